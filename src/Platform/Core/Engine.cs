@@ -1,0 +1,329 @@
+using FiveDays.Platform.Animation;
+using FiveDays.Platform.Audio;
+using FiveDays.Platform.Input;
+using FiveDays.Platform.Navigation;
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Sequences;
+using FiveDays.Platform.Settings;
+using FiveDays.Platform.Ui;
+
+namespace FiveDays.Platform;
+
+public sealed class EngineOptions
+{
+    /// <summary>Seed of <see cref="Engine.Random"/>; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The stored settings; null keeps them in memory only.</summary>
+    public SettingsStore? Settings { get; init; }
+
+    public Log? Log { get; init; }
+}
+
+/// <summary>
+/// One running game: the objects, the clocks, the systems and the frame. A host (window or headless) owns it and
+/// calls <see cref="RunFrame"/> once per frame. The frame's order:
+/// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, contact calls);
+/// 3 Update; 4 sequences; 5 animation and fades; 6 LateUpdate; 7 draw (the host); 8 destroys, then a scene load.
+/// </summary>
+public sealed class Engine
+{
+    private long _nextObjectId;
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private readonly List<(SceneObject Object, double Due)> _timedDestroy = new();
+    private bool _anyDestroyed;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new Log();
+        Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        Settings = options.Settings ?? SettingsStore.InMemory(Log);
+        Directory = new ObjectDirectory();
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceScheduler(this);
+        Scenes = new SceneLoader(this);
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
+        Rendering = new RenderSystem(this);
+    }
+
+    public Time Time { get; } = new();
+
+    public Log Log { get; }
+
+    public GameRandom Random { get; }
+
+    public SettingsStore Settings { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public InputSystem Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public NavigationWorld Navigation { get; }
+
+    public AnimationSystem Animation { get; }
+
+    public AudioSystem Audio { get; }
+
+    public RenderSystem Rendering { get; }
+
+    /// <summary>The loaded scene (null before the first load).</summary>
+    public Scene? Scene => Scenes.Current;
+
+    internal ObjectDirectory Directory { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Every object that exists, in creation order.</summary>
+    public IReadOnlyList<SceneObject> AllObjects => _objects;
+
+    // ---- Objects --------------------------------------------------------------------------------------------
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name ?? "", ++_nextObjectId);
+        _objects.Add(o);
+        Directory.Add(o);
+        if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorld: false);
+        else o.ActiveInHierarchy = true;
+        return o;
+    }
+
+    /// <summary>The first active object in creation order named exactly <paramref name="name"/>, or null.</summary>
+    public SceneObject? Find(string name) => Directory.FindActive(name);
+
+    public SceneObject? FindWithTag(string tag) => Directory.FindActiveWithTag(tag);
+
+    /// <summary>Every active object with this tag, in creation order.</summary>
+    public List<SceneObject> FindObjectsWithTag(string tag) => Directory.FindAllActiveWithTag(tag);
+
+    /// <summary>A deep copy of <paramref name="template"/> named "<c>name</c>(Clone)", activated at once.</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (template.IsDestroyed) throw new InvalidOperationException($"Cannot copy '{template.Name}': it was destroyed.");
+        Lifecycle.Suspend();
+        SceneObject copy;
+        try
+        {
+            copy = Cloner.Clone(this, template, parent);
+            copy.SetActive(true);
+        }
+        finally
+        {
+            Lifecycle.Resume();
+        }
+        if (!Lifecycle.Suspended) Lifecycle.EnlivenAll(Subtree(copy));
+        return copy;
+    }
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Lifecycle.Suspend();
+        SceneObject copy;
+        try
+        {
+            copy = Instantiate(template, parent);
+            copy.Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            Lifecycle.Resume();
+        }
+        if (!Lifecycle.Suspended) Lifecycle.EnlivenAll(Subtree(copy));
+        return copy;
+    }
+
+    /// <summary>
+    /// Destroys an object with its children at the end of this frame, or once <paramref name="delay"/> seconds of
+    /// game time have passed. Asking again, or for a destroyed object, does nothing.
+    /// </summary>
+    public void Destroy(SceneObject? obj, float delay = 0f)
+    {
+        if (!obj.Exists() || obj.DestroyRequested) return;
+        if (delay > 0f && float.IsFinite(delay))
+        {
+            _timedDestroy.Add((obj, Time.GameTime + delay));
+            return;
+        }
+        obj.DestroyRequested = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    private static IEnumerable<SceneObject> Subtree(SceneObject root)
+    {
+        yield return root;
+        foreach (var child in root.Transform.Children.ToArray())
+        {
+            foreach (var o in Subtree(child.SceneObject)) yield return o;
+        }
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
+        foreach (var c in o.ComponentList.ToArray()) Lifecycle.DestroyComponent(c);
+        o.IsDestroyed = true;
+        o.ActiveInHierarchy = false;
+        o.Transform.Parent?.DetachChild(o.Transform);
+        Directory.Remove(o);
+        _anyDestroyed = true;
+    }
+
+    // ---- Scenes ---------------------------------------------------------------------------------------------
+
+    internal void UnloadScene()
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.Parent is null && !o.OutlivesSceneLoads) DestroyNow(o);
+        }
+        _pendingDestroy.Clear();
+        _timedDestroy.RemoveAll(static t => t.Object.IsDestroyed);
+        Physics.OnSceneUnloaded();
+        Navigation.OnSceneUnloaded();
+        Animation.OnSceneUnloaded();
+        Audio.OnSceneUnloaded();
+        Ui.OnSceneUnloaded();
+        RemoveDestroyed();
+    }
+
+    internal void BuildScene(Scene scene, SceneBuilder builder)
+    {
+        long firstId = _nextObjectId;
+        Lifecycle.Suspend();
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Building scene '{scene.Name}' failed", ex);
+        }
+        finally
+        {
+            Lifecycle.Resume();
+        }
+        Navigation.OnSceneBuilt(scene);
+        Lifecycle.EnlivenAll(_objects.Where(o => o.Id > firstId));
+    }
+
+    // ---- The frame ------------------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> real seconds; <paramref name="draw"/> is phase 7.</summary>
+    public void RunFrame(float deltaTime, Action? draw = null)
+    {
+        Time.BeginFrame(deltaTime);
+
+        // 1. Input, then interface pointer events and value changes.
+        Input.Poll();
+        Ui.Dispatch();
+
+        // 2. Physics steps.
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunStarts();
+                Lifecycle.FixedUpdate();
+                Physics.Integrate(Time.FixedStep);
+                Navigation.Step(Time.FixedStep);
+                Physics.DeliverContacts();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+
+        // 3. Update.
+        Lifecycle.RunStarts();
+        Lifecycle.Update();
+
+        // 4. Sequences.
+        Sequences.ResumeDue();
+
+        // 5. Animation, then interface fades.
+        Animation.Advance(Time.DeltaTime);
+        Ui.Advance(Time.DeltaTime);
+
+        // 6. LateUpdate, then the listener follows the camera.
+        Lifecycle.RunStarts();
+        Lifecycle.LateUpdate();
+        Audio.Update();
+
+        // 7. Draw.
+        if (draw is not null)
+        {
+            try
+            {
+                draw();
+            }
+            catch (Exception ex)
+            {
+                Log.Error("Drawing the frame failed", ex);
+            }
+        }
+
+        // 8. End of frame.
+        EndFrame();
+    }
+
+    /// <summary>The immediate-mode pass (a host calls it while drawing, after the canvas).</summary>
+    public void RunGuiPass() => Lifecycle.OnGui();
+
+    /// <summary>Pre-cull calls on a camera's object, just before it draws.</summary>
+    public void RunPreCull(SceneObject cameraObject) => Lifecycle.PreCull(cameraObject);
+
+    private void EndFrame()
+    {
+        if (_timedDestroy.Count > 0)
+        {
+            double now = Time.GameTime + 1e-6;
+            for (int i = _timedDestroy.Count - 1; i >= 0; i--)
+            {
+                var (o, due) = _timedDestroy[i];
+                if (o.IsDestroyed) _timedDestroy.RemoveAt(i);
+                else if (due <= now)
+                {
+                    _timedDestroy.RemoveAt(i);
+                    Destroy(o);
+                }
+            }
+        }
+        // A destroy can ask for more destroys (OnDestroy of a component); run until none is left.
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+        RemoveDestroyed();
+        Scenes.ApplyRequested();
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        Lifecycle.Compact();
+    }
+}

@@ -1,0 +1,293 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace FiveDays.Platform;
+
+/// <summary>
+/// Runs the calls of components at the right moments: creation, enable and disable, start, and the ordered
+/// per-phase calls (only to components whose class overrides the call). Every call is contained: an exception
+/// is logged with its object and class, and the frame goes on.
+/// </summary>
+internal sealed class Lifecycle
+{
+    [Flags]
+    private enum Calls
+    {
+        None = 0,
+        FixedUpdate = 1,
+        Update = 2,
+        LateUpdate = 4,
+        OnGui = 8,
+        OnPreCull = 16,
+    }
+
+    private static readonly ConcurrentDictionary<Type, Calls> OverridesByType = new();
+
+    private readonly Engine _engine;
+    private long _nextComponentId;
+    private int _suspended;
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _pending = new();
+    private readonly List<Component> _fixed = new();
+    private readonly List<Component> _update = new();
+    private readonly List<Component> _late = new();
+    private readonly List<Component> _gui = new();
+    private readonly List<Component> _preCull = new();
+    private bool _anyDestroyed;
+
+    public Lifecycle(Engine engine) => _engine = engine;
+
+    /// <summary>While suspended (a scene being built, a copy being made) no calls are made.</summary>
+    public bool Suspended => _suspended > 0;
+
+    public void Suspend() => _suspended++;
+
+    public void Resume() => _suspended--;
+
+    public void Attach(SceneObject owner, Component c)
+    {
+        c.Id = ++_nextComponentId;
+        c.AttachTo(owner);
+        owner.ComponentList.Add(c);
+    }
+
+    public void AfterAttach(Component c)
+    {
+        if (!Suspended && c.Enabled && c.SceneObject.ActiveInHierarchy) Enliven(c);
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (Suspended || c.IsDestroyed) return;
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy) Enliven(c);
+        else if (!c.Enabled) Deaden(c);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and makes the calls that follow.</summary>
+    public void RefreshActive(SceneObject root)
+    {
+        bool parentActive = root.Parent?.ActiveInHierarchy ?? true;
+        Refresh(root, parentActive);
+    }
+
+    private void Refresh(SceneObject o, bool parentActive)
+    {
+        bool active = parentActive && o.ActiveSelf && !o.IsDestroyed;
+        bool changed = active != o.ActiveInHierarchy;
+        o.ActiveInHierarchy = active;
+        if (changed && !Suspended)
+        {
+            // A deactivated object ends the sequences its components host, then its components are disabled.
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                if (active)
+                {
+                    if (c.Enabled && !c.IsDestroyed) Enliven(c);
+                }
+                else
+                {
+                    _engine.Sequences.EndHostedBy(c);
+                    Deaden(c);
+                }
+            }
+        }
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Refresh(children[i].SceneObject, active);
+    }
+
+    /// <summary>Makes the calls that were held back while suspended, for these objects in creation order.</summary>
+    public void EnlivenAll(IEnumerable<SceneObject> objects)
+    {
+        foreach (var o in objects.OrderBy(o => o.Id).ToArray())
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) continue;
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                if (c.Enabled && !c.IsDestroyed && o.ActiveInHierarchy) Enliven(c);
+            }
+        }
+    }
+
+    private void Enliven(Component c)
+    {
+        if (c.Live || c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Register(c);
+            Call(c, static x => x.Awake(), "Awake");
+            if (!c.Enabled || !c.SceneObject.ActiveInHierarchy || c.IsDestroyed || c.Live) return;
+        }
+        c.Live = true;
+        Call(c, static x => x.OnEnable(), "OnEnable");
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            _startQueue.Add(c);
+        }
+    }
+
+    private void Deaden(Component c)
+    {
+        if (!c.Live) return;
+        c.Live = false;
+        Call(c, static x => x.OnDisable(), "OnDisable");
+    }
+
+    /// <summary>Disables and destroys one component (its object is being destroyed).</summary>
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        _engine.Sequences.EndHostedBy(c);
+        Deaden(c);
+        if (c.Awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        c.IsDestroyed = true;
+        _anyDestroyed = true;
+    }
+
+    public void RunStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            c.StartQueued = false;
+            if (c.Started || !c.Live) continue;
+            c.Started = true;
+            Call(c, static x => x.Start(), "Start");
+        }
+        _startQueue.Clear();
+        MergePending();
+    }
+
+    public void FixedUpdate() => RunPhase(_fixed, static c => c.FixedUpdate(), "FixedUpdate");
+
+    public void Update() => RunPhase(_update, static c => c.Update(), "Update");
+
+    public void LateUpdate() => RunPhase(_late, static c => c.LateUpdate(), "LateUpdate");
+
+    public void OnGui() => RunPhase(_gui, static c => c.OnGui(), "OnGui");
+
+    /// <summary>Pre-cull calls to the live components of one camera's object.</summary>
+    public void PreCull(SceneObject cameraObject)
+    {
+        foreach (var c in cameraObject.ComponentList)
+        {
+            if (c.Live && c.Started && (Overrides(c.GetType()) & Calls.OnPreCull) != 0) Call(c, static x => x.OnPreCull(), "OnPreCull");
+        }
+    }
+
+    /// <summary>Drops destroyed components from the call lists (end of frame).</summary>
+    public void Compact()
+    {
+        if (!_anyDestroyed) return;
+        _anyDestroyed = false;
+        _fixed.RemoveAll(static c => c.IsDestroyed);
+        _update.RemoveAll(static c => c.IsDestroyed);
+        _late.RemoveAll(static c => c.IsDestroyed);
+        _gui.RemoveAll(static c => c.IsDestroyed);
+        _preCull.RemoveAll(static c => c.IsDestroyed);
+        _pending.RemoveAll(static c => c.IsDestroyed);
+        _startQueue.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Calls <paramref name="call"/> on every live component of <paramref name="target"/>, each contained.</summary>
+    public void Dispatch<TArg>(SceneObject target, TArg arg, Action<Component, TArg> call, string what)
+    {
+        var list = target.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live) continue;
+            try
+            {
+                call(c, arg);
+            }
+            catch (Exception ex)
+            {
+                Report(c, what, ex);
+            }
+        }
+    }
+
+    public void Call(Component c, Action<Component> call, string what)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            Report(c, what, ex);
+        }
+    }
+
+    public void Report(Component c, string what, Exception ex)
+    {
+        var objectName = c.IsDestroyed ? "(destroyed)" : c.SceneObject.Name;
+        _engine.Log.Error($"{what} of {c.GetType().Name} on '{objectName}' threw", ex);
+    }
+
+    private void RunPhase(List<Component> list, Action<Component> call, string what)
+    {
+        MergePending();
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Live || !c.Started) continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception ex)
+            {
+                Report(c, what, ex);
+            }
+        }
+    }
+
+    private void Register(Component c)
+    {
+        if (Overrides(c.GetType()) != Calls.None) _pending.Add(c);
+    }
+
+    private void MergePending()
+    {
+        if (_pending.Count == 0) return;
+        foreach (var c in _pending)
+        {
+            if (c.IsDestroyed) continue;
+            var calls = Overrides(c.GetType());
+            if ((calls & Calls.FixedUpdate) != 0) InsertSorted(_fixed, c);
+            if ((calls & Calls.Update) != 0) InsertSorted(_update, c);
+            if ((calls & Calls.LateUpdate) != 0) InsertSorted(_late, c);
+            if ((calls & Calls.OnGui) != 0) InsertSorted(_gui, c);
+            if ((calls & Calls.OnPreCull) != 0) InsertSorted(_preCull, c);
+        }
+        _pending.Clear();
+    }
+
+    private static void InsertSorted(List<Component> list, Component c)
+    {
+        int i = list.Count;
+        while (i > 0 && list[i - 1].Id > c.Id) i--;
+        list.Insert(i, c);
+    }
+
+    private static Calls Overrides(Type type) => OverridesByType.GetOrAdd(type, static t =>
+    {
+        var calls = Calls.None;
+        if (IsOverridden(t, nameof(Component.FixedUpdate))) calls |= Calls.FixedUpdate;
+        if (IsOverridden(t, nameof(Component.Update))) calls |= Calls.Update;
+        if (IsOverridden(t, nameof(Component.LateUpdate))) calls |= Calls.LateUpdate;
+        if (IsOverridden(t, nameof(Component.OnGui))) calls |= Calls.OnGui;
+        if (IsOverridden(t, nameof(Component.OnPreCull))) calls |= Calls.OnPreCull;
+        return calls;
+    });
+
+    private static bool IsOverridden(Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,9 @@
+namespace FiveDays.Platform.Rendering;
+
+/// <summary>Cameras, lights, renderers and the quality level (global across scenes).</summary>
+public sealed class RenderSystem
+{
+    private readonly Engine _engine;
+
+    internal RenderSystem(Engine engine) => _engine = engine;
+}
