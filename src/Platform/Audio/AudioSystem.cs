@@ -11,4 +11,10 @@ public sealed class AudioSystem
     internal void Update() { }
 
     internal void OnSceneUnloaded() { }
+
+    /// <summary>Called by the window host: plays through the sound device when one exists, silently otherwise.</summary>
+    public void UseDeviceOutput() { }
+
+    /// <summary>Releases the sound device (window host, on exit).</summary>
+    public void Shutdown() { }
 }

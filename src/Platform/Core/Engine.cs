@@ -56,6 +56,8 @@ public sealed class Engine
 
     public Time Time { get; } = new();
 
+    public Screen Screen { get; } = new();
+
     public Log Log { get; }
 
     public GameRandom Random { get; }

@@ -8,4 +8,7 @@ public sealed class InputSystem
     internal InputSystem(Engine engine) => _engine = engine;
 
     internal void Poll() { }
+
+    /// <summary>Called by the window host once its window is open: input then comes from the mouse and keyboard.</summary>
+    public void UseWindowInput() { }
 }

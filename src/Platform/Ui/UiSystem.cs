@@ -12,4 +12,7 @@ public sealed class UiSystem
     internal void Advance(float deltaTime) { }
 
     internal void OnSceneUnloaded() { }
+
+    /// <summary>Draws the canvas over the 3D view (window host, phase 7, before the immediate-mode pass).</summary>
+    public void Draw() { }
 }
