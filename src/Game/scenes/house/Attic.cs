@@ -12,6 +12,9 @@ public static class Attic
     /// <summary>Headroom of at least 3.4 lies only between these lines; the knee boards close the eaves beyond.</summary>
     public const float StripNorth = 2.9f, StripSouth = 19.1f;
 
+    /// <summary>The knee boards stand just outside the strip, so all of it stays walkable.</summary>
+    public const float KneeNorth = StripNorth - 0.15f, KneeSouth = StripSouth + 0.15f;
+
     public const float RidgeZ = 11f;
     public const float KneeHeight = 1.0f;
     public const float RoofSlope = 0.839f;
@@ -75,19 +78,20 @@ public static class Attic
         k.Door("atticDoor", DoorKind.Inner, Axis.X, UpperFloor.AtticStair.Z0, 17.0f, Y, t, tag: "innerdoorLocked");
         k.Door("vind2", DoorKind.Inner, Axis.X, 10, 28.2f, Y, t, tag: SceneObject.Untagged);
         k.Opening("vind2Inner", Axis.X, 12, 28.2f, 29.8f, Y, Y + 3.2f, Passage.Player);
-        k.Opening("dormerGap", Axis.X, StripSouth, Dormer.X0, Dormer.X1, Y, top, Passage.Player);
-        k.Opening("nestMouth", Axis.X, StripNorth, 30.6f, 31.8f, Y, Y + 1.2f, Passage.None);
+        k.Opening("dormerGap", Axis.X, KneeSouth, Dormer.X0, Dormer.X1, Y, top, Passage.Player);
+        k.Opening("nestMouth", Axis.X, KneeNorth, 30.6f, 31.8f, Y, Y + 1.2f, Passage.None);
+        k.Opening("ductThroughKnee", Axis.X, KneeNorth, UpperFloor.DuctBox.X0, UpperFloor.DuctBox.X1, Y, top, Passage.None);
         k.Opening("prisonDoorway", Axis.Z, Cage.X1, 6.0f, 7.6f, Y, Y + BoardHeight, Passage.Everyone);
 
-        k.Wall(Axis.Z, 8, StripNorth, StripSouth, Y, top, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.Z, 22, StripNorth, StripSouth, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, 8, KneeNorth, KneeSouth, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, 22, KneeNorth, KneeSouth, Y, top, t, SurfaceKind.DarkWood);
         k.Wall(Axis.X, 10, 22, 32, Y, top, t, SurfaceKind.DarkWood);
         k.Wall(Axis.X, 12, 22, 32, Y, top, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.X, StripNorth, 0, 32, Y, top, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.X, StripSouth, 0, 32, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.X, KneeNorth, 0, 32, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.X, KneeSouth, 0, 32, Y, top, t, SurfaceKind.DarkWood);
         var s = UpperFloor.AtticStair;
-        k.Wall(Axis.Z, s.X0, s.Z0, StripSouth, Y, top, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.Z, s.X1, s.Z0, StripSouth, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, s.X0, s.Z0, KneeSouth, Y, top, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, s.X1, s.Z0, KneeSouth, Y, top, t, SurfaceKind.DarkWood);
         k.Wall(Axis.X, s.Z0, s.X0, s.X1, Y, top, t, SurfaceKind.DarkWood);
 
         // The planks nailed across the barricade, at the heights her first pass breaks.
@@ -117,7 +121,8 @@ public static class Attic
         const float t = HouseKit.ExteriorWall;
         k.Wall(Axis.X, 0, -t / 2, 32 + t / 2, Y - HouseKit.SlabThickness, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
         k.Wall(Axis.X, 22, -t / 2, 32 + t / 2, Y - HouseKit.SlabThickness, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
-        k.Opening("gableDoor", Axis.Z, 0, 16.2f, 17.8f, Y, Y + 2.6f, Passage.Player);
+        // Tall enough to walk out of standing: the push over its sill is the point of it.
+        k.Opening("gableDoor", Axis.Z, 0, 16.2f, 17.8f, Y, Y + 3.0f, Passage.Player);
         k.Window("gableWindowEast", Axis.Z, 32, 10.2f, 11.8f, Y + 3.5f, Y + 5.2f);
         for (float z = 0; z < 22 - 0.01f; z += 0.5f)
         {
@@ -131,7 +136,20 @@ public static class Attic
         float ridgeY = RoofUnderside(RidgeZ) + lift;
         float eaveY = Y + KneeHeight - RoofSlope * overhang + lift;
         k.Slope("RoofNorth", new Vector3(16, eaveY, -overhang), new Vector3(16, ridgeY, RidgeZ), 32 + 2 * overhang, thickness, SurfaceKind.RoofTiles);
-        k.Slope("RoofSouth", new Vector3(16, eaveY, 22 + overhang), new Vector3(16, ridgeY, RidgeZ), 32 + 2 * overhang, thickness, SurfaceKind.RoofTiles);
+        // The south slope stops short over the dormer, which rises flat to give the alcove its headroom.
+        const float dx0 = 8.2f, dx1 = 12.3f, dormerTop = Y + 3.6f;
+        float dormerZ = 22 - (dormerTop - Y - KneeHeight) / RoofSlope;
+        var eaveSouth = new Vector3(0, eaveY, 22 + overhang);
+        var ridge = new Vector3(0, ridgeY, RidgeZ);
+        float westWidth = dx0 + overhang, eastWidth = 32 + overhang - dx1;
+        k.Slope("RoofSouth", eaveSouth + Vector3.UnitX * (dx0 - westWidth / 2), ridge + Vector3.UnitX * (dx0 - westWidth / 2), westWidth, thickness, SurfaceKind.RoofTiles);
+        k.Slope("RoofSouth", eaveSouth + Vector3.UnitX * (dx1 + eastWidth / 2), ridge + Vector3.UnitX * (dx1 + eastWidth / 2), eastWidth, thickness, SurfaceKind.RoofTiles);
+        k.Slope("RoofSouth", new Vector3((dx0 + dx1) / 2, RoofUnderside(dormerZ) + lift, dormerZ), ridge + Vector3.UnitX * ((dx0 + dx1) / 2), dx1 - dx0, thickness, SurfaceKind.RoofTiles);
+        k.Box("dormerRoof", new Vector3(dx0 - 0.2f, dormerTop, dormerZ - 0.3f), new Vector3(dx1 + 0.2f, dormerTop + thickness, 22 + 0.3f), SurfaceKind.RoofTiles);
+        k.Box("dormerCheek", new Vector3(dx0 - 0.075f, Y, dormerZ), new Vector3(dx0 + 0.075f, dormerTop, 22), SurfaceKind.DarkWood);
+        k.Box("dormerCheek", new Vector3(dx1 - 0.075f, Y, dormerZ), new Vector3(dx1 + 0.075f, dormerTop, 22), SurfaceKind.DarkWood);
+        k.Window("dormerWindow", Axis.X, 22, 9.4f, 11.1f, Y + 1.5f, Y + 3.2f);
+        k.Wall(Axis.X, 22, dx0, dx1, Y, dormerTop, HouseKit.ExteriorWall, SurfaceKind.Plaster);
     }
 
     private static void Contents(HouseKit k)
@@ -160,9 +178,9 @@ public static class Attic
         k.Lamp("Kameralampa", new Vector3(7.3f, 11.25f, 6.8f), 3f, 0.25f, new Vector3(1f, 0.1f, 0.05f));
 
         // The spider's nest in the north-east corner, its hatch and the button that shuts it.
-        k.Box("spidernest", new Vector3(30.6f, Y, 1.8f), new Vector3(31.8f, Y + 1.2f, 2.8f), SurfaceKind.Earth, tag: "spidernest");
+        k.Box("spidernest", new Vector3(30.6f, Y, 1.6f), new Vector3(31.8f, Y + 1.2f, 2.6f), SurfaceKind.Earth, tag: "spidernest");
         var hatch = k.Scene.Create("luckaAnim", k.Area);
-        hatch.Transform.Position = new Vector3(31.2f, Y + 1.25f, StripNorth);
+        hatch.Transform.Position = new Vector3(31.2f, Y + 1.25f, KneeNorth + 0.1f);
         k.Moving("hatchBoard", hatch, new Vector3(0, -0.6f, -0.05f), new Vector3(1.3f, 1.25f, 0.05f), SurfaceKind.DarkWood, solid: false);
         k.Box("shootbutton", new Vector3(31.7f, 10.45f, 5.05f), new Vector3(31.75f, 10.75f, 5.35f), SurfaceKind.Fabric, tag: "shootbutton");
 

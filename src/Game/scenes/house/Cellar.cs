@@ -89,11 +89,12 @@ public static class Cellar
         const float x0 = 3.8f, x1 = 5.8f, mouthY = -0.6f, footZ = 7.2f;
         k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, NavArea.PlayerOnly);
         k.Slope("ChuteRoof", new Vector3(4.8f, Y + 2.1f, footZ), new Vector3(4.8f, -0.3f, 3.6f), x1 - x0, 0.1f, SurfaceKind.Concrete);
-        for (float z = 0; z < footZ - 0.01f; z += 1.8f)
+        // Short pieces, so the sides follow the roof closely where it passes under the back stair.
+        for (float z = 0; z < footZ - 0.01f; z += 0.3f)
         {
             float top = mouthY + 2.0f - 0.5f * z + 0.1f;
-            k.Wall(Axis.Z, x0 - 0.075f, z, MathF.Min(z + 1.8f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
-            k.Wall(Axis.Z, x1 + 0.075f, z, MathF.Min(z + 1.8f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
+            k.Wall(Axis.Z, x0 - 0.075f, z, MathF.Min(z + 0.3f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
+            k.Wall(Axis.Z, x1 + 0.075f, z, MathF.Min(z + 0.3f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
         }
     }
 
@@ -102,7 +103,7 @@ public static class Cellar
         // Storage.
         k.Coffin("houseCoffin", new Rect(7, 10, 0.6f, 2.0f), Y, "coffinLid");
         k.Shelf("storageShelfWest", new Rect(0.3f, 1.2f, 3f, 10f), Y, 3.0f);
-        k.Shelf("storageShelfSouth", new Rect(7f, 11.5f, 10.1f, 10.8f), Y, 3.0f);
+        k.Shelf("storageShelfSouth", new Rect(10.4f, 11.8f, 10.1f, 10.8f), Y, 3.0f);
 
         // Guillotine room: posts, beam, block, blade and lever; a shelf with the skull by the door.
         k.Box("giljotinPostWest", new Vector3(3.0f, Y, 17.3f), new Vector3(3.3f, Y + 4.0f - 0.4f, 17.7f), SurfaceKind.DarkWood);
@@ -126,8 +127,8 @@ public static class Cellar
         k.Cupboard("workbench", new Rect(24f, 29f, 20.8f, 21.8f), Y, 1.0f, Compass.North, "loda3", "loda4", "loda5", "loda6");
         k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f);
         k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f);
-        k.Piece("barrel", new Rect(21.0f, 22.0f, 7.5f, 8.5f), Y, 1.0f);
-        k.Visual(new Vector3(21.05f, Y, 7.55f), new Vector3(21.95f, Y + 1.0f, 8.45f), SurfaceKind.DarkWood);
+        k.Piece("barrel", new Rect(21.0f, 21.85f, 7.9f, 8.8f), Y, 1.0f);
+        k.Visual(new Vector3(21.05f, Y, 7.95f), new Vector3(21.8f, Y + 1.0f, 8.75f), SurfaceKind.DarkWood);
 
         // Vault, niche and electrical room.
         k.Table("vaultTable", new Rect(14f, 16f, 18.5f, 19.5f), Y, 1.0f);

@@ -53,7 +53,8 @@ public static class GroundFloor
         k.Door("frontDoor", DoorKind.Front, Axis.X, 22, 14.6f, Y, HouseKit.ExteriorWall, leafAt: 21.8f);
         k.Door("backDoor", DoorKind.Front, Axis.X, 0, 13.0f, Y, HouseKit.ExteriorWall, tag: "innerdoorLocked");
         k.Door("door1", DoorKind.Inner, Axis.X, 11, 15.0f, Y);
-        k.Door("doorBackHallKitchen", DoorKind.Inner, Axis.Z, 19, 8.4f, Y);
+        // Clear of the kitchen's south wall, which meets this wall at z 10.
+        k.Door("doorBackHallKitchen", DoorKind.Inner, Axis.Z, 19, 8.2f, Y);
         k.Door("doorBackHallUtility", DoorKind.Inner, Axis.Z, 12, 3.0f, Y);
         k.Door("doorHallStudy", DoorKind.Inner, Axis.Z, 12, 11.3f, Y);
         k.Door("doorUtilityGarage", DoorKind.Inner, Axis.Z, 0, 3.2f, Y, HouseKit.ExteriorWall, threshold: NavArea.House);
@@ -129,9 +130,9 @@ public static class GroundFloor
         Hearth(k);
         k.Cupboard("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor");
         k.Cupboard("livingCabinet", new Rect(21f, 24f, 21.15f, 21.85f), Y, 2.8f, Compass.North, "vitrinDoor1", "vitrinDoor2");
-        k.Piece("sofa", new Rect(26f, 30f, 16.6f, 18f), Y, 1.1f);
-        k.Visual(new Vector3(26f, Y, 16.6f), new Vector3(30f, 0.7f, 18f), SurfaceKind.Fabric);
-        k.Visual(new Vector3(26f, 0.7f, 17.5f), new Vector3(30f, 1.6f, 18f), SurfaceKind.Fabric);
+        k.Piece("sofa", new Rect(24f, 28f, 17.5f, 18.9f), Y, 1.1f);
+        k.Visual(new Vector3(24f, Y, 17.5f), new Vector3(28f, 0.7f, 18.9f), SurfaceKind.Fabric);
+        k.Visual(new Vector3(24f, 0.7f, 18.4f), new Vector3(28f, 1.6f, 18.9f), SurfaceKind.Fabric);
         k.Table("livingSideTable", new Rect(20.0f, 21.0f, 20.3f, 21.2f), Y, 0.95f);
         k.Box("tavla", new Vector3(19.13f, 1.9f, 11.6f), new Vector3(19.2f, 3.3f, 13.4f), SurfaceKind.DarkWood);
         k.Lamp("LampLiving", new Vector3(30.8f, 2.2f, 20.8f), 8f, 0.45f);
@@ -153,8 +154,8 @@ public static class GroundFloor
 
         // Utility: shelves on the south wall (hammer, screwdriver, bird seed), a workbench.
         k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f);
-        k.Piece("washer", new Rect(0.3f, 1.7f, 4.9f, 5.8f), Y, 1.3f);
-        k.Visual(new Vector3(0.3f, Y, 4.9f), new Vector3(1.7f, 1.3f, 5.8f), SurfaceKind.Metal);
+        k.Piece("washer", new Rect(6.6f, 8.0f, 4.9f, 5.8f), Y, 1.3f);
+        k.Visual(new Vector3(6.6f, Y, 4.9f), new Vector3(8.0f, 1.3f, 5.8f), SurfaceKind.Metal);
         k.Lamp("LampUtility", new Vector3(10f, 3.4f, 3.5f), 7f, 0.35f);
 
         // WC.

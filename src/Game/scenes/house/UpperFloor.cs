@@ -121,7 +121,9 @@ public static class UpperFloor
         k.Slope("Golv", new Vector3(18.0f, 6.3f, 8.2f), new Vector3(18.0f, 8.4f, 3.3f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, NavArea.PlayerOnly);
         k.Wall(Axis.Z, 17.2f, 3.3f, 8.2f, Y, Top + HouseKit.SlabThickness + 2.0f, 0.1f, SurfaceKind.Metal);
         k.Slope("DuctRoof", new Vector3(16.4f, Y + 2.1f, 4.1f), new Vector3(16.4f, 8.4f, 8.2f), 1.6f, 0.1f, SurfaceKind.Metal);
-        k.Box("skruvplatta", new Vector3(d.X0 - 0.12f, Y, 2.4f), new Vector3(d.X0 - 0.07f, Y + 2.1f, 4.2f), SurfaceKind.Metal);
+        var plate = k.Scene.Create("skruvplatta", k.Area);
+        plate.Transform.Position = new Vector3(d.X0 - 0.1f, Y + 1.05f, 3.3f);
+        k.Moving("screwPlate", plate, Vector3.Zero, new Vector3(0.05f, 2.1f, 1.8f), SurfaceKind.Metal);
     }
 
     private static void Furniture(HouseKit k)
@@ -153,8 +155,8 @@ public static class UpperFloor
         k.Lamp("LampLibrary", new Vector3(6.8f, 5.4f, 7.9f), 7f, 0.35f);
 
         // Bathroom.
-        k.Piece("bathtub", new Rect(12.4f, 15.0f, 6.6f, 8.6f), Y, 1.0f);
-        k.Visual(new Vector3(12.4f, Y, 6.6f), new Vector3(15.0f, Y + 1.0f, 8.6f), SurfaceKind.Tiles);
+        k.Piece("bathtub", new Rect(12.2f, 14.2f, 1.0f, 5.0f), Y, 1.0f);
+        k.Visual(new Vector3(12.2f, Y, 1.0f), new Vector3(14.2f, Y + 1.0f, 5.0f), SurfaceKind.Tiles);
 
         // Parlour: the crow's cage on the north wall, the table with the seed bowl, a shelf.
         CrowCage(k);

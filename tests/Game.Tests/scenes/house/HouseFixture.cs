@@ -65,6 +65,9 @@ public sealed class HouseFixture : IDisposable
         return hits;
     }
 
+    /// <summary>Fails with every fault listed, one a line, rather than the first few.</summary>
+    public static void NoFaults(IReadOnlyCollection<string> faults) => Assert.True(faults.Count == 0, string.Join("\n", faults));
+
     public static string Describe(SceneObject o) => $"{o.Parent?.Name}/{o.Name} at {o.Transform.Position}";
 
     public void Dispose()
