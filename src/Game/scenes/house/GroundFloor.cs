@@ -102,8 +102,8 @@ public static class GroundFloor
 
     private static void Stairs(HouseKit k)
     {
-        k.Stair("MainStair", MainStair, Y, Compass.North);
-        k.Stair("BackStair", BackStair, Y, Compass.East);
+        k.Stair("MainStair", MainStair, Y, Compass.North, NavArea.House, Compass.East);
+        k.Stair("BackStair", BackStair, Y, Compass.East, NavArea.House, Compass.South);
     }
 
     private static void Furniture(HouseKit k)

@@ -13,7 +13,8 @@ public sealed partial class HouseKit
     /// ("StairColliderC", tag "golv") laid through the middle of the treads, and the top tread is solid so the ramp
     /// meets the floor above without a gap.
     /// </summary>
-    public StairParts Stair(string name, Rect footprint, float bottomY, Compass rises, NavArea area = NavArea.House)
+    /// <remarks>Each side named in <paramref name="openSides"/> gets a solid railing that follows the flight.</remarks>
+    public StairParts Stair(string name, Rect footprint, float bottomY, Compass rises, NavArea area = NavArea.House, params Compass[] openSides)
     {
         var d = rises.Direction();
         bool alongX = rises is Compass.East or Compass.West;
@@ -58,6 +59,12 @@ public sealed partial class HouseKit
         foreach (float s in new[] { -1f, 1f })
         {
             Visual(ramp.Transform.Position + side * s * (width / 2f - 0.05f) + normal * 0.1f, new Vector3(0.1f, 0.5f, length), rotation, SurfaceKind.DarkWood);
+        }
+        foreach (var sideOf in openSides)
+        {
+            var edge = sideOf.Direction() * (width / 2f - 0.05f);
+            var up = Vector3.UnitY * RailingHeight;
+            Slope("Railing", p0 + edge + up, p1 + edge + up, 0.1f, RailingHeight, SurfaceKind.DarkWood);
         }
         var parts = new StairParts(name, ramp, At(-Going, 0f), At(run + Going, rise), Riser);
         Layout.Stairs.Add(parts);
