@@ -25,6 +25,9 @@ public sealed class HouseLayout
     /// <summary>Objects that move with clips or physics (door pivots, drawers, planks): their colliders are not static.</summary>
     public List<SceneObject> Movers { get; } = new();
 
+    /// <summary>Trigger volumes that later behaviours attach to.</summary>
+    public List<SceneObject> Zones { get; } = new();
+
     /// <summary>The area roots in build order (cellar, ground floor, …).</summary>
     public List<SceneObject> Areas { get; } = new();
 

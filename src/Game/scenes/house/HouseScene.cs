@@ -20,6 +20,7 @@ public static class HouseScene
         Outbuildings.Build(k);
         OldHouse.Build(k);
         RandomSpots.Build(k);
+        HouseZones.Build(k);
 
         var reset = scene.Create("ResetFloor", new Vector3(15, -30, -10), parent: k.Root);
         reset.Tag = HouseTags.ResetFloor;
