@@ -14,9 +14,9 @@ public class HouseBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost(new EngineOptions { Seed = 1 });
-        _host.Engine.Scenes.Register(HouseScene.Name, s => HouseScene.Build(s));
+        _host.Engine.Scenes.Register(HouseBuilder.Name, s => HouseBuilder.Build(s));
     }
 
     [Benchmark]
-    public Scene LoadHouse() => _host.Load(HouseScene.Name);
+    public Scene LoadHouse() => _host.Load(HouseBuilder.Name);
 }

@@ -13,8 +13,8 @@ public sealed class HouseFixture : IDisposable
     public HouseFixture()
     {
         Host = new HeadlessHost(new EngineOptions { Seed = 1 });
-        Host.Engine.Scenes.Register(HouseScene.Name, s => Layout = HouseScene.Build(s));
-        Host.Load(HouseScene.Name);
+        Host.Engine.Scenes.Register(HouseBuilder.Name, s => Layout = HouseBuilder.Build(s));
+        Host.Load(HouseBuilder.Name);
         var movers = new HashSet<SceneObject>(Layout.Movers);
         var walkable = new HashSet<SceneObject>(Layout.Walkables.Select(w => w.Object));
         foreach (var o in Host.Engine.AllObjects)

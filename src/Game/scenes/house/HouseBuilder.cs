@@ -2,8 +2,8 @@ using FiveDays.Platform.Physics;
 
 namespace FiveDays.Game.Scenes.House;
 
-/// <summary>The house scene: every area in turn, then the safety sheet far below that catches whatever falls out.</summary>
-public static class HouseScene
+/// <summary>The house scene's builder: every area in turn, then the safety sheet far below that catches whatever falls out.</summary>
+public static class HouseBuilder
 {
     public const string Name = "Scene";
 
