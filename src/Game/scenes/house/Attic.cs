@@ -154,6 +154,17 @@ public static class Attic
 
     private static void Contents(HouseKit k)
     {
+        // Rafters under both slopes, the attic's ribs in the dark.
+        for (float x = 0.8f; x < 31.5f; x += 1.6f)
+        {
+            foreach (float eaveZ in new[] { 0.3f, 21.7f })
+            {
+                var low = new Vector3(x, RoofUnderside(eaveZ), eaveZ);
+                var high = new Vector3(x, RoofUnderside(RidgeZ) - 0.05f, RidgeZ);
+                k.Slope("Rafter", low, high, 0.15f, 0.25f, SurfaceKind.DarkWood, solid: false);
+            }
+        }
+        k.Visual(new Vector3(0, RoofUnderside(RidgeZ) - 0.35f, RidgeZ - 0.12f), new Vector3(32, RoofUnderside(RidgeZ), RidgeZ + 0.12f), SurfaceKind.DarkWood);
         k.Box("waterTank", new Vector3(10, Y, 3), new Vector3(13, Y + 2.4f, 5), SurfaceKind.Metal);
         k.Box("platevind", new Vector3(15.2f, Y, 6.5f), new Vector3(15.8f, Y + 0.05f, 7.1f), SurfaceKind.Metal, solid: false);
         k.Box("atticCrate", new Vector3(13.3f, Y, 5.5f), new Vector3(14.3f, Y + 0.75f, 6.5f), SurfaceKind.DarkWood);

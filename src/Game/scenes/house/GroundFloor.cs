@@ -111,6 +111,7 @@ public static class GroundFloor
         // Hall: the console with the reset point, the display cabinet, a bench by the door.
         k.Cupboard("hallConsole", new Rect(17.95f, 18.85f, 12.2f, 14.4f), Y, 1.2f, Compass.West, "loda12");
         k.Cupboard("hallCabinet", new Rect(18.25f, 18.85f, 19.3f, 21.3f), Y, 3.0f, Compass.West, "vitrinDoor3", "vitrinDoor4");
+        k.Visual(new Vector3(15.2f, Y, 15.5f), new Vector3(18.3f, Y + 0.02f, 20.5f), SurfaceKind.Fabric);
         k.Lamp("LampHall", new Vector3(16.5f, 3.4f, 17f), 11f, 0.7f);
 
         // Kitchen: counters under the north wall, the fridge in the corner, wall cabinets, the table.
@@ -135,6 +136,7 @@ public static class GroundFloor
         k.Visual(new Vector3(24f, 0.7f, 18.4f), new Vector3(28f, 1.6f, 18.9f), SurfaceKind.Fabric);
         k.Table("livingSideTable", new Rect(20.0f, 21.0f, 20.3f, 21.2f), Y, 0.95f);
         k.Box("tavla", new Vector3(19.13f, 1.9f, 11.6f), new Vector3(19.2f, 3.3f, 13.4f), SurfaceKind.DarkWood);
+        k.Visual(new Vector3(22.5f, Y, 13.0f), new Vector3(28.5f, Y + 0.02f, 17.2f), SurfaceKind.Fabric);
         k.Lamp("LampLiving", new Vector3(30.8f, 2.2f, 20.8f), 8f, 0.45f);
 
         // Study: the safe in the west wall, the desk, the bookshelf that hides the secret room.

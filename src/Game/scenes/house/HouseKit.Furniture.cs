@@ -139,7 +139,7 @@ public sealed partial class HouseKit
     {
         var o = Scene.Create(name, Area);
         o.Transform.Position = at;
-        Visual(at + new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.5f), Quaternion.Identity, SurfaceKind.Fabric);
+        Visual(at + new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.5f), Quaternion.Identity, SurfaceKind.Glow);
         Look.Lamp(o, colour ?? new Vector3(1f, 0.78f, 0.5f), range, intensity);
         Layout.Lamps.Add(o);
         return o;

@@ -76,7 +76,7 @@ public sealed partial class HouseKit
     /// its high edge <paramref name="high"/>: stair ramps, the crawl chute, the duct lanes, the tunnel, the roof.
     /// Without a kind it is not drawn; with an area it is walkable ground.
     /// </summary>
-    public SceneObject Slope(string name, Vector3 low, Vector3 high, float width, float thickness, SurfaceKind? kind, string? tag = null, NavArea? area = null)
+    public SceneObject Slope(string name, Vector3 low, Vector3 high, float width, float thickness, SurfaceKind? kind, string? tag = null, NavArea? area = null, bool solid = true)
     {
         var flat = new Vector3(high.X - low.X, 0, high.Z - low.Z);
         float yaw = MathF.Atan2(flat.X, flat.Z);
@@ -86,7 +86,7 @@ public sealed partial class HouseKit
         var size = new Vector3(width, thickness, Vector3.Distance(low, high));
         var centre = (low + high) / 2f - normal * (thickness / 2f);
         SceneObject o;
-        if (kind is { } k) o = Block(name, centre, size, rotation, k, tag: tag);
+        if (kind is { } k) o = Block(name, centre, size, rotation, k, solid, tag);
         else
         {
             o = Scene.Create(name, Area);

@@ -19,4 +19,7 @@ public enum SurfaceKind
     Fabric,
     RoofTiles,
     Earth,
+
+    /// <summary>A lamp's shade: it glows without light falling on it.</summary>
+    Glow,
 }

@@ -133,6 +133,7 @@ public static class UpperFloor
         k.Cupboard("nightstand1", new Rect(22.4f, 23.2f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
         k.Box("Galge", new Vector3(24.2f, 6.85f, 13.45f), new Vector3(26.8f, 6.9f, 13.55f), SurfaceKind.Metal, solid: false);
+        k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
         k.Lamp("LampBedroom1", new Vector3(22.8f, 5.3f, 15.4f), 8f, 0.55f);
         k.Lamp("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 0.35f, new Vector3(0.45f, 0.55f, 0.85f));
 
