@@ -47,12 +47,12 @@ public static class Attic
     {
         var stairHole = UpperFloor.AtticStair;
         var ductHole = UpperFloor.DuctBox;
-        k.Floor(CageRoom, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Main, Y, SurfaceKind.FloorBoards, NavArea.House, holes: [stairHole, ductHole, RottenFloor]);
-        k.Floor(SpiderLoft, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Vestibule, Y, SurfaceKind.FloorBoards, NavArea.PlayerOnly);
-        k.Floor(Nursery, Y, SurfaceKind.FloorBoards, NavArea.PlayerOnly);
-        k.Floor(Dormer, Y, SurfaceKind.FloorBoards, NavArea.PlayerOnly);
+        k.Floor(CageRoom, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Main, Y, SurfaceKind.FloorBoards, FloorArea.House, holes: [stairHole, ductHole, RottenFloor]);
+        k.Floor(SpiderLoft, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Vestibule, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
+        k.Floor(Nursery, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
+        k.Floor(Dormer, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
         // The eaves are the upper floor's ceiling only.
         foreach (var r in new Rect(0, 32, 0, StripNorth).Subtract([ductHole]))
             k.Ceiling(r, Y - HouseKit.SlabThickness, SurfaceKind.FloorBoards);
@@ -64,8 +64,8 @@ public static class Attic
         foreach (var (x0, x1, z0, z1) in new[] { (RottenFloor.X0, xm, RottenFloor.Z0, zm), (xm, RottenFloor.X1, RottenFloor.Z0, zm), (RottenFloor.X0, xm, zm, RottenFloor.Z1), (xm, RottenFloor.X1, zm, RottenFloor.Z1) })
         {
             var bit = k.Box($"bit{n++}", new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f), new Vector3(x1 - 0.02f, Y, z1 - 0.02f), SurfaceKind.Earth, tag: HouseTags.Floor);
-            Walkable.Mark(bit, NavArea.PlayerOnly);
-            k.Layout.Walkables.Add(new WalkablePart(bit, NavArea.PlayerOnly));
+            Walkable.Mark(bit, FloorArea.PlayerOnly);
+            k.Layout.Walkables.Add(new WalkablePart(bit, FloorArea.PlayerOnly));
             k.Layout.Movers.Add(bit);
         }
     }
@@ -109,7 +109,7 @@ public static class Attic
         k.Wall(Axis.X, d.Z0, d.X0, d.X1, Y - HouseKit.SlabThickness, lid, 0.15f, SurfaceKind.Metal);
         k.Wall(Axis.X, d.Z1, d.X0, d.X1, Y - HouseKit.SlabThickness, lid, 0.15f, SurfaceKind.Metal);
         k.Ceiling(d, lid, SurfaceKind.Metal, 0.1f);
-        k.Floor(new Rect(d.X0, d.X1, d.Z0, 3.3f), Y, SurfaceKind.Metal, NavArea.PlayerOnly);
+        k.Floor(new Rect(d.X0, d.X1, d.Z0, 3.3f), Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         var fan = k.Scene.Create("fan", k.Area);
         fan.Transform.Position = new Vector3(d.X1, 9.4f, 3.7f);
         k.Moving("fanCollider", fan, Vector3.Zero, new Vector3(0.1f, 1.5f, 1.5f), SurfaceKind.Metal);

@@ -35,15 +35,15 @@ public static class Cellar
 
     private static void Rooms(HouseKit k)
     {
-        k.Floor(Hall, Y, SurfaceKind.Concrete, NavArea.House);
-        k.Floor(Lair, Y, SurfaceKind.Concrete, NavArea.House);
-        k.Floor(Storage, Y, SurfaceKind.Concrete, NavArea.House);
-        k.Floor(Guillotine, Y, SurfaceKind.Stone, NavArea.House);
-        k.Floor(Boiler, Y, SurfaceKind.Water, NavArea.House, HouseTags.Water);
-        k.Floor(Workshop, Y, SurfaceKind.Concrete, NavArea.House);
-        k.Floor(Vault, Y, SurfaceKind.Metal, NavArea.PlayerOnly);
-        k.Floor(Niche, Y, SurfaceKind.Concrete, NavArea.PlayerOnly);
-        k.Floor(Electrical, Y, SurfaceKind.Concrete, NavArea.PlayerOnly);
+        k.Floor(Hall, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Lair, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Storage, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Guillotine, Y, SurfaceKind.Stone, FloorArea.House);
+        k.Floor(Boiler, Y, SurfaceKind.Water, FloorArea.House, HouseTags.Water);
+        k.Floor(Workshop, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Vault, Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
+        k.Floor(Niche, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
+        k.Floor(Electrical, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
         k.Stair("CellarStair", Stair, Y, Compass.North);
 
         k.Door("cellarDoor", DoorKind.Inner, Axis.X, 7, 13.0f, Y);
@@ -87,7 +87,7 @@ public static class Cellar
     private static void CrawlChute(HouseKit k)
     {
         const float x0 = 3.8f, x1 = 5.8f, mouthY = -0.6f, footZ = 7.2f;
-        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, NavArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
         k.Slope("ChuteRoof", new Vector3(4.8f, Y + 2.1f, footZ), new Vector3(4.8f, -0.3f, 3.6f), x1 - x0, 0.1f, SurfaceKind.Concrete);
         // Short pieces, so the sides follow the roof closely where it passes under the back stair.
         for (float z = 0; z < footZ - 0.01f; z += 0.3f)
@@ -167,12 +167,12 @@ public static class Cellar
     {
         k.BeginArea("Tunnel");
         const float roof = Y + 3.2f, t = 0.3f;
-        k.Floor(new Rect(13.5f, 15.1f, -3.2f, 0.25f), Y, SurfaceKind.Stone, NavArea.PlayerOnly);
-        k.Floor(new Rect(7.2f, 15.1f, -4.8f, -3.2f), Y, SurfaceKind.Stone, NavArea.PlayerOnly);
+        k.Floor(new Rect(13.5f, 15.1f, -3.2f, 0.25f), Y, SurfaceKind.Stone, FloorArea.PlayerOnly);
+        k.Floor(new Rect(7.2f, 15.1f, -4.8f, -3.2f), Y, SurfaceKind.Stone, FloorArea.PlayerOnly);
         const float wetZ = -10f, shaftZ = -14.5f, low = -6.0f;
         float wetY = low + (wetZ - shaftZ) / (-4.8f - shaftZ) * (Y - low);
-        k.Slope("Golv", new Vector3(8f, low, shaftZ), new Vector3(8f, wetY, wetZ), 1.6f, 0.3f, SurfaceKind.Water, HouseTags.Water, NavArea.PlayerOnly);
-        k.Slope("Golv", new Vector3(8f, wetY, wetZ), new Vector3(8f, Y, -4.8f), 1.6f, 0.3f, SurfaceKind.Stone, HouseTags.Floor, NavArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(8f, low, shaftZ), new Vector3(8f, wetY, wetZ), 1.6f, 0.3f, SurfaceKind.Water, HouseTags.Water, FloorArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(8f, wetY, wetZ), new Vector3(8f, Y, -4.8f), 1.6f, 0.3f, SurfaceKind.Stone, HouseTags.Floor, FloorArea.PlayerOnly);
         k.Slope("TunnelRoof", new Vector3(8f, low + 3.2f, shaftZ), new Vector3(8f, roof, -4.8f), 1.6f + 2 * t, t, SurfaceKind.Stone);
 
         k.Wall(Axis.Z, 13.5f - t / 2, -3.2f, -0.25f, Y, roof, t, SurfaceKind.Stone);
@@ -186,7 +186,7 @@ public static class Cellar
 
         // The well shaft: its bottom stands in water; the tunnel opens into its south side.
         var shaft = new Rect(6.5f, 9.5f, -17.5f, shaftZ);
-        k.Floor(shaft, low, SurfaceKind.Water, NavArea.PlayerOnly, HouseTags.Water);
+        k.Floor(shaft, low, SurfaceKind.Water, FloorArea.PlayerOnly, HouseTags.Water);
         k.Opening("shaftTunnel", Axis.X, shaftZ + t / 2, 7.2f, 8.8f, low, low + 3.2f, Passage.Player);
         k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
         k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);

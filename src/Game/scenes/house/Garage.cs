@@ -16,19 +16,19 @@ public static class Garage
     {
         k.BeginArea("Garage");
         const float t = HouseKit.ExteriorWall;
-        k.Floor(Footprint, Y, SurfaceKind.Concrete, NavArea.House);
+        k.Floor(Footprint, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Box("garageFoundation", new Vector3(Footprint.X0 - t / 2, -1.0f, Footprint.Z0), new Vector3(Footprint.X1, Y - HouseKit.SlabThickness, Footprint.Z1), SurfaceKind.Concrete);
         k.Ceiling(Footprint, ClearHeight, SurfaceKind.Concrete, 0.4f);
 
         k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y, Y + 4.2f, Passage.None);
-        k.Door("door5", DoorKind.Small, Axis.X, 0, -3.2f, Y, t, threshold: NavArea.House);
+        k.Door("door5", DoorKind.Small, Axis.X, 0, -3.2f, Y, t, threshold: FloorArea.House);
         k.Wall(Axis.X, 0, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.X, 16, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.Z, Footprint.X0, Footprint.Z0 + t / 2, Footprint.Z1 - t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         // Two steps from the yard up to the side door.
         var step = k.Box(HouseTags.FloorName, new Vector3(-3.6f, -0.6f, -1.0f), new Vector3(-1.4f, -0.3f, -0.3f), SurfaceKind.Stone, tag: HouseTags.Floor);
-        Walkable.Mark(step, NavArea.Yard);
-        k.Layout.Walkables.Add(new WalkablePart(step, NavArea.Yard));
+        Walkable.Mark(step, FloorArea.Yard);
+        k.Layout.Walkables.Add(new WalkablePart(step, FloorArea.Yard));
 
         var port = k.Scene.Create("garageportAnimHolder", k.Area);
         port.Transform.Position = new Vector3(-6.5f, Y, 16f);

@@ -38,14 +38,14 @@ public static class GroundFloor
 
     private static void Floors(HouseKit k)
     {
-        k.Floor(Hall, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(BackHall, Y, SurfaceKind.FloorBoards, NavArea.House, holes: CellarStairVoid);
-        k.Floor(Kitchen, Y, SurfaceKind.Tiles, NavArea.House);
-        k.Floor(Living, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Study, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(SecretRoom, Y, SurfaceKind.FloorBoards, NavArea.PlayerOnly);
-        k.Floor(Utility, Y, SurfaceKind.Concrete, NavArea.House, holes: ChuteHump);
-        k.Floor(Wc, Y, SurfaceKind.Tiles, NavArea.House);
+        k.Floor(Hall, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(BackHall, Y, SurfaceKind.FloorBoards, FloorArea.House, holes: CellarStairVoid);
+        k.Floor(Kitchen, Y, SurfaceKind.Tiles, FloorArea.House);
+        k.Floor(Living, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Study, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(SecretRoom, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
+        k.Floor(Utility, Y, SurfaceKind.Concrete, FloorArea.House, holes: ChuteHump);
+        k.Floor(Wc, Y, SurfaceKind.Tiles, FloorArea.House);
     }
 
     private static void Doors(HouseKit k)
@@ -57,7 +57,7 @@ public static class GroundFloor
         k.Door("doorBackHallKitchen", DoorKind.Inner, Axis.Z, 19, 8.2f, Y);
         k.Door("doorBackHallUtility", DoorKind.Inner, Axis.Z, 12, 3.0f, Y);
         k.Door("doorHallStudy", DoorKind.Inner, Axis.Z, 12, 11.3f, Y);
-        k.Door("doorUtilityGarage", DoorKind.Inner, Axis.Z, 0, 3.2f, Y, HouseKit.ExteriorWall, threshold: NavArea.House);
+        k.Door("doorUtilityGarage", DoorKind.Inner, Axis.Z, 0, 3.2f, Y, HouseKit.ExteriorWall, threshold: FloorArea.House);
         k.Door("doorUtilityWc", DoorKind.Inner, Axis.X, 6, 0.8f, Y);
         k.Door("secretDoor", DoorKind.Hidden, Axis.X, 6, 4.5f, Y);
         k.Door("door10", DoorKind.Cupboard, Axis.Z, 14.4f, 14.6f, Y);
@@ -102,8 +102,8 @@ public static class GroundFloor
 
     private static void Stairs(HouseKit k)
     {
-        k.Stair("MainStair", MainStair, Y, Compass.North, NavArea.House, Compass.East);
-        k.Stair("BackStair", BackStair, Y, Compass.East, NavArea.House, Compass.South);
+        k.Stair("MainStair", MainStair, Y, Compass.North, FloorArea.House, Compass.East);
+        k.Stair("BackStair", BackStair, Y, Compass.East, FloorArea.House, Compass.South);
     }
 
     private static void Furniture(HouseKit k)

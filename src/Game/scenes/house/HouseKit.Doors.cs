@@ -17,7 +17,7 @@ public sealed partial class HouseKit
     /// wall's line (the front door's leaf sits at its inner face).
     /// </remarks>
     public DoorParts Door(string name, DoorKind kind, Axis axis, float line, float from, float floorY, float wallThickness = InteriorWall,
-        string? tag = null, NavArea? threshold = null, float? leafAt = null)
+        string? tag = null, FloorArea? threshold = null, float? leafAt = null)
     {
         var opening = Opening(name, axis, line, from, from + kind.Width, floorY, floorY + kind.Height, kind.Passage);
         Frame(opening, wallThickness);
@@ -34,7 +34,7 @@ public sealed partial class HouseKit
     }
 
     /// <summary>A walkable sill under an opening, as deep as its wall.</summary>
-    public SceneObject Threshold(Opening o, float wallThickness, NavArea area)
+    public SceneObject Threshold(Opening o, float wallThickness, FloorArea area)
     {
         float h = wallThickness / 2f + 0.05f;
         var a = OnLine(o.Axis, o.Line, o.From, o.Bottom - SlabThickness);

@@ -14,7 +14,7 @@ public sealed partial class HouseKit
     /// meets the floor above without a gap.
     /// </summary>
     /// <remarks>Each side named in <paramref name="openSides"/> gets a solid railing that follows the flight.</remarks>
-    public StairParts Stair(string name, Rect footprint, float bottomY, Compass rises, NavArea area = NavArea.House, params Compass[] openSides)
+    public StairParts Stair(string name, Rect footprint, float bottomY, Compass rises, FloorArea area = FloorArea.House, params Compass[] openSides)
     {
         var d = rises.Direction();
         bool alongX = rises is Compass.East or Compass.West;
@@ -76,7 +76,7 @@ public sealed partial class HouseKit
     /// its high edge <paramref name="high"/>: stair ramps, the crawl chute, the duct lanes, the tunnel, the roof.
     /// Without a kind it is not drawn; with an area it is walkable ground.
     /// </summary>
-    public SceneObject Slope(string name, Vector3 low, Vector3 high, float width, float thickness, SurfaceKind? kind, string? tag = null, NavArea? area = null, bool solid = true)
+    public SceneObject Slope(string name, Vector3 low, Vector3 high, float width, float thickness, SurfaceKind? kind, string? tag = null, FloorArea? area = null, bool solid = true)
     {
         var flat = new Vector3(high.X - low.X, 0, high.Z - low.Z);
         float yaw = MathF.Atan2(flat.X, flat.Z);

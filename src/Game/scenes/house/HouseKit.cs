@@ -107,7 +107,7 @@ public sealed partial class HouseKit
     /// A floor slab over a room rectangle with its top at <paramref name="y"/>, cut around the holes (stair voids).
     /// Every piece is named "Golv", carries the surface tag and is walkable for <paramref name="area"/>.
     /// </summary>
-    public List<SceneObject> Floor(Rect r, float y, SurfaceKind kind, NavArea area, string tag = HouseTags.Floor, params Rect[] holes)
+    public List<SceneObject> Floor(Rect r, float y, SurfaceKind kind, FloorArea area, string tag = HouseTags.Floor, params Rect[] holes)
     {
         var made = new List<SceneObject>();
         foreach (var piece in r.Subtract(holes))

@@ -18,7 +18,7 @@ public sealed record DoorParts(SceneObject Pivot, SceneObject Leaf, DoorKind Kin
 public sealed record StairParts(string Name, SceneObject Ramp, Vector3 Foot, Vector3 Head, float Riser);
 
 /// <summary>A floor or ramp that agents walk on.</summary>
-public sealed record WalkablePart(SceneObject Object, NavArea Area);
+public sealed record WalkablePart(SceneObject Object, FloorArea Area);
 
 /// <summary>A merged drawing mesh of one area and one surface kind.</summary>
 public sealed record SurfacePart(SceneObject Object, Platform.Rendering.Mesh Mesh, SurfaceKind Kind);

@@ -18,9 +18,9 @@ public static class OldHouse
     public static void Build(HouseKit k)
     {
         k.BeginArea("OldHouse");
-        foreach (var r in new[] { FrontHall, West, East, Back }) k.Floor(r, Y, SurfaceKind.FloorBoards, NavArea.OldHouse);
+        foreach (var r in new[] { FrontHall, West, East, Back }) k.Floor(r, Y, SurfaceKind.FloorBoards, FloorArea.OldHouse);
 
-        var front = k.Door("oldFrontDoor", DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: "doorOpen", threshold: NavArea.OldHouse);
+        var front = k.Door("oldFrontDoor", DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: "doorOpen", threshold: FloorArea.OldHouse);
         front.Pivot.Transform.Rotation = HouseKit.Yaw(-95f);
         k.Door("oldDoorWest", DoorKind.Old, Axis.Z, 16, -32.8f, Y, tag: "doorLeftClosed");
         k.Door("oldDoorEast", DoorKind.Old, Axis.Z, 22, -32.8f, Y);
@@ -31,7 +31,7 @@ public static class OldHouse
         k.Window("oldWindowWest", Axis.X, Footprint.Z1, 12.0f, 13.6f, Y + 1.4f, Y + 3.2f, HouseKit.InteriorWall);
         k.Window("oldWindowEast", Axis.X, Footprint.Z1, 24.5f, 26.1f, Y + 1.4f, Y + 3.2f, HouseKit.InteriorWall);
 
-        Outbuildings.Hut(k, Footprint, Y, ClearHeight, NavArea.OldHouse, SurfaceKind.Wallpaper);
+        Outbuildings.Hut(k, Footprint, Y, ClearHeight, FloorArea.OldHouse, SurfaceKind.Wallpaper);
         k.InnerWall(Axis.Z, 16, -42, -30, Y, SurfaceKind.Wallpaper);
         k.InnerWall(Axis.Z, 22, -42, -30, Y, SurfaceKind.Wallpaper);
         k.InnerWall(Axis.X, -34, 16, 22, Y, SurfaceKind.Wallpaper);

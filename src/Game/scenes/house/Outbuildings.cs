@@ -29,7 +29,7 @@ public static class Outbuildings
     /// A small building: floor, walls and a ceiling at <paramref name="clear"/> above the floor, under a pitched
     /// roof whose ridge runs along its longer side.
     /// </summary>
-    public static void Hut(HouseKit k, Rect r, float floorY, float clear, NavArea area, SurfaceKind walls, SurfaceKind floor = SurfaceKind.FloorBoards)
+    public static void Hut(HouseKit k, Rect r, float floorY, float clear, FloorArea area, SurfaceKind walls, SurfaceKind floor = SurfaceKind.FloorBoards)
     {
         const float t = HouseKit.InteriorWall;
         k.Floor(r, floorY, floor, area);
@@ -69,9 +69,9 @@ public static class Outbuildings
     private static void BuildPlayhouse(HouseKit k)
     {
         var r = Playhouse;
-        k.Door("playhouseDoor", DoorKind.Inner, Axis.X, r.Z1, -3.8f, Y, tag: SceneObject.Untagged, threshold: NavArea.PlayerOnly);
+        k.Door("playhouseDoor", DoorKind.Inner, Axis.X, r.Z1, -3.8f, Y, tag: SceneObject.Untagged, threshold: FloorArea.PlayerOnly);
         k.Window("playhouseWindow", Axis.Z, r.X1, -28.5f, -27.3f, Y + 1.2f, Y + 2.6f, HouseKit.InteriorWall);
-        Hut(k, r, Y, 3.6f, NavArea.PlayerOnly, SurfaceKind.Wallpaper);
+        Hut(k, r, Y, 3.6f, FloorArea.PlayerOnly, SurfaceKind.Wallpaper);
         k.Box("toyBed", new Vector3(-1.8f, Y, -29.7f), new Vector3(-0.3f, Y + 0.4f, -28.0f), SurfaceKind.Fabric);
         k.Table("playhouseTable", new Rect(-4, -2, -29.3f, -27.7f), Y, 1.2f);
         k.Box("stortkugg", new Vector3(-5.9f, 0.8f, -26.9f), new Vector3(-5.8f, 1.6f, -26.1f), SurfaceKind.Metal);
@@ -86,10 +86,10 @@ public static class Outbuildings
     private static void BuildSauna(HouseKit k)
     {
         var r = Sauna;
-        k.Door("door6", DoorKind.Small, Axis.X, r.Z1, 31.4f, Y, threshold: NavArea.House);
+        k.Door("door6", DoorKind.Small, Axis.X, r.Z1, 31.4f, Y, threshold: FloorArea.House);
         k.Door("bastuDoor", DoorKind.Inner, Axis.Z, 35, -15.6f, Y);
         k.InnerWall(Axis.Z, 35, r.Z0, r.Z1, Y, SurfaceKind.DarkWood);
-        Hut(k, r, Y, 3.9f, NavArea.House, SurfaceKind.DarkWood);
+        Hut(k, r, Y, 3.9f, FloorArea.House, SurfaceKind.DarkWood);
         k.Box("saunaBenchUpper", new Vector3(40.2f, Y, -17.8f), new Vector3(41.8f, Y + 1.7f, -10.2f), SurfaceKind.DarkWood);
         k.Box("saunaBenchLower", new Vector3(39.2f, Y, -17.8f), new Vector3(40.2f, Y + 0.9f, -10.2f), SurfaceKind.DarkWood);
         k.Box("saunaHeater", new Vector3(35.5f, Y, -17.8f), new Vector3(36.5f, Y + 1.2f, -16.6f), SurfaceKind.Stone);
@@ -107,8 +107,8 @@ public static class Outbuildings
     private static void BuildOuthouse(HouseKit k)
     {
         var r = Outhouse;
-        k.Door("outhouseDoor", DoorKind.Small, Axis.X, r.Z1, 41.3f, Y, threshold: NavArea.House);
-        Hut(k, r, Y, 3.6f, NavArea.House, SurfaceKind.DarkWood);
+        k.Door("outhouseDoor", DoorKind.Small, Axis.X, r.Z1, 41.3f, Y, threshold: FloorArea.House);
+        Hut(k, r, Y, 3.6f, FloorArea.House, SurfaceKind.DarkWood);
         k.Box("outhouseShelf", new Vector3(42.8f, 1.35f, -33.85f), new Vector3(44f, 1.4f, -33.1f), SurfaceKind.DarkWood);
         k.Box("outhouseBench", new Vector3(42.8f, Y, -31.6f), new Vector3(43.85f, 0.9f, -30.4f), SurfaceKind.DarkWood);
         k.ItemSpot("brunnsvevpickupSpot", new Vector3(40.3f, 1.2f, -32.5f));

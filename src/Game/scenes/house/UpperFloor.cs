@@ -37,17 +37,17 @@ public static class UpperFloor
 
     private static void Rooms(HouseKit k)
     {
-        k.Floor(Corridor, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(UpperHall, Y, SurfaceKind.FloorBoards, NavArea.House, holes: GroundFloor.MainStair);
-        k.Floor(Bedroom1, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Bedroom2, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Bedroom3, Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(new Rect(3, 12, 0, 9), Y, SurfaceKind.FloorBoards, NavArea.House, holes: GroundFloor.BackStair);
-        k.Floor(new Rect(0, 3, 0, 3.5f), Y, SurfaceKind.FloorBoards, NavArea.House, holes: GroundFloor.BackStair);
-        k.Floor(new Rect(0, 3, 8.5f, 9), Y, SurfaceKind.FloorBoards, NavArea.House);
-        k.Floor(Nook, Y, SurfaceKind.FloorBoards, NavArea.PlayerOnly);
-        k.Floor(Bathroom, Y, SurfaceKind.Tiles, NavArea.House, holes: DuctBox);
-        k.Floor(Parlour, Y, SurfaceKind.FloorBoards, NavArea.House);
+        k.Floor(Corridor, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(UpperHall, Y, SurfaceKind.FloorBoards, FloorArea.House, holes: GroundFloor.MainStair);
+        k.Floor(Bedroom1, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Bedroom2, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Bedroom3, Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(new Rect(3, 12, 0, 9), Y, SurfaceKind.FloorBoards, FloorArea.House, holes: GroundFloor.BackStair);
+        k.Floor(new Rect(0, 3, 0, 3.5f), Y, SurfaceKind.FloorBoards, FloorArea.House, holes: GroundFloor.BackStair);
+        k.Floor(new Rect(0, 3, 8.5f, 9), Y, SurfaceKind.FloorBoards, FloorArea.House);
+        k.Floor(Nook, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
+        k.Floor(Bathroom, Y, SurfaceKind.Tiles, FloorArea.House, holes: DuctBox);
+        k.Floor(Parlour, Y, SurfaceKind.FloorBoards, FloorArea.House);
         k.Stair("AtticStair", AtticStair, Y, Compass.North);
 
         k.Door("door2", DoorKind.Inner, Axis.Z, 19, 12.3f, Y);
@@ -115,10 +115,10 @@ public static class UpperFloor
         k.Wall(Axis.X, d.Z0, d.X0, d.X1, Y, Top, t, SurfaceKind.Metal);
         k.Wall(Axis.X, d.Z1, d.X0, d.X1, Y, Top, t, SurfaceKind.Metal);
         // Entry floor, lane W rising south, the turn, lane E rising north to the attic floor.
-        k.Floor(new Rect(d.X0, 17.2f, d.Z0, 3.3f), Y, SurfaceKind.Metal, NavArea.PlayerOnly);
-        k.Slope("Golv", new Vector3(16.4f, Y, 3.3f), new Vector3(16.4f, 6.3f, 8.2f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, NavArea.PlayerOnly);
-        k.Floor(new Rect(15.6f, d.X1, 8.2f, d.Z1), 6.3f, SurfaceKind.Metal, NavArea.PlayerOnly);
-        k.Slope("Golv", new Vector3(18.0f, 6.3f, 8.2f), new Vector3(18.0f, 8.4f, 3.3f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, NavArea.PlayerOnly);
+        k.Floor(new Rect(d.X0, 17.2f, d.Z0, 3.3f), Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(16.4f, Y, 3.3f), new Vector3(16.4f, 6.3f, 8.2f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, FloorArea.PlayerOnly);
+        k.Floor(new Rect(15.6f, d.X1, 8.2f, d.Z1), 6.3f, SurfaceKind.Metal, FloorArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(18.0f, 6.3f, 8.2f), new Vector3(18.0f, 8.4f, 3.3f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, FloorArea.PlayerOnly);
         k.Wall(Axis.Z, 17.2f, 3.3f, 8.2f, Y, Top + HouseKit.SlabThickness + 2.0f, 0.1f, SurfaceKind.Metal);
         k.Slope("DuctRoof", new Vector3(16.4f, Y + 2.1f, 4.1f), new Vector3(16.4f, 8.4f, 8.2f), 1.6f, 0.1f, SurfaceKind.Metal);
         var plate = k.Scene.Create("skruvplatta", k.Area);

@@ -4,7 +4,7 @@ namespace FiveDays.Game.Scenes.House;
 public static class Walkable
 {
     /// <summary>Marks a floor, ramp or yard piece as ground that the agents of <paramref name="area"/> walk on.</summary>
-    public static void Mark(SceneObject obj, NavArea area)
+    public static void Mark(SceneObject obj, FloorArea area)
     {
     }
 }

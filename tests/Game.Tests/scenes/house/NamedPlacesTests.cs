@@ -52,7 +52,7 @@ public class NamedPlacesTests : IClassFixture<HouseFixture>
         {
             var p = _house.Layout.Place($"Nav{i}").Transform.Position;
             var surface = _house.SurfaceAt(p.X, p.Z, p.Y + 0.5f);
-            var allowed = i <= 16 ? new[] { NavArea.House, NavArea.Yard } : new[] { NavArea.OldHouse };
+            var allowed = i <= 16 ? new[] { FloorArea.House, FloorArea.Yard } : new[] { FloorArea.OldHouse };
             if (surface is not { } s || MathF.Abs(s.Y - p.Y) > 0.05f || !allowed.Contains(s.Part.Area))
                 wrong.Add($"Nav{i} at {p}: {(surface is { } f ? $"{f.Part.Area} floor at {f.Y}" : "no floor")}");
         }
