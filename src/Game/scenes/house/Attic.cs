@@ -64,8 +64,7 @@ public static class Attic
         foreach (var (x0, x1, z0, z1) in new[] { (RottenFloor.X0, xm, RottenFloor.Z0, zm), (xm, RottenFloor.X1, RottenFloor.Z0, zm), (RottenFloor.X0, xm, zm, RottenFloor.Z1), (xm, RottenFloor.X1, zm, RottenFloor.Z1) })
         {
             var bit = k.Box($"bit{n++}", new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f), new Vector3(x1 - 0.02f, Y, z1 - 0.02f), SurfaceKind.Earth, tag: HouseTags.Floor);
-            Walkable.Mark(bit, FloorArea.PlayerOnly);
-            k.Layout.Walkables.Add(new WalkablePart(bit, FloorArea.PlayerOnly));
+            k.MarkWalkable(bit, FloorArea.PlayerOnly);
             k.Layout.Movers.Add(bit);
         }
     }

@@ -32,8 +32,7 @@ public static class Backyard
     {
         k.Floor(Yard, Y, SurfaceKind.Gravel, FloorArea.Yard, HouseTags.Gravel, [WellShaft, EarthPatch, .. Outbuildings.Footprints, OldHouse.Footprint]);
         var earth = k.Box("Terrain", new Vector3(EarthPatch.X0, Y - HouseKit.SlabThickness, EarthPatch.Z0), new Vector3(EarthPatch.X1, Y, EarthPatch.Z1), SurfaceKind.Earth, tag: HouseTags.Terrain);
-        Walkable.Mark(earth, FloorArea.Yard);
-        k.Layout.Walkables.Add(new WalkablePart(earth, FloorArea.Yard));
+        k.MarkWalkable(earth, FloorArea.Yard);
         // The front yard and the road: ground under the camera's eye, off every walker's surface.
         k.Box("FrontYard", new Vector3(-40, Y - 0.3f, 16), new Vector3(70, Y, 60), SurfaceKind.Grass, tag: HouseTags.Terrain);
         k.Box("FrontYardWest", new Vector3(-40, Y - 0.3f, 0), new Vector3(-12.25f, Y, 16), SurfaceKind.Grass, tag: HouseTags.Terrain);

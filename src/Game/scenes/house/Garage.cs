@@ -27,8 +27,7 @@ public static class Garage
         k.Wall(Axis.Z, Footprint.X0, Footprint.Z0 + t / 2, Footprint.Z1 - t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         // Two steps from the yard up to the side door.
         var step = k.Box(HouseTags.FloorName, new Vector3(-3.6f, -0.6f, -1.0f), new Vector3(-1.4f, -0.3f, -0.3f), SurfaceKind.Stone, tag: HouseTags.Floor);
-        Walkable.Mark(step, FloorArea.Yard);
-        k.Layout.Walkables.Add(new WalkablePart(step, FloorArea.Yard));
+        k.MarkWalkable(step, FloorArea.Yard);
 
         var port = k.Scene.Create("garageportAnimHolder", k.Area);
         port.Transform.Position = new Vector3(-6.5f, Y, 16f);

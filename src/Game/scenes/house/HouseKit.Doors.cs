@@ -41,8 +41,7 @@ public sealed partial class HouseKit
         var b = OnLine(o.Axis, o.Line, o.To, o.Bottom);
         var across = o.Axis == Axis.X ? new Vector3(0, 0, h) : new Vector3(h, 0, 0);
         var sill = Box(HouseTags.FloorName, Vector3.Min(a, b) - across, Vector3.Max(a, b) + across, SurfaceKind.DarkWood, tag: HouseTags.Floor);
-        Walkable.Mark(sill, area);
-        Layout.Walkables.Add(new WalkablePart(sill, area));
+        MarkWalkable(sill, area);
         return sill;
     }
 

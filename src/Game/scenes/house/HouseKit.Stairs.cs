@@ -37,8 +37,7 @@ public sealed partial class HouseKit
             if (i == Risers)
             {
                 var top = Box(HouseTags.FloorName, centre - treadSize / 2f, centre + treadSize / 2f, SurfaceKind.DarkWood, tag: HouseTags.Floor);
-                Walkable.Mark(top, area);
-                Layout.Walkables.Add(new WalkablePart(top, area));
+                MarkWalkable(top, area);
             }
             else
             {
@@ -97,8 +96,7 @@ public sealed partial class HouseKit
         }
         if (area is { } a)
         {
-            Walkable.Mark(o, a);
-            Layout.Walkables.Add(new WalkablePart(o, a));
+            MarkWalkable(o, a);
         }
         return o;
     }

@@ -113,11 +113,17 @@ public sealed partial class HouseKit
         foreach (var piece in r.Subtract(holes))
         {
             var o = Box(HouseTags.FloorName, new Vector3(piece.X0, y - SlabThickness, piece.Z0), new Vector3(piece.X1, y, piece.Z1), kind, tag: tag);
-            Walkable.Mark(o, area);
-            Layout.Walkables.Add(new WalkablePart(o, area));
+            MarkWalkable(o, area);
             made.Add(o);
         }
         return made;
+    }
+
+    /// <summary>Makes a floor, ramp or sill ground that the walkers of <paramref name="area"/> walk on.</summary>
+    public void MarkWalkable(SceneObject o, FloorArea area)
+    {
+        Walkable.Mark(o, area);
+        Layout.Walkables.Add(new WalkablePart(o, area));
     }
 
     /// <summary>A ceiling slab with its underside at <paramref name="y"/> (where no storey lies above).</summary>
