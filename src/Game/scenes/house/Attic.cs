@@ -194,6 +194,9 @@ public static class Attic
         k.Moving("hatchBoard", hatch, new Vector3(0, -0.6f, -0.05f), new Vector3(1.3f, 1.25f, 0.05f), SurfaceKind.DarkWood, solid: false);
         k.Box("shootbutton", new Vector3(31.7f, 10.45f, 5.05f), new Vector3(31.75f, 10.75f, 5.35f), SurfaceKind.Fabric, tag: "shootbutton");
 
+        // The special key's lock rides on the door's leaf.
+        k.Moving("vind2lock", k.Layout.Door("vind2").Pivot, new Vector3(1.3f, 1.2f, -0.1f), new Vector3(0.3f, 0.3f, 0.12f), SurfaceKind.Metal, "vind2lock");
+
         // The nursery.
         k.Cradle("cradle", new Vector3(25.5f, Y, 16));
     }
@@ -207,6 +210,9 @@ public static class Attic
         k.Place("spiderNestPosition", new Vector3(30.4f, Y, 4.3f));
         k.Place("spiderNotHuntPosition", new Vector3(27, Y, 5.5f));
         k.Place("resetSpider", new Vector3(30.4f, Y, 4.4f));
+        k.Place("spiderPlayerPosition", new Vector3(27, Y, 5.5f));
+        // The frame that maps the spider's fixed local targets onto this attic once the hatch has shut.
+        k.Place("SpiderHatchFrame", new Vector3(5.369f, -82.177f, -6.673f), 294.994f);
         k.Place("manikinPosition", new Vector3(30.6f, Y, 17.6f));
         k.Place("morvessaPosition", new Vector3(25.5f, 10.4f, 16));
 

@@ -78,6 +78,7 @@ public static class Cellar
         var slide = k.Scene.Create("doorSlide", k.Area);
         slide.Transform.Position = new Vector3(20.60735f, Y + 1.6f, 14f);
         k.Moving("doorSlidePanel", slide, Vector3.Zero, new Vector3(2.2f, 3.2f, 0.1f), SurfaceKind.Metal);
+        k.Box("Skjutplatta", new Vector3(12.5f, -2.8f, 13.7f), new Vector3(12.9f, -2.4f, 13.8f), SurfaceKind.Metal, tag: "skjutplatta");
         k.Box("tryckplatta", new Vector3(19.8f, Y, 11.4f), new Vector3(21.4f, Y + 0.03f, 13.0f), SurfaceKind.Metal, solid: false);
 
         CrawlChute(k);

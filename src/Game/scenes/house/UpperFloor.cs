@@ -205,6 +205,7 @@ public static class UpperFloor
         k.Place("Nav12", new Vector3(27.6f, Y, 6.6f));
         k.Place("PlayerSpawn", new Vector3(23.9f, Y, 17.2f), 90);
         k.Place("PlayerStartPos", new Vector3(23.9f, Y, 17.2f), 90);
+        k.Place("HarloxHearSP", new Vector3(22.6f, Y, 3.2f));
         k.Place("playerInBed", new Vector3(20.8f, 5.6f, 16.6f), 0);
 
         BedRig(k, 1, 180, new Vector3(20.8f, Y, 18.25f), new Vector3(23.9f, Y, 18.6f), 90, new Vector3(22.4f, Y, 18.2f));
