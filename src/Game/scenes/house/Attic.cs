@@ -168,8 +168,8 @@ public static class Attic
         k.Box("platevind", new Vector3(15.2f, Y, 6.5f), new Vector3(15.8f, Y + 0.05f, 7.1f), SurfaceKind.Metal, solid: false);
         k.Box("atticCrate", new Vector3(13.3f, Y, 5.5f), new Vector3(14.3f, Y + 0.75f, 6.5f), SurfaceKind.DarkWood);
         k.Box("atticCrate2", new Vector3(20f, Y, 16f), new Vector3(21f, Y + 0.55f, 17f), SurfaceKind.DarkWood);
-        k.Lamp("LampAttic", new Vector3(15f, Y + 3.6f, 11f), 11f, 0.3f);
-        k.Lamp("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 0.25f, new Vector3(0.45f, 0.55f, 0.85f));
+        k.Lamp("LampAttic", new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f);
+        k.Moonlight("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 1f);
 
         // The cage room: bars all round, the door in the east face, the crate with the reward, the camera.
         UpperFloor.Bars(k, Axis.X, Cage.Z0, Cage.X0, Cage.X1, Y, BoardHeight);
@@ -185,7 +185,7 @@ public static class Attic
         k.Box("cageCrate", new Vector3(1.3f, Y, 4.5f), new Vector3(2.3f, Y + 0.45f, 5.5f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(0, 11.0f, 6.6f), new Vector3(8, 11.2f, 7.0f), SurfaceKind.DarkWood);
         k.Box("kamera", new Vector3(7.2f, 10.9f, 6.6f), new Vector3(7.6f, 11.2f, 7.0f), SurfaceKind.Metal);
-        k.Lamp("Kameralampa", new Vector3(7.3f, 11.25f, 6.8f), 3f, 0.25f, new Vector3(1f, 0.1f, 0.05f));
+        k.Lamp("Kameralampa", new Vector3(7.3f, 11.25f, 6.8f), 3f, 1f, new Vector3(1f, 0.1f, 0.05f));
 
         // The spider's nest in the north-east corner, its hatch and the button that shuts it.
         k.Box("spidernest", new Vector3(30.6f, Y, 1.6f), new Vector3(31.8f, Y + 1.2f, 2.6f), SurfaceKind.Earth, tag: "spidernest");

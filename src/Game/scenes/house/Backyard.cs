@@ -109,8 +109,8 @@ public static class Backyard
         k.Place("HarloxStartPos4", new Vector3(-8, Y, -16));
         k.Place("PlayerOutPos", new Vector3(25, Y, -3.2f), 180);
         k.Place("camOutdoor", new Vector3(25, 1.6f, -2.2f), 0);
-        k.Lamp("MoonYard", new Vector3(16, 14f, -18f), 45f, 0.35f, new Vector3(0.4f, 0.5f, 0.8f));
-        k.Lamp("LampSideDoor", new Vector3(-2.5f, 3.6f, -0.5f), 7f, 0.35f);
-        k.Lamp("MoonKitchenWindow", new Vector3(25f, 3.5f, -2.5f), 6f, 0.3f, new Vector3(0.45f, 0.55f, 0.85f));
+        k.Moonlight("MoonYard", new Vector3(16, 14f, -18f), 45f, 1.4f);
+        k.Lamp("LampSideDoor", new Vector3(-2.5f, 3.6f, -0.5f), 7f, 1.4f);
+        k.Moonlight("MoonKitchenWindow", new Vector3(25f, 3.5f, -2.5f), 6f, 1.2f);
     }
 }

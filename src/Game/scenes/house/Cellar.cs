@@ -136,10 +136,10 @@ public static class Cellar
         k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
         k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
 
-        k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 0.45f);
-        k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 0.4f);
-        k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 0.4f, new Vector3(0.9f, 0.25f, 0.15f));
-        k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 0.3f);
+        k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f);
+        k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
+        k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));
+        k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f);
     }
 
     private static void Places(HouseKit k)
@@ -197,7 +197,7 @@ public static class Cellar
         var gate = k.Scene.Create("tunnelLock", k.Area);
         gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
         k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Lamp("LampTunnel", new Vector3(11f, Y + 2.6f, -4f), 6f, 0.2f, new Vector3(0.6f, 0.7f, 0.9f));
+        k.Lamp("LampTunnel", new Vector3(11f, Y + 2.6f, -4f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f));
         k.EndArea();
     }
 }

@@ -135,12 +135,22 @@ public sealed partial class HouseKit
     }
 
     /// <summary>A lamp: a dim bulb in a shade, and its weak point light.</summary>
-    public SceneObject Lamp(string name, Vector3 at, float range = 9f, float intensity = 0.8f, Vector3? colour = null)
+    public SceneObject Lamp(string name, Vector3 at, float range = 9f, float intensity = 3f, Vector3? colour = null)
     {
         var o = Scene.Create(name, Area);
         o.Transform.Position = at;
         Visual(at + new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.5f), Quaternion.Identity, SurfaceKind.Glow);
         Look.Lamp(o, colour ?? new Vector3(1f, 0.78f, 0.5f), range, intensity);
+        Layout.Lamps.Add(o);
+        return o;
+    }
+
+    /// <summary>Cold light falling in at a window or over the yard: a light with no lamp to be seen.</summary>
+    public SceneObject Moonlight(string name, Vector3 at, float range, float intensity)
+    {
+        var o = Scene.Create(name, Area);
+        o.Transform.Position = at;
+        Look.Lamp(o, new Vector3(0.45f, 0.55f, 0.85f), range, intensity);
         Layout.Lamps.Add(o);
         return o;
     }

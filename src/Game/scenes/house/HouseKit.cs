@@ -112,6 +112,8 @@ public sealed partial class HouseKit
         var made = new List<SceneObject>();
         foreach (var piece in r.Subtract(holes))
         {
+            // Seen from the storey below, a slab is its ceiling: old boards, whatever is laid on top.
+            if (y > -0.1f) Visual(new Vector3(piece.X0, y - SlabThickness - 0.01f, piece.Z0), new Vector3(piece.X1, y - SlabThickness, piece.Z1), SurfaceKind.DarkWood);
             var o = Box(HouseTags.FloorName, new Vector3(piece.X0, y - SlabThickness, piece.Z0), new Vector3(piece.X1, y, piece.Z1), kind, tag: tag);
             MarkWalkable(o, area);
             made.Add(o);

@@ -78,7 +78,7 @@ public static class Outbuildings
         var hatch = k.Scene.Create("playHouseLucka", k.Area);
         hatch.Transform.Position = new Vector3(-5.85f, 0.5f, -28.0f);
         k.Moving("toyHatch", hatch, Vector3.Zero, new Vector3(0.06f, 0.5f, 0.6f), SurfaceKind.DarkWood);
-        k.Lamp("LampPlayhouse", new Vector3(-3, Y + 3.0f, -27), 5f, 0.2f, new Vector3(0.8f, 0.6f, 0.7f));
+        k.Lamp("LampPlayhouse", new Vector3(-3, Y + 3.0f, -27), 5f, 0.8f, new Vector3(0.8f, 0.6f, 0.7f));
         k.Place("TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f));
         k.ItemSpot("sparkplugSpot", new Vector3(-5.6f, 0.4f, -28.0f));
     }
@@ -99,7 +99,7 @@ public static class Outbuildings
         bar.Transform.Position = new Vector3(34.8f, 1.2f, -14.8f);
         k.Moving("bastuBomBeam", bar, new Vector3(0, 0.6f, 0), new Vector3(0.12f, 1.6f, 0.12f), SurfaceKind.DarkWood);
         k.Box("bastuSpak", new Vector3(34.6f, 0.9f, -11.7f), new Vector3(34.8f, 1.1f, -11.5f), SurfaceKind.Metal, tag: "bastuspakOff");
-        k.Lamp("LampSauna", new Vector3(38.5f, Y + 3.3f, -14f), 7f, 0.3f, new Vector3(1f, 0.55f, 0.3f));
+        k.Lamp("LampSauna", new Vector3(38.5f, Y + 3.3f, -14f), 7f, 1.2f, new Vector3(1f, 0.55f, 0.3f));
         k.Place("Nav4", new Vector3(38.5f, Y, -14));
         k.Place("bastuSteam", new Vector3(36, Y, -17.2f));
     }

@@ -134,26 +134,26 @@ public static class UpperFloor
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
         k.Box("Galge", new Vector3(24.2f, 6.85f, 13.45f), new Vector3(26.8f, 6.9f, 13.55f), SurfaceKind.Metal, solid: false);
         k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
-        k.Lamp("LampBedroom1", new Vector3(22.8f, 5.3f, 15.4f), 8f, 0.55f);
-        k.Lamp("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 0.35f, new Vector3(0.45f, 0.55f, 0.85f));
+        k.Lamp("LampBedroom1", new Vector3(22.8f, 5.3f, 15.4f), 8f, 2.2f);
+        k.Moonlight("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 1.4f);
 
         // Room 2.
         k.Bed("Bed2", new Rect(26.5f, 31.0f, 0.5f, 3.5f), Y, Compass.East);
         k.Cupboard("nightstand2", new Rect(26.5f, 27.3f, 3.8f, 4.6f), Y, 0.8f, Compass.East);
-        k.Lamp("LampBedroom2", new Vector3(26.9f, 5.2f, 4.2f), 6f, 0.3f);
+        k.Lamp("LampBedroom2", new Vector3(26.9f, 5.2f, 4.2f), 6f, 1.2f);
 
         // The child's room.
         k.Bed("Bed3", new Rect(9.2f, 11.8f, 16f, 20.5f), Y, Compass.North);
         k.Cupboard("nightstand3", new Rect(10.6f, 11.6f, 14.8f, 15.7f), Y, 1.0f, Compass.West, "loda10");
         k.Shelf("wardrobeShelf3", new Rect(0.3f, 2.9f, 12.3f, 12.9f), Y, 2.6f, 3);
-        k.Lamp("LampBedroom3", new Vector3(6f, 7.6f, 17f), 8f, 0.25f, new Vector3(0.6f, 0.6f, 0.8f));
+        k.Lamp("LampBedroom3", new Vector3(6f, 7.6f, 17f), 8f, 1f, new Vector3(0.6f, 0.6f, 0.8f));
 
         // Library: shelves, the desk with its drawers, the lectern in the nook.
         k.Shelf("libraryShelfWest", new Rect(3.15f, 3.7f, 0.3f, 3.2f), Y, 3.2f);
         k.Shelf("libraryShelfSecret", new Rect(3.15f, 3.7f, 6.6f, 8.4f), Y, 3.2f);
         k.Cupboard("libraryDesk", new Rect(5.5f, 8.0f, 7.2f, 8.6f), Y, 0.9f, Compass.North, "loda7", "loda8");
         k.Table("lectern", new Rect(1.1f, 2.1f, 5.4f, 6.6f), Y, 1.1f);
-        k.Lamp("LampLibrary", new Vector3(6.8f, 5.4f, 7.9f), 7f, 0.35f);
+        k.Lamp("LampLibrary", new Vector3(6.8f, 5.4f, 7.9f), 7f, 1.4f);
 
         // Bathroom.
         k.Piece("bathtub", new Rect(12.2f, 14.2f, 1.0f, 5.0f), Y, 1.0f);
@@ -164,12 +164,12 @@ public static class UpperFloor
         k.Table("seedTable", new Rect(21.8f, 23.2f, 4.8f, 6.2f), Y, 1.15f);
         k.Box("seedPlate", new Vector3(22.2f, 5.35f, 5.2f), new Vector3(22.8f, 5.45f, 5.8f), SurfaceKind.Metal, tag: "birdseedplate");
         k.Shelf("parlourShelf", new Rect(24.8f, 25.85f, 7.0f, 8.6f), Y, 2.2f, 3);
-        k.Lamp("LampParlour", new Vector3(22.5f, 7.6f, 4.5f), 7f, 0.3f);
+        k.Lamp("LampParlour", new Vector3(22.5f, 7.6f, 4.5f), 7f, 1.2f);
 
         // Corridor: the console with the second vase.
         k.Table("corridorConsole", new Rect(19.0f, 21.0f, 9.15f, 9.6f), Y, 0.95f);
-        k.Lamp("LampCorridor", new Vector3(16f, 7.6f, 10.5f), 10f, 0.3f);
-        k.Lamp("LampUpperHall", new Vector3(15.5f, 7.6f, 17f), 9f, 0.3f);
+        k.Lamp("LampCorridor", new Vector3(16f, 7.6f, 10.5f), 10f, 1.2f);
+        k.Lamp("LampUpperHall", new Vector3(15.5f, 7.6f, 17f), 9f, 1.2f);
     }
 
     private static void CrowCage(HouseKit k)
