@@ -49,7 +49,8 @@ public sealed partial class HouseKit
         float lead = Riser / 2f * Going / Riser;
         var p0 = At(-lead, 0f);
         var p1 = At(run - lead, rise);
-        var ramp = Slope(HouseTags.StairRampName, p0, p1, width, 0.2f, null, HouseTags.Floor, area);
+        var ramp = Slope(HouseTags.StairRampName, p0, p1, width, 0.2f, null, HouseTags.Floor);
+        MarkWalkable(ramp, area, stairs: true);
         var rotation = ramp.Transform.Rotation;
         var normal = Vector3.Transform(Vector3.UnitY, rotation);
         var length = Vector3.Distance(p0, p1);

@@ -41,6 +41,7 @@ public sealed partial class HouseKit
     {
         if (_area is not null) EndArea();
         _area = Scene.Create(name, Root);
+        Walkable.Solid(_area);
         Layout.Areas.Add(_area);
     }
 
@@ -97,6 +98,7 @@ public sealed partial class HouseKit
         if (tag is not null) o.Tag = tag;
         if (solid) o.AddComponent<BoxCollider>(c => c.Size = size);
         Look.Surface(o, BoxMesh.Create(size), kind);
+        Walkable.Ignore(o);
         Layout.Movers.Add(o);
         return o;
     }
@@ -122,9 +124,9 @@ public sealed partial class HouseKit
     }
 
     /// <summary>Makes a floor, ramp or sill ground that the walkers of <paramref name="area"/> walk on.</summary>
-    public void MarkWalkable(SceneObject o, FloorArea area)
+    public void MarkWalkable(SceneObject o, FloorArea area, bool stairs = false)
     {
-        Walkable.Mark(o, area);
+        Walkable.Mark(o, area, stairs);
         Layout.Walkables.Add(new WalkablePart(o, area));
     }
 
