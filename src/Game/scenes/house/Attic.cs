@@ -79,6 +79,7 @@ public static class Attic
         k.Opening("vind2Inner", Axis.X, 12, 28.2f, 29.8f, Y, Y + 3.2f, Passage.Player);
         k.Opening("dormerGap", Axis.X, KneeSouth, Dormer.X0, Dormer.X1, Y, top, Passage.Player);
         k.Opening("nestMouth", Axis.X, KneeNorth, 30.6f, 31.8f, Y, Y + 1.2f, Passage.None);
+        k.Opening("stairwellUnderKnee", Axis.X, KneeSouth, UpperFloor.AtticStair.X0, UpperFloor.AtticStair.X1, Y, top, Passage.None);
         k.Opening("ductThroughKnee", Axis.X, KneeNorth, UpperFloor.DuctBox.X0, UpperFloor.DuctBox.X1, Y, top, Passage.None);
         k.Opening("prisonDoorway", Axis.Z, Cage.X1, 6.0f, 7.6f, Y, Y + BoardHeight, Passage.Everyone);
 

@@ -19,7 +19,7 @@ public static class Cellar
     public static readonly Rect Vault = new(12, 19.1f, 14, 22);
     public static readonly Rect Niche = new(19.1f, 22, 14, 16.6f);
     public static readonly Rect Electrical = new(19.1f, 22, 16.6f, 22);
-    public static readonly Rect Stair = new(16.6f, 19, 1.0f, 7.3f);
+    public static readonly Rect Stair = GroundFloor.CellarStairVoid;
 
     private const float Top = Y + HouseKit.Storey - HouseKit.SlabThickness;
 

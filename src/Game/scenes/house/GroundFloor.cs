@@ -19,7 +19,8 @@ public static class GroundFloor
     public static readonly Rect Utility = new(0, 12, 0, 6);
     public static readonly Rect Wc = new(0, 3, 6, 10);
 
-    public static readonly Rect CellarStairVoid = new(16.6f, 19, 1.0f, 7.3f);
+    /// <summary>Half a metre south of the back wall's line, so that the landing at its head is deep enough to turn on.</summary>
+    public static readonly Rect CellarStairVoid = new(16.6f, 19, 1.5f, 7.8f);
     public static readonly Rect MainStair = new(12, 14.4f, 14.2f, 20.5f);
     public static readonly Rect BackStair = new(2.0f, 8.3f, 0.5f, 2.9f);
     public static readonly Rect ChuteHump = new(3.8f, 5.8f, 0f, 3.6f);
@@ -94,7 +95,8 @@ public static class GroundFloor
         }
         k.Wall(Axis.X, 16.8f, 12, 14.4f, Y, 2.5f, HouseKit.InteriorWall, SurfaceKind.DarkWood);
         // The cellar stair opening is fenced on its open sides.
-        k.Railing(Axis.Z, CellarStairVoid.X0, CellarStairVoid.Z0, CellarStairVoid.Z1, Y);
+        // Open beside the top tread, where the way down is stepped onto from the back hall.
+        k.Railing(Axis.Z, CellarStairVoid.X0, CellarStairVoid.Z0 + HouseKit.Going, CellarStairVoid.Z1, Y);
         k.Railing(Axis.X, CellarStairVoid.Z1, CellarStairVoid.X0, CellarStairVoid.X1, Y);
         // The crawl chute's roof rises through the utility floor under the back stair.
         k.Slope("ChuteRoof", new Vector3(4.8f, -0.3f, 3.6f), new Vector3(4.8f, 1.5f, 0f), 2.0f, 0.1f, SurfaceKind.Concrete);

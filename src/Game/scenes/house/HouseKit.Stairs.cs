@@ -60,11 +60,13 @@ public sealed partial class HouseKit
         {
             Visual(ramp.Transform.Position + side * s * (width / 2f - 0.05f) + normal * 0.1f, new Vector3(0.1f, 0.5f, length), rotation, SurfaceKind.DarkWood);
         }
+        // The railings leave the lowest treads open, so the foot can be left sideways as well as ahead.
+        var railFrom = At(2 * Going - lead, 2 * Riser);
         foreach (var sideOf in openSides)
         {
             var edge = sideOf.Direction() * (width / 2f - 0.05f);
             var up = Vector3.UnitY * RailingHeight;
-            Slope("Railing", p0 + edge + up, p1 + edge + up, 0.1f, RailingHeight, SurfaceKind.DarkWood);
+            Slope("Railing", railFrom + edge + up, p1 + edge + up, 0.1f, RailingHeight, SurfaceKind.DarkWood);
         }
         var parts = new StairParts(name, ramp, At(-Going, 0f), At(run + Going, rise), Riser);
         Layout.Stairs.Add(parts);

@@ -19,7 +19,7 @@ public static class RandomSpots
         ("dunkPlace3", new(30.6f, -0.3f, -17.4f)),
         ("dunkPlace4", new(16.6f, -0.6f, -28.6f)),
         ("padlockCodePL1", new(29.1f, 1.4f, 0.8f)),
-        ("padlockCodePL2", new(22.8f, 5.0f, 15.4f)),
+        ("padlockCodePL2", new(19.6f, 5.0f, 15.4f)),
         ("padlockCodePL3", new(-7.0f, 1.4f, 10.6f)),
         ("padlockCodePL4", new(20.5f, 9.0f, 16.5f)),
         ("padlockCodePL5", new(43.5f, 0.9f, -31.0f)),

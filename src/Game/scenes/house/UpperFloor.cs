@@ -130,11 +130,12 @@ public static class UpperFloor
     {
         // The player's bedroom.
         k.Bed("Bed1", new Rect(19.3f, 22.3f, 16f, 20.5f), Y, Compass.North);
-        k.Cupboard("nightstand1", new Rect(22.4f, 23.2f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
+        // The nightstand stands by the west wall at the bed's head: beside the wardrobe it would close the way in.
+        k.Cupboard("nightstand1", new Rect(19.2f, 20.0f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
         k.Box("Galge", new Vector3(24.2f, 6.85f, 13.45f), new Vector3(26.8f, 6.9f, 13.55f), SurfaceKind.Metal, solid: false);
         k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
-        k.Lamp("LampBedroom1", new Vector3(22.8f, 5.3f, 15.4f), 8f, 2.2f);
+        k.Lamp("LampBedroom1", new Vector3(19.55f, 5.2f, 15.2f), 8f, 2.2f);
         k.Moonlight("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 1.4f);
 
         // Room 2.
@@ -149,7 +150,7 @@ public static class UpperFloor
         k.Lamp("LampBedroom3", new Vector3(6f, 7.6f, 17f), 8f, 1f, new Vector3(0.6f, 0.6f, 0.8f));
 
         // Library: shelves, the desk with its drawers, the lectern in the nook.
-        k.Shelf("libraryShelfWest", new Rect(3.15f, 3.7f, 0.3f, 3.2f), Y, 3.2f);
+        k.Shelf("libraryShelfWest", new Rect(0.3f, 0.85f, 0.3f, 3.2f), Y, 3.2f);
         k.Shelf("libraryShelfSecret", new Rect(3.15f, 3.7f, 6.6f, 8.4f), Y, 3.2f);
         k.Cupboard("libraryDesk", new Rect(5.5f, 8.0f, 7.2f, 8.6f), Y, 0.9f, Compass.North, "loda7", "loda8");
         k.Table("lectern", new Rect(1.1f, 2.1f, 5.4f, 6.6f), Y, 1.1f);
@@ -212,7 +213,7 @@ public static class UpperFloor
         BedRig(k, 2, 90, new Vector3(28.75f, Y, 2.0f), new Vector3(28.8f, Y, 5.2f), 0, new Vector3(28.8f, Y, 3.7f));
         BedRig(k, 3, 0, new Vector3(10.5f, Y, 18.25f), new Vector3(7.4f, Y, 18.2f), 270, new Vector3(9.1f, Y, 18.2f));
 
-        k.ItemSpot("HarloxMessageSpot", new Vector3(22.8f, 5.3f, 15.4f));
+        k.ItemSpot("HarloxMessageSpot", new Vector3(19.75f, 5.25f, 15.6f));
         k.ItemSpot("vas2Spot", new Vector3(20, 5.2f, 9.35f));
         k.ItemSpot("exitkeySpot", new Vector3(21.2f, 4.4f, 1.2f));
         k.ItemSpot("kugg1Spot", new Vector3(1.6f, 5.4f, 6.3f));
