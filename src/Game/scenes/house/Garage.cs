@@ -64,14 +64,14 @@ public static class Garage
         car.Transform.Position = CarCentre;
         k.Place("CarStartPos", CarCentre, 0);
         // Local +z is the car's nose (south).
-        k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Metal);
+        k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Paint);
         k.Moving("carCabin", car, new Vector3(0, 1.75f, -0.3f), new Vector3(2.5f, 0.9f, 3.2f), SurfaceKind.Glass);
         foreach (var (x, z) in new[] { (-1.2f, -2.2f), (1.2f, -2.2f), (-1.2f, 2.2f), (1.2f, 2.2f) })
         {
             k.Moving("carWheel", car, new Vector3(x, 0.4f, z), new Vector3(0.35f, 0.8f, 0.8f), SurfaceKind.Fabric, solid: false);
         }
-        k.Moving("MotorhuvCar", car, new Vector3(0, 1.33f, 2.4f), new Vector3(2.6f, 0.06f, 2.0f), SurfaceKind.Metal, "motorhuvClosed");
-        k.Moving("baklucka", car, new Vector3(0, 1.33f, -2.8f), new Vector3(2.6f, 0.06f, 1.2f), SurfaceKind.Metal, "bakluckaLocked");
+        k.Moving("MotorhuvCar", car, new Vector3(0, 1.33f, 2.4f), new Vector3(2.6f, 0.06f, 2.0f), SurfaceKind.Paint, "motorhuvClosed");
+        k.Moving("baklucka", car, new Vector3(0, 1.33f, -2.8f), new Vector3(2.6f, 0.06f, 1.2f), SurfaceKind.Paint, "bakluckaLocked");
         k.Moving("CarBumper", car, new Vector3(0, 0.6f, 3.65f), new Vector3(2.7f, 0.3f, 0.3f), SurfaceKind.Metal);
         k.Moving("brokencardoor", car, new Vector3(-1.38f, 1.1f, 0.8f), new Vector3(0.06f, 1.0f, 1.4f), SurfaceKind.Metal, "brokencardoor");
         k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.DarkWood, solid: false);

@@ -20,6 +20,9 @@ public enum SurfaceKind
     RoofTiles,
     Earth,
 
+    /// <summary>Old car paint, dull and dark.</summary>
+    Paint,
+
     /// <summary>A lamp's shade: it glows without light falling on it.</summary>
     Glow,
 }
