@@ -15,6 +15,9 @@ public sealed partial class HouseKit
     public const float BoardWall = 0.15f;
     public const float SlabThickness = 0.3f;
 
+    /// <summary>Side of the plan squares that drawing geometry is merged over.</summary>
+    public const float DrawCell = 8f;
+
     /// <summary>Floor to floor of a full storey; the clear height under the next slab is 3.9.</summary>
     public const float Storey = 4.2f;
 
@@ -54,10 +57,14 @@ public sealed partial class HouseKit
         foreach (var (kind, parts) in _pieces)
         {
             if (parts.Count == 0) continue;
-            var mesh = Mesh.Merge(parts, $"{area.Name}.{kind}");
-            var holder = Scene.Create(mesh.Name, area);
-            Look.Surface(holder, mesh, kind);
-            Layout.Surfaces.Add(new SurfacePart(holder, mesh, kind));
+            // One mesh per kind and per square of the plan, so that what lies behind the eye is not drawn.
+            foreach (var cell in parts.GroupBy(p => ((int)MathF.Floor(p.Transform.Translation.X / DrawCell), (int)MathF.Floor(p.Transform.Translation.Z / DrawCell))))
+            {
+                var mesh = Mesh.Merge(cell, $"{area.Name}.{kind}");
+                var holder = Scene.Create(mesh.Name, area);
+                Look.Surface(holder, mesh, kind);
+                Layout.Surfaces.Add(new SurfacePart(holder, mesh, kind));
+            }
             parts.Clear();
         }
         _area = null;
