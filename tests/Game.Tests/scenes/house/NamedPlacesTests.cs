@@ -59,6 +59,15 @@ public class NamedPlacesTests : IClassFixture<HouseFixture>
         HouseFixture.NoFaults(wrong);
     }
 
+    /// <summary>She counts a target as reached within 5, so no waypoint may be reached from another, storeys included.</summary>
+    [Fact]
+    public void NoTwoOfHerWaypointsLieWithinReachOfEachOther()
+    {
+        var points = Enumerable.Range(1, 16).Select(i => (Name: $"Nav{i}", At: _house.Layout.Place($"Nav{i}").Transform.Position)).ToList();
+        var close = points.SelectMany((a, i) => points.Skip(i + 1).Where(b => Vector3.Distance(a.At, b.At) <= 5f).Select(b => $"{a.Name}–{b.Name}")).ToList();
+        HouseFixture.NoFaults(close);
+    }
+
     public static TheoryData<string, float, float> Bodies => new()
     {
         // Her body (radius 0.6, height 3.0) where she starts and patrols; the player's (0.45, 2.76) where he is put.
