@@ -55,7 +55,8 @@ public static class Cellar
         k.Door("doorBoilerWorkshop", DoorKind.Inner, Axis.X, 7, 28.0f, Y);
         k.Door("steelDoor", DoorKind.Steel, Axis.X, 14, 13.5f, Y);
         k.Door("remoteLockDoor", DoorKind.Small, Axis.Z, 22, 18.5f, Y, tag: "smalldoorLocked");
-        k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.Player);
+        // A reveal, not a passage: the battery is taken from the plate while the panel stands aside.
+        k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.None);
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
         k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
 

@@ -125,8 +125,8 @@ public static class GroundFloor
         k.Box("microwave", new Vector3(28.6f, 1.35f, 0.4f), new Vector3(29.6f, 1.95f, 1.2f), SurfaceKind.Metal, tag: "microdoor");
         k.Shelf("plateShelf", new Rect(31.35f, 31.75f, 4.6f, 7.0f), Y + 1.9f, 0.9f, 2);
         k.Table("kitchenTable", new Rect(23.8f, 26.2f, 5.6f, 7.4f), Y, 1.15f);
-        k.Chair("kitchenChair1", new Vector3(25f, Y, 4.8f), Compass.South);
-        k.Chair("kitchenChair2", new Vector3(25f, Y, 8.2f), Compass.North);
+        k.Chair("kitchenChair1", new Vector3(23.1f, Y, 6.5f), Compass.East);
+        k.Chair("kitchenChair2", new Vector3(26.9f, Y, 6.5f), Compass.West);
         k.Lamp("LampKitchen", new Vector3(25f, 3.4f, 6.5f), 9f, 2f);
 
         // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table.
