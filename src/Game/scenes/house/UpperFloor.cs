@@ -137,6 +137,7 @@ public static class UpperFloor
         k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
         k.Lamp("LampBedroom1", new Vector3(19.55f, 5.2f, 15.2f), 8f, 2.2f);
         k.Moonlight("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 1.4f);
+        k.Moonlight("MoonBedroom1East", new Vector3(31.4f, 6.6f, 16.8f), 9f, 1.2f);
 
         // Room 2.
         k.Bed("Bed2", new Rect(26.5f, 31.0f, 0.5f, 3.5f), Y, Compass.East);
