@@ -145,6 +145,20 @@ public sealed partial class HouseKit
         return o;
     }
 
+    /// <summary>
+    /// A stain laid over a surface, hidden until the game shows it (the blood on the bed, the lair on a nightmare
+    /// night). It draws on its own, so showing it costs nothing while it is hidden. A stain in a group is shown with
+    /// its group, which the caller hides.
+    /// </summary>
+    public SceneObject Stain(string name, Vector3 min, Vector3 max, SceneObject? parent = null)
+    {
+        var o = Scene.Create(name, parent ?? Area);
+        o.Transform.Position = (min + max) / 2f;
+        Look.Surface(o, BoxMesh.Create(Vector3.Abs(max - min)), SurfaceKind.Blood);
+        if (parent is null) o.SetActive(false);
+        return o;
+    }
+
     /// <summary>Cold light falling in at a window or over the yard: a light with no lamp to be seen.</summary>
     public SceneObject Moonlight(string name, Vector3 at, float range, float intensity)
     {

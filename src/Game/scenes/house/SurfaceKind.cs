@@ -20,6 +20,9 @@ public enum SurfaceKind
     RoofTiles,
     Earth,
 
+    /// <summary>Dried blood: the stains the bad nights leave.</summary>
+    Blood,
+
     /// <summary>Old car paint, dull and dark.</summary>
     Paint,
 

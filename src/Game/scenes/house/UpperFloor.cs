@@ -130,6 +130,7 @@ public static class UpperFloor
     {
         // The player's bedroom.
         k.Bed("Bed1", new Rect(19.3f, 22.3f, 16f, 20.5f), Y, Compass.North);
+        k.Stain("bloodOnBed", new Vector3(20.0f, Y + 1.05f, 17.4f), new Vector3(21.7f, Y + 1.07f, 19.6f));
         // The nightstand stands by the west wall at the bed's head: beside the wardrobe it would close the way in.
         k.Cupboard("nightstand1", new Rect(19.2f, 20.0f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
