@@ -154,7 +154,7 @@ public sealed partial class HouseKit
     {
         var o = Scene.Create(name, parent ?? Area);
         o.Transform.Position = (min + max) / 2f;
-        Look.Surface(o, BoxMesh.Create(Vector3.Abs(max - min)), SurfaceKind.Blood);
+        Look.Surface(o, BoxGeometry(Vector3.Abs(max - min)), SurfaceKind.Blood);
         if (parent is null) o.SetActive(false);
         return o;
     }

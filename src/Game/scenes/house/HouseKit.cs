@@ -92,10 +92,13 @@ public sealed partial class HouseKit
     public void Visual(Vector3 centre, Vector3 size, Quaternion rotation, SurfaceKind kind)
     {
         if (!_pieces.TryGetValue(kind, out var list)) _pieces[kind] = list = new();
-        list.Add((BoxMesh.Create(size), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre)));
+        list.Add((BoxGeometry(size), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre)));
     }
 
     public void Visual(Vector3 min, Vector3 max, SurfaceKind kind) => Visual((min + max) / 2f, Vector3.Abs(max - min), Quaternion.Identity, kind);
+
+    /// <summary>The drawing mesh of a box of this size, its texture at the house's one scale.</summary>
+    public static Mesh BoxGeometry(Vector3 size) => BoxMesh.Create(size);
 
     /// <summary>A box that moves on its own (a leaf, a drawer, a lid): its own mesh, its own collider, not merged.</summary>
     public SceneObject Moving(string name, SceneObject parent, Vector3 localCentre, Vector3 size, SurfaceKind kind, string? tag = null, bool solid = true)
@@ -104,7 +107,7 @@ public sealed partial class HouseKit
         o.Transform.LocalPosition = localCentre;
         if (tag is not null) o.Tag = tag;
         if (solid) o.AddComponent<BoxCollider>(c => c.Size = size);
-        Look.Surface(o, BoxMesh.Create(size), kind);
+        Look.Surface(o, BoxGeometry(size), kind);
         Walkable.Ignore(o);
         Layout.Movers.Add(o);
         return o;
