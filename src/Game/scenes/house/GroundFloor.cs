@@ -31,6 +31,7 @@ public static class GroundFloor
         Floors(k);
         Doors(k);
         Walls(k);
+        Facade(k);
         Stairs(k);
         Furniture(k);
         Places(k);
@@ -100,6 +101,19 @@ public static class GroundFloor
         k.Railing(Axis.X, CellarStairVoid.Z1, CellarStairVoid.X0, CellarStairVoid.X1, Y);
         // The crawl chute's roof rises through the utility floor under the back stair.
         k.Slope("ChuteRoof", new Vector3(4.8f, -0.3f, 3.6f), new Vector3(4.8f, 1.5f, 0f), 2.0f, 0.1f, SurfaceKind.Concrete);
+    }
+
+    /// <summary>A stone plinth and dark corner boards on the outside, so the house reads as old from the yard.</summary>
+    private static void Facade(HouseKit k)
+    {
+        const float out0 = -0.3f, plinthTop = 0.5f;
+        k.Visual(new Vector3(0, -0.6f, out0), new Vector3(32, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
+        k.Visual(new Vector3(32.24f, -0.6f, 0), new Vector3(32.3f, plinthTop, 22), SurfaceKind.Stone);
+        k.Visual(new Vector3(0, -0.6f, 22.24f), new Vector3(32, plinthTop, 22.3f), SurfaceKind.Stone);
+        foreach (var (x, z) in new[] { (-0.3f, -0.3f), (32.1f, -0.3f), (32.1f, 22.1f), (-0.3f, 22.1f) })
+            k.Visual(new Vector3(x, -0.6f, z), new Vector3(x + 0.2f, 9.4f, z + 0.2f), SurfaceKind.DarkWood);
+        k.Visual(new Vector3(-0.3f, 4.0f, out0 - 0.02f), new Vector3(32.3f, 4.25f, out0 + 0.06f), SurfaceKind.DarkWood);
+        k.Visual(new Vector3(-0.3f, 4.0f, 22.24f), new Vector3(32.3f, 4.25f, 22.32f), SurfaceKind.DarkWood);
     }
 
     private static void Stairs(HouseKit k)
