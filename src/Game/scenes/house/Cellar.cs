@@ -137,11 +137,6 @@ public static class Cellar
         k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
         k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
 
-        var blood = k.Scene.Create("nightmareBlood", k.Area);
-        k.Stain("bloodPool", new Vector3(13.2f, Y, 2.2f), new Vector3(15.4f, Y + 0.012f, 4.6f), blood);
-        k.Stain("bloodTrail", new Vector3(13.6f, Y, 4.6f), new Vector3(14.2f, Y + 0.012f, 7.6f), blood);
-        k.Stain("bloodWall", new Vector3(12.13f, Y + 0.4f, 1.2f), new Vector3(12.15f, Y + 2.6f, 3.4f), blood);
-        blood.SetActive(false);
         k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f);
         k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
         k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));

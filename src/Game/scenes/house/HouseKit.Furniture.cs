@@ -146,9 +146,9 @@ public sealed partial class HouseKit
     }
 
     /// <summary>
-    /// A stain laid over a surface, hidden until the game shows it (the blood on the bed, the lair on a nightmare
-    /// night). It draws on its own, so showing it costs nothing while it is hidden. A stain in a group is shown with
-    /// its group, which the caller hides.
+    /// A stain laid over a surface, hidden until the game shows it (the blood on the bed after the bad days). It
+    /// draws on its own, so it costs nothing while it is hidden. A stain in a group is shown with its group, which
+    /// the caller hides.
     /// </summary>
     public SceneObject Stain(string name, Vector3 min, Vector3 max, SceneObject? parent = null)
     {

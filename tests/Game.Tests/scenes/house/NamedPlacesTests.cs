@@ -21,7 +21,7 @@ public class NamedPlacesTests : IClassFixture<HouseFixture>
         "door1", "doorRoom2", "door2", "door4", "door5", "door6", "door7", "door8", "door9", "door10",
         "frontDoor", "backDoor", "cellarDoor", "steelDoor", "bastuDoor", "playhouseDoor", "atticDoor", "vind2", "doorSlide",
         "tryckplatta", "bokhylla", "secretDoor", "secretWall", "prisonDoor", "BurDoor", "garageportAnimHolder",
-        "PlankaVind", "PlankaVind2", "PlankaVind3", "bit1", "bit2", "bit3", "bit4", "ResetFloor", "bloodOnBed", "nightmareBlood",
+        "PlankaVind", "PlankaVind2", "PlankaVind3", "bit1", "bit2", "bit3", "bit4", "ResetFloor", "bloodOnBed",
         .. Enumerable.Range(1, 12).Select(i => i == 9 ? "Loda" : i == 11 ? "ByroLoda" : $"loda{i}"),
         "kylDoor", "kitchenDoor1", "kitchenDoor2", "kitchenDoor3", "kitchenDoor4", "kitchenDoor5", "kitchenDoor6",
         "vitrinDoor1", "vitrinDoor2", "vitrinDoor3", "vitrinDoor4",
