@@ -21,7 +21,7 @@ public sealed partial class HouseKit
     /// <summary>Floor to floor of a full storey; the clear height under the next slab is 3.9.</summary>
     public const float Storey = 4.2f;
 
-    private readonly List<WallSpec> _walls = new();
+    private readonly List<PlannedWall> _walls = new();
     private readonly Dictionary<SurfaceKind, List<(Mesh Mesh, Matrix4x4 Transform)>> _pieces = new();
     private SceneObject? _area;
 
@@ -152,7 +152,7 @@ public sealed partial class HouseKit
     /// every opening on its line.
     /// </summary>
     public void Wall(Axis axis, float line, float from, float to, float bottom, float top, float thickness, SurfaceKind kind) =>
-        _walls.Add(new WallSpec(axis, line, MathF.Min(from, to), MathF.Max(from, to), bottom, top, thickness, kind));
+        _walls.Add(new PlannedWall(axis, line, MathF.Min(from, to), MathF.Max(from, to), bottom, top, thickness, kind));
 
     /// <summary>A full-height interior wall of a storey whose floor is at <paramref name="floorY"/>.</summary>
     public void InnerWall(Axis axis, float line, float from, float to, float floorY, SurfaceKind kind = SurfaceKind.Wallpaper) =>
@@ -180,7 +180,7 @@ public sealed partial class HouseKit
     public Opening Archway(string name, Axis axis, float line, float from, float to, float floorY, float height = 3.4f) =>
         Opening(name, axis, line, from, to, floorY, floorY + height, Passage.Everyone);
 
-    private void BuildWall(WallSpec w)
+    private void BuildWall(PlannedWall w)
     {
         var holes = Layout.Openings
             .Where(o => o.Axis == w.Axis && MathF.Abs(o.Line - w.Line) <= w.Thickness / 2f + 0.01f
@@ -203,7 +203,7 @@ public sealed partial class HouseKit
         if (w.To > cursor) WallPiece(w, cursor, w.To, w.Bottom, w.Top);
     }
 
-    private void WallPiece(WallSpec w, float a, float b, float bottom, float top)
+    private void WallPiece(PlannedWall w, float a, float b, float bottom, float top)
     {
         if (b - a < 1e-3f || top - bottom < 1e-3f) return;
         float h = w.Thickness / 2f;
@@ -240,5 +240,5 @@ public sealed partial class HouseKit
 
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 
-    private sealed record WallSpec(Axis Axis, float Line, float From, float To, float Bottom, float Top, float Thickness, SurfaceKind Kind);
+    private sealed record PlannedWall(Axis Axis, float Line, float From, float To, float Bottom, float Top, float Thickness, SurfaceKind Kind);
 }
