@@ -105,9 +105,9 @@ internal static class UiDrawing
         var centre = r.Center;
         int n = Math.Max(1, (int)MathF.Ceiling(Steps * amount));
         float sweep = MathF.Tau * amount;
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture);
+        // Beginning a batch of triangles resets its texture, so the texture is set after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         var previous = EdgePoint(r, -MathF.PI / 2f);
         for (int i = 1; i <= n; i++)
         {
@@ -119,7 +119,6 @@ internal static class UiDrawing
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
     }
 
     private static Vector2 EdgePoint(Rect r, float angle)
@@ -233,16 +232,18 @@ internal static class UiDrawing
         return t;
     }
 
-    /// <summary>The shipped font with the letters the game's texts use (Latin-1 covers å, ä and ö), smoothed for any size.</summary>
+    /// <summary>The shipped font with the letters the game's texts use (Latin-1 for å, ä and ö, and typographic dashes and quotes), smoothed for any size.</summary>
     private static Font LoadFont()
     {
         using var stream = typeof(UiDrawing).Assembly.GetManifestResourceStream("FiveDays.Platform.Ui.DejaVuSans.ttf");
         if (stream is null) return Raylib.GetFontDefault();
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        var codepoints = new int[256 - 32];
-        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, FontBaseSize, codepoints, codepoints.Length);
+        var codepoints = new List<int>();
+        for (int c = 32; c < 256; c++) codepoints.Add(c);
+        for (int c = 0x2010; c <= 0x2026; c++) codepoints.Add(c);
+        codepoints.Add(0x20AC);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, FontBaseSize, codepoints.ToArray(), codepoints.Count);
         if (font.Texture.Id == 0) return Raylib.GetFontDefault();
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

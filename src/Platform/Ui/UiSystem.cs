@@ -91,9 +91,10 @@ public sealed class UiSystem
         var hit = HitTest(touchPosition);
         for (var o = hit?.SceneObject; o is not null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (c is Selectable s && s.IsActiveAndEnabled) return s;
+                if (comps[i] is Selectable s && s.IsActiveAndEnabled) return s;
             }
         }
         return null;
