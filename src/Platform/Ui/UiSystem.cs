@@ -127,6 +127,8 @@ public sealed class UiSystem
             for (int i = 0; i < touches.Count; i++)
             {
                 var t = touches[i];
+                // The keyboard's finger belongs to the move pad; it must not press whatever lies under the pad.
+                if (t.FingerId == InputSystem.KeyboardMoveFinger) continue;
                 switch (t.Phase)
                 {
                     case TouchPhase.Began:
@@ -325,7 +327,13 @@ public sealed class UiSystem
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic { IsActiveAndEnabled: true } g) _order.Add(g);
+            if (comps[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
+            if (o.GetComponent<UiRect>() is null)
+            {
+                _engine.Log.WarningOnce($"ui-rect-{g.Id}", $"{g.GetType().Name} on '{o.Name}' has no {nameof(UiRect)}: it is not drawn and takes no touches.");
+                continue;
+            }
+            _order.Add(g);
         }
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)

@@ -39,6 +39,20 @@ public class KeyboardMoveFingerTests
     }
 
     [Fact]
+    public void TheKeyboardFingerPressesNoControlUnderThePad()
+    {
+        var log = new List<string>();
+        using var f = new EngineFixture(s => log = UiBuild.Record(UiBuild.Button(s, "UnderPad", 0, 0, 1920, 1080)));
+        var input = f.Engine.Input;
+        input.SetMovePad(Centre, 100f);
+        input.SetKey(Key.W, true);
+        f.Step(2);
+        input.SetKey(Key.W, false);
+        f.Step(2);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void WithoutAMovePadTheKeysTouchNothing()
     {
         using var f = new EngineFixture();
