@@ -20,6 +20,8 @@ public sealed class InputSystem
 
     public const float TapSlop = 40f;
 
+    private const float DiagonalLean = 0.98f;
+
     private const int KeySlots = 512;
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
@@ -159,6 +161,9 @@ public sealed class InputSystem
             (IsKeyDown(Key.D) ? 1 : 0) - (IsKeyDown(Key.A) ? 1 : 0),
             (IsKeyDown(Key.W) ? 1 : 0) - (IsKeyDown(Key.S) ? 1 : 0));
         if (dir != Vector2.Zero) dir = Vector2.Normalize(dir);
+        // A pad that picks the larger of its two deflections cannot choose on an exact diagonal; a key pair leans a
+        // little towards forward or back, so W+D walks forward and to the side.
+        if (dir.X != 0f && dir.Y != 0f) dir.X *= DiagonalLean;
         bool down = IsFingerDown(KeyboardMoveFinger);
         if (WasKeyPressed(Key.Space))
         {

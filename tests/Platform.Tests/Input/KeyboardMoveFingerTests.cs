@@ -15,7 +15,7 @@ public class KeyboardMoveFingerTests
     [InlineData(new[] { Key.W }, 0f, 1f)]
     [InlineData(new[] { Key.S }, 0f, -1f)]
     [InlineData(new[] { Key.A }, -1f, 0f)]
-    [InlineData(new[] { Key.D, Key.W }, 0.7071f, 0.7071f)]
+    [InlineData(new[] { Key.D, Key.W }, 0.6930f, 0.7071f)] // leans forward: the pad creeps on an exact diagonal
     [InlineData(new[] { Key.A, Key.D, Key.W }, 0f, 1f)]
     public void WasdPutAFingerOnThePadCentreThenPushIt(Key[] keys, float x, float y)
     {
