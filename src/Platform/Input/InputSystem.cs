@@ -12,8 +12,8 @@ public sealed class InputSystem
 {
     public const int MouseFinger = 0;
 
-    /// <summary>The finger that WASD hold on the move pad.</summary>
-    public const int KeyboardMoveFinger = 1;
+    /// <summary>The finger that WASD hold on the move pad; far from the small ids that real and injected fingers use.</summary>
+    public const int KeyboardMoveFinger = 10;
 
     /// <summary>Two downs closer than this in seconds and <see cref="TapSlop"/> in pixels count as one multi-tap.</summary>
     public const float TapWindow = 0.3f;
@@ -34,6 +34,7 @@ public sealed class InputSystem
     private readonly bool[] _previousKeys = new bool[KeySlots];
     private bool _window;
     private bool _jumpTapPending;
+    private bool _keyboardFingerDown;
     private double _lastTapTime = double.NegativeInfinity;
     private Vector2 _lastTapPosition;
     private int _lastTapCount;
@@ -154,7 +155,7 @@ public sealed class InputSystem
     {
         if (MovePadCentre is not { } centre)
         {
-            ReleaseTouch(KeyboardMoveFinger);
+            LiftKeyboardFinger();
             return;
         }
         var dir = new Vector2(
@@ -164,30 +165,42 @@ public sealed class InputSystem
         // A pad that picks the larger of its two deflections cannot choose on an exact diagonal; a key pair leans a
         // little towards forward or back, so W+D walks forward and to the side.
         if (dir.X != 0f && dir.Y != 0f) dir.X *= DiagonalLean;
-        bool down = IsFingerDown(KeyboardMoveFinger);
         if (WasKeyPressed(Key.Space))
         {
-            if (down)
+            _jumpTapPending = true;
+            if (_keyboardFingerDown)
             {
-                ReleaseTouch(KeyboardMoveFinger);
-                _jumpTapPending = true;
+                LiftKeyboardFinger();
                 return;
             }
-            _jumpTapPending = true;
         }
         if (_jumpTapPending && FindFinger(KeyboardMoveFinger) is null or { Finished: true })
         {
             _jumpTapPending = false;
-            PressTouch(KeyboardMoveFinger, centre, tapCount: 2);
+            PutKeyboardFingerDown(centre, tapCount: 2);
             return;
         }
         if (dir == Vector2.Zero)
         {
-            if (down && !IsFreshPress(KeyboardMoveFinger)) ReleaseTouch(KeyboardMoveFinger);
+            // A jump's tap stays down for the one frame that shows its Began.
+            if (!IsFreshPress(KeyboardMoveFinger)) LiftKeyboardFinger();
             return;
         }
-        if (!down) PressTouch(KeyboardMoveFinger, centre, tapCount: 1);
+        if (!_keyboardFingerDown) PutKeyboardFingerDown(centre, tapCount: 1);
         else MoveTouch(KeyboardMoveFinger, centre + dir * MovePadReach);
+    }
+
+    private void PutKeyboardFingerDown(Vector2 centre, int tapCount)
+    {
+        PressTouch(KeyboardMoveFinger, centre, tapCount);
+        _keyboardFingerDown = true;
+    }
+
+    private void LiftKeyboardFinger()
+    {
+        if (!_keyboardFingerDown) return;
+        ReleaseTouch(KeyboardMoveFinger);
+        _keyboardFingerDown = false;
     }
 
     private bool IsFreshPress(int fingerId) => FindFinger(fingerId) is { Reported: false };

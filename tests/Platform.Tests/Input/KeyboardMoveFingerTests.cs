@@ -53,6 +53,20 @@ public class KeyboardMoveFingerTests
     }
 
     [Fact]
+    public void FingersTheKeyboardDidNotPutDownAreLeftAlone()
+    {
+        using var f = new EngineFixture();
+        var input = f.Engine.Input;
+        input.SetMovePad(Centre, 100f);
+        input.PressTouch(1, Centre);
+        f.Step(3);
+        input.ClearMovePad();
+        f.Step();
+        Assert.Equal((1, TouchPhase.Stationary), (input.GetTouch(0).FingerId, input.GetTouch(0).Phase));
+        Assert.Equal(1, input.TouchCount);
+    }
+
+    [Fact]
     public void WithoutAMovePadTheKeysTouchNothing()
     {
         using var f = new EngineFixture();
