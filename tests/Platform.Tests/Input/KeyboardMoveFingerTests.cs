@@ -58,11 +58,11 @@ public class KeyboardMoveFingerTests
         using var f = new EngineFixture();
         var input = f.Engine.Input;
         input.SetMovePad(Centre, 100f);
-        input.PressTouch(1, Centre);
+        input.PressTouch(InputSystem.KeyboardMoveFinger, Centre);
         f.Step(3);
         input.ClearMovePad();
         f.Step();
-        Assert.Equal((1, TouchPhase.Stationary), (input.GetTouch(0).FingerId, input.GetTouch(0).Phase));
+        Assert.Equal(TouchPhase.Stationary, KeyFinger(input)!.Value.Phase);
         Assert.Equal(1, input.TouchCount);
     }
 
