@@ -8,6 +8,7 @@ internal static class UiDrawing
 {
     private const int FontBaseSize = 64;
     private static Font? _font;
+    private static readonly List<string> Scratch = new();
 
     private static Font Font => _font ??= LoadFont();
 
@@ -35,7 +36,7 @@ internal static class UiDrawing
                 var r = t.ScreenRect;
                 DrawPicture(t.Texture, new Rect(r.X, screen.Height - r.YMax, r.Width, r.Height), t.Color, 1f);
                 break;
-            case ScreenText s when s.Text.Length > 0:
+            case ScreenText s when !string.IsNullOrEmpty(s.Text):
                 var p = s.ScreenPoint;
                 Raylib.DrawTextEx(Font, s.Text, new Vector2(p.X, screen.Height - p.Y), s.FontSize, Spacing(s.FontSize), ToColour(s.Color));
                 break;
@@ -43,7 +44,7 @@ internal static class UiDrawing
     }
 
     public static void GuiLabel(Rect rect, string text, GuiStyle style) =>
-        DrawLines(Wrapped(text, rect.Width, style.FontSize, null), rect, style.FontSize, style.Alignment, style.TextColor);
+        DrawLines(Wrapped(text, rect.Width, style.FontSize, Scratch), rect, style.FontSize, style.Alignment, style.TextColor);
 
     public static void GuiSlider(Rect track, Rect thumb, GuiStyle trackStyle, GuiStyle thumbStyle)
     {
@@ -60,7 +61,7 @@ internal static class UiDrawing
             Raylib.DrawRectangleRec(ToRectangle(r), ToColour(back));
             float size = d.ItemFontSize * scale;
             var inner = new Rect(r.X + size * 0.5f, r.Y, r.Width - size, r.Height);
-            DrawLines(Wrapped(d.Options[i], float.PositiveInfinity, size, null), inner, size, TextAnchor.MiddleLeft, Vector4.One);
+            DrawLines(Wrapped(d.Options[i] ?? "", float.PositiveInfinity, size, Scratch), inner, size, TextAnchor.MiddleLeft, Vector4.One);
         }
     }
 
@@ -138,7 +139,7 @@ internal static class UiDrawing
 
     private static void DrawText(Text text, Rect r, float scale, Vector4 colour)
     {
-        if (text.Content.Length == 0) return;
+        if (string.IsNullOrEmpty(text.Content)) return;
         float size = text.FontSize * scale;
         float width = text.Wrap ? r.Width : float.PositiveInfinity;
         if (text.WrappedLines is null || !ReferenceEquals(text.WrappedContent, text.Content) || text.WrappedWidth != width || text.WrappedSize != size)
@@ -177,32 +178,38 @@ internal static class UiDrawing
         }
     }
 
-    /// <summary>Breaks text at spaces so that no line is wider than <paramref name="width"/> (a single long word stays whole).</summary>
+    /// <summary>Breaks text at new lines and at spaces so that no line is wider than <paramref name="width"/> (a single long word stays whole).</summary>
     private static List<string> Wrapped(string text, float width, float size, List<string>? into)
     {
         var lines = into ?? new List<string>();
         lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        if (text.IndexOf('\n') < 0) WrapParagraph(text, width, size, lines);
+        else
         {
-            if (float.IsPositiveInfinity(width) || Raylib.MeasureTextEx(Font, paragraph, size, Spacing(size)).X <= width)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            string current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                string tried = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Raylib.MeasureTextEx(Font, tried, size, Spacing(size)).X > width)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else current = tried;
-            }
-            lines.Add(current);
+            foreach (var paragraph in text.Split('\n')) WrapParagraph(paragraph, width, size, lines);
         }
         return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float width, float size, List<string> lines)
+    {
+        if (float.IsPositiveInfinity(width) || Raylib.MeasureTextEx(Font, paragraph, size, Spacing(size)).X <= width)
+        {
+            lines.Add(paragraph);
+            return;
+        }
+        string current = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            string tried = current.Length == 0 ? word : current + " " + word;
+            if (current.Length > 0 && Raylib.MeasureTextEx(Font, tried, size, Spacing(size)).X > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else current = tried;
+        }
+        lines.Add(current);
     }
 
     private static float Spacing(float size) => size / 32f;
