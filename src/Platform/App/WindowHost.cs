@@ -17,6 +17,9 @@ public sealed class WindowHostOptions
 
     /// <summary>Where the last frame is written as a PNG.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames a second the window waits for; 0 draws as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
 }
 
 /// <summary>
@@ -36,12 +39,17 @@ public sealed class WindowHost
     private RaylibRenderer? _renderer;
     private bool _lastFrame;
     private bool _screenshotFailed;
+    private readonly List<double> _frameSeconds = new();
+    private readonly System.Diagnostics.Stopwatch _clock = new();
 
     public WindowHost(Engine engine, WindowHostOptions? options = null)
     {
         _engine = engine;
         _options = options ?? new WindowHostOptions();
     }
+
+    /// <summary>Wall-clock seconds of each frame of the last run, from the start of one frame to the start of the next.</summary>
+    public IReadOnlyList<double> FrameSeconds => _frameSeconds;
 
     /// <summary>
     /// Opens the window, loads <paramref name="startScene"/> and runs until the window closes or the frame count is
@@ -67,7 +75,7 @@ public sealed class WindowHost
             }
             // Escape belongs to the game's menus, not to closing the window.
             RL.SetExitKey(KeyboardKey.Null);
-            RL.SetTargetFPS(60);
+            RL.SetTargetFPS(_options.TargetFps);
             _engine.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             _engine.Input.UseWindowInput();
             _engine.Audio.UseDeviceOutput();
@@ -88,6 +96,8 @@ public sealed class WindowHost
     private int Loop()
     {
         int? frames = _options.Frames;
+        _frameSeconds.Clear();
+        _clock.Restart();
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
             if (RL.WindowShouldClose()) break;
@@ -95,6 +105,8 @@ public sealed class WindowHost
             _engine.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             float dt = frames is null ? Math.Clamp(RL.GetFrameTime(), 0f, LongestFrameTime) : FixedFrameTime;
             _engine.RunFrame(dt, DrawFrame);
+            _frameSeconds.Add(_clock.Elapsed.TotalSeconds);
+            _clock.Restart();
             if (_screenshotFailed) return 1;
         }
         return 0;

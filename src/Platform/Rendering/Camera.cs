@@ -20,7 +20,7 @@ public sealed class Camera : Component
 
     public float Depth;
 
-    /// <summary>What shows where nothing is drawn.</summary>
+    /// <summary>What shows where nothing is drawn (the fog's colour instead while the scene has fog).</summary>
     public Vector4 BackgroundColor = new(0f, 0f, 0f, 1f);
 
     /// <summary>Width over height; 0 follows the screen.</summary>

@@ -99,7 +99,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             }
             RL.BeginTextureMode(_target);
         }
-        RL.ClearBackground(ToColor(camera.BackgroundColor));
+        // In fog the distance fades into the fog's colour, so the empty background must be that colour too.
+        var settings = rendering.Settings;
+        RL.ClearBackground(ToColor(settings.Fog ? settings.FogColor : camera.BackgroundColor));
         DrawView(camera, quality);
         if (scaled)
         {
