@@ -114,6 +114,53 @@ public sealed class RenderSystem
         return frustum.Intersects(centre, radius);
     }
 
+    /// <summary>
+    /// The renderers a view shows, in drawing order: the opaque ones by render queue into <paramref name="opaque"/>,
+    /// the blended ones by queue and then from far to near into <paramref name="blended"/> (with their squared
+    /// distance from <paramref name="eye"/>). Both lists are cleared first.
+    /// </summary>
+    public void CollectVisible(in Frustum frustum, Vector3 eye, List<MeshRenderer> opaque, List<(MeshRenderer Renderer, float Distance)> blended)
+    {
+        opaque.Clear();
+        blended.Clear();
+        var renderers = _renderers.Items;
+        bool queuesDiffer = false;
+        int firstQueue = int.MinValue;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.SharedMaterial is not { } material || !IsVisible(r, in frustum)) continue;
+            if (material.IsBlended) blended.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
+            else
+            {
+                if (firstQueue == int.MinValue) firstQueue = material.RenderQueue;
+                else if (material.RenderQueue != firstQueue) queuesDiffer = true;
+                opaque.Add(r);
+            }
+        }
+        if (queuesDiffer) opaque.Sort(ByQueue);
+        if (blended.Count > 1) blended.Sort(FarToNear);
+    }
+
+    /// <summary>What the active camera shows now, in drawing order (opaque, then blended); empty without a camera.</summary>
+    public List<MeshRenderer> VisibleToActiveCamera()
+    {
+        var list = new List<MeshRenderer>();
+        if (ActiveCamera is not { } camera) return list;
+        var blended = new List<(MeshRenderer, float)>();
+        CollectVisible(new Frustum(camera.ViewProjectionMatrix), camera.Transform.Position, list, blended);
+        foreach (var (r, _) in blended) list.Add(r);
+        return list;
+    }
+
+    private static readonly Comparison<MeshRenderer> ByQueue = static (a, b) => a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
+
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = static (a, b) =>
+    {
+        int q = a.Renderer.SharedMaterial!.RenderQueue.CompareTo(b.Renderer.SharedMaterial!.RenderQueue);
+        return q != 0 ? q : b.Distance.CompareTo(a.Distance);
+    };
+
     internal void Add(Camera c)
     {
         c.EnabledOrder = ++_enableCounter;

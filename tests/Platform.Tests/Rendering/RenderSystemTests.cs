@@ -108,4 +108,29 @@ public class RenderSystemTests
         Assert.False(RenderSystem.IsVisible(behind, frustum));
         Assert.True(RenderSystem.IsVisible(big, frustum));
     }
+
+    [Fact]
+    public void TheCameraDrawsOpaqueByQueueThenBlendedFromFarToNear()
+    {
+        using var f = new EngineFixture(s =>
+        {
+            s.Create("Eye").AddComponent<Camera>(c => c.AspectOverride = 1f);
+            void Put(string name, float z, Material m) =>
+                s.Create(name, new Vector3(0, 0, z)).AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = Mesh.Quad();
+                    r.SharedMaterial = m;
+                });
+            Put("NearGlass", 3f, new Material { Transparent = true });
+            Put("Wall", 8f, new Material());
+            Put("FarGlass", 9f, new Material { Transparent = true });
+            Put("Sky", 20f, new Material { RenderQueue = 1000 });
+            Put("Hidden", -5f, new Material());
+            Put("MidGlass", 6f, new Material { Transparent = true });
+        });
+
+        var drawn = f.Engine.Rendering.VisibleToActiveCamera().Select(r => r.Name);
+
+        Assert.Equal(["Sky", "Wall", "FarGlass", "MidGlass", "NearGlass"], drawn);
+    }
 }

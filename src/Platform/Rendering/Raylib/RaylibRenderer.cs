@@ -29,13 +29,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private Vector4 _lastUv = new(float.NaN);
     private Vector3 _lastEmission = new(float.NaN);
 
-    private static readonly Comparison<MeshRenderer> ByQueue = static (a, b) => a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
-    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = static (a, b) =>
-    {
-        int q = a.Renderer.SharedMaterial!.RenderQueue.CompareTo(b.Renderer.SharedMaterial!.RenderQueue);
-        return q != 0 ? q : b.Distance.CompareTo(a.Distance);
-    };
-
     private readonly struct Locations(Shader s)
     {
         public readonly int Uv = RL.GetShaderLocation(s, "uvTransform");
@@ -133,7 +126,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var projection = camera.ProjectionMatrix;
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
-        CollectVisible(in frustum, eye);
+        _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
         SetFrameUniforms(eye, quality);
 
         var rlCamera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
@@ -150,30 +143,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         RL.EndMode3D();
-    }
-
-    private void CollectVisible(in Frustum frustum, Vector3 eye)
-    {
-        _opaque.Clear();
-        _blended.Clear();
-        var renderers = _engine.Rendering.Renderers;
-        bool queuesDiffer = false;
-        int firstQueue = int.MinValue;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.SharedMaterial is null || !RenderSystem.IsVisible(r, in frustum)) continue;
-            var material = r.SharedMaterial;
-            if (material.IsBlended) _blended.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
-            else
-            {
-                if (firstQueue == int.MinValue) firstQueue = material.RenderQueue;
-                else if (material.RenderQueue != firstQueue) queuesDiffer = true;
-                _opaque.Add(r);
-            }
-        }
-        if (queuesDiffer) _opaque.Sort(ByQueue);
-        if (_blended.Count > 1) _blended.Sort(FarToNear);
     }
 
     private void SetFrameUniforms(Vector3 eye, QualityLevel quality)
