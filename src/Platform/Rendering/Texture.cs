@@ -1,7 +1,7 @@
 namespace FiveDays.Platform.Rendering;
 
 /// <summary>Paints a square texture of <paramref name="size"/> pixels, row by row from the top, as RGBA bytes.</summary>
-public delegate void TexturePainter(Span<byte> rgba, int size);
+public delegate void TexturePainter(byte[] rgba, int size);
 
 /// <summary>
 /// A square picture made by code. Nothing is drawn until a window host needs it: it then paints the pixels at the

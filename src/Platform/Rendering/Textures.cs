@@ -10,9 +10,10 @@ public static class Textures
     public const int DefaultSize = 256;
 
     /// <summary>A texture whose pixel at (u, v) in the unit square (v down from the top) is <paramref name="colour"/>(u, v), RGBA 0–1.</summary>
+    /// <remarks>Rows are painted in parallel (a house's worth of large textures is painted when first drawn); each pixel depends on nothing else.</remarks>
     public static Texture FromFunction(string name, int size, Func<float, float, Vector4> colour, bool filtered = true) => new(name, size, (rgba, n) =>
     {
-        for (int y = 0; y < n; y++)
+        Parallel.For(0, n, y =>
         {
             float v = (y + 0.5f) / n;
             for (int x = 0; x < n; x++)
@@ -24,7 +25,7 @@ public static class Textures
                 rgba[i + 2] = (byte)c.Z;
                 rgba[i + 3] = (byte)c.W;
             }
-        }
+        });
     }) { Filtered = filtered };
 
     public static Texture Solid(string name, Vector4 colour) => FromFunction(name, 1, (_, _) => colour);
