@@ -70,7 +70,7 @@ public sealed class WindowHost
         {
             if (!RL.IsWindowReady())
             {
-                Console.Error.WriteLine("fivedays: the window could not be opened (no usable OpenGL 3.3 display).");
+                Console.Error.WriteLine("fivedays: the window could not be opened (the display offers no OpenGL 3.3).");
                 return 1;
             }
             // Escape belongs to the game's menus, not to closing the window.
@@ -79,7 +79,15 @@ public sealed class WindowHost
             _engine.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             _engine.Input.UseWindowInput();
             _engine.Audio.UseDeviceOutput();
-            _renderer = new RaylibRenderer(_engine);
+            try
+            {
+                _renderer = new RaylibRenderer(_engine);
+            }
+            catch (InvalidOperationException ex)
+            {
+                Console.Error.WriteLine($"fivedays: {ex.Message}");
+                return 1;
+            }
             _engine.Scenes.LoadNow(startScene);
             exitCode = Loop();
         }

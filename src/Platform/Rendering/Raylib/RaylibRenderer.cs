@@ -50,7 +50,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         _engine = engine;
         _shader = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("The lit shader did not compile.");
+        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (the display offers no OpenGL 3.3).");
         _loc = new Locations(_shader);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -99,8 +99,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (scaled)
         {
             RL.EndTextureMode();
+            // Blended surfaces leave alpha below one in the picture; copied with blending they would let the
+            // window's old contents through.
             var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            Rlgl.DisableColorBlend();
             RL.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 
