@@ -1,4 +1,5 @@
 using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Scenes;
 
@@ -36,15 +37,22 @@ public static class PlaceholderScene
         AddTitle(scene, title);
     }
 
-    /// <summary>The one line of text naming the scene: swap this for a canvas text once the interface has one.</summary>
+    /// <summary>The one line of text naming the scene, at the foot of the canvas.</summary>
     public static SceneObject AddTitle(Scene scene, string text)
     {
         var title = scene.Create("Title");
-        title.AddComponent<TextLabel>(t =>
+        title.AddComponent<UiRect>(r =>
         {
-            t.Text = text;
-            t.Position = new Vector2(0.5f, 0.08f);
-            t.Size = 0.07f;
+            r.Anchor = new Vector2(0.5f, 1f);
+            r.Pivot = new Vector2(0.5f, 1f);
+            r.Position = new Vector2(0f, -60f);
+            r.Size = new Vector2(1600f, 110f);
+        });
+        title.AddComponent<Text>(t =>
+        {
+            t.Content = text;
+            t.FontSize = 80;
+            t.Alignment = TextAnchor.MiddleCenter;
             t.Color = new Vector4(0.9f, 0.88f, 0.8f, 1f);
         });
         return title;

@@ -126,7 +126,6 @@ public sealed class WindowHost
         try
         {
             _renderer!.DrawScene();
-            _renderer.DrawLabels();
             _engine.Ui.Draw();
             _engine.RunGuiPass();
             if (_lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !WriteScreenshot(path);

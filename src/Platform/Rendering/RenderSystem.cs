@@ -11,7 +11,6 @@ public sealed class RenderSystem
     private readonly SlotList<Camera> _cameras = new();
     private readonly SlotList<Light> _lights = new();
     private readonly SlotList<MeshRenderer> _renderers = new();
-    private readonly SlotList<TextLabel> _labels = new();
     private long _enableCounter;
     private int _qualityLevel = Rendering.QualityLevel.All.Length - 1;
 
@@ -53,7 +52,6 @@ public sealed class RenderSystem
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
 
-    public IReadOnlyList<TextLabel> Labels => _labels.Items;
 
     /// <summary>The scene's fog and ambient light; a default look before any scene is loaded.</summary>
     public RenderSettings Settings => _engine.Scene?.Render ?? DefaultSettings;
@@ -177,9 +175,7 @@ public sealed class RenderSystem
 
     internal void Remove(MeshRenderer r) => _renderers.Remove(r, ref r.Slot);
 
-    internal void Add(TextLabel t) => _labels.Add(t, ref t.Slot);
 
-    internal void Remove(TextLabel t) => _labels.Remove(t, ref t.Slot);
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
 
@@ -215,7 +211,6 @@ public sealed class RenderSystem
                 case Camera c: c.Slot = slot; break;
                 case Light l: l.Slot = slot; break;
                 case MeshRenderer r: r.Slot = slot; break;
-                case TextLabel t: t.Slot = slot; break;
             }
         }
     }

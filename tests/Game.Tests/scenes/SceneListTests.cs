@@ -34,7 +34,7 @@ public class SceneListTests
         Assert.NotEmpty(rendering.Lights);
         var floor = Assert.Single(rendering.Renderers);
         Assert.NotNull(floor.SharedMaterial!.Texture);
-        Assert.Equal(name, Assert.Single(rendering.Labels).Text);
+        Assert.Equal(name, host.Engine.Find("Title")!.GetComponent<FiveDays.Platform.Ui.Text>()!.Content);
         var lookingAt = rendering.ActiveCamera!.WorldToViewportPoint(floor.Transform.Position);
         Assert.InRange(lookingAt.X, 0f, 1f);
         Assert.InRange(lookingAt.Y, 0f, 1f);

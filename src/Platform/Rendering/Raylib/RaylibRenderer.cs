@@ -109,22 +109,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
-    /// <summary>The plain text labels, over the 3D view.</summary>
-    public void DrawLabels()
-    {
-        var labels = _engine.Rendering.Labels;
-        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
-        for (int i = 0; i < labels.Count; i++)
-        {
-            var label = labels[i];
-            if (string.IsNullOrEmpty(label.Text)) continue;
-            int size = Math.Max(8, (int)(label.Size * height));
-            int x = (int)(label.Position.X * width), y = (int)(label.Position.Y * height);
-            if (label.Centered) x -= RL.MeasureText(label.Text, size) / 2;
-            RL.DrawText(label.Text, x, y, size, ToColor(label.Color));
-        }
-    }
-
     private void DrawView(Camera camera, QualityLevel quality)
     {
         var view = camera.WorldToCameraMatrix;
