@@ -116,6 +116,7 @@ public sealed class WindowHost
             _frameSeconds.Add(_clock.Elapsed.TotalSeconds);
             _clock.Restart();
             if (_screenshotFailed) return 1;
+            if (_engine.QuitRequested) break;
         }
         return 0;
     }

@@ -82,6 +82,12 @@ public sealed class Engine
 
     public RenderSystem Rendering { get; }
 
+    /// <summary>Set by <see cref="RequestQuit"/>; the host closes after the frame in which it was asked.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game after this frame (the menus' quit button).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The loaded scene (null before the first load).</summary>
     public Scene? Scene => Scenes.Current;
 
