@@ -71,7 +71,9 @@ public sealed class SoundBank
         for (int i = 0; i < samples.Length; i++)
         {
             float s = samples[i];
-            samples[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
+            // A filter pushed past its stable range runs away; hiding that would ship a clip of noise bursts.
+            if (!float.IsFinite(s)) throw new InvalidDataException($"The recipe '{recipe.Name}' made a sample that is not a number at {i / (double)signal.SamplingRate:0.000} s.");
+            samples[i] = Math.Clamp(s, -1f, 1f);
         }
         return new AudioClip(recipe.Name, samples, signal.SamplingRate);
     }

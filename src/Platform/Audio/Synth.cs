@@ -93,6 +93,27 @@ public sealed class Synth
         return new DiscreteSignal(SampleRate, s);
     }
 
+    /// <summary>
+    /// Clicks at a rate that follows a function of time, each of random strength, with the timing wandering by
+    /// <paramref name="jitter"/> (0 to 1): the stick and slip of a hinge or a plank, a throat's rattle.
+    /// </summary>
+    public DiscreteSignal Impulses(Func<float, float> hzAtSecond, double seconds, float jitter = 0.3f)
+    {
+        int n = Count(seconds);
+        var s = new float[n];
+        double phase = 0;
+        float wobble = 1f;
+        for (int i = 0; i < n; i++)
+        {
+            phase += hzAtSecond(i / (float)SampleRate) * wobble / SampleRate;
+            if (phase < 1) continue;
+            phase -= Math.Floor(phase);
+            s[i] = 0.4f + 0.6f * Random();
+            wobble = 1f + jitter * (Random() * 2f - 1f);
+        }
+        return new DiscreteSignal(SampleRate, s);
+    }
+
     // ---- Envelopes ------------------------------------------------------------------------------------------
 
     /// <summary>Attack, decay to the sustain level, hold, release; the whole lasts <paramref name="seconds"/>.</summary>
@@ -168,9 +189,9 @@ public sealed class Synth
     public DiscreteSignal Flanger(DiscreteSignal s, double hz, double width = 0.003, float wet = 0.5f) =>
         Effect(s, new FlangerEffect(SampleRate, (float)hz, (float)width), wet);
 
-    /// <summary>A band that wanders between two frequencies (wind in a gap, a howl).</summary>
+    /// <summary>A band that wanders between two frequencies (wind in a gap, a howl). Its q is kept at most 1: above that the filter runs away.</summary>
     public DiscreteSignal Wah(DiscreteSignal s, double hz, double minHz, double maxHz, double q = 0.5) =>
-        Effect(s, new WahwahEffect(SampleRate, (float)hz, (float)minHz, (float)maxHz, (float)q), 1f);
+        Effect(s, new WahwahEffect(SampleRate, (float)hz, (float)minHz, (float)maxHz, (float)Math.Clamp(q, 0.05, 1.0)), 1f);
 
     public DiscreteSignal Distort(DiscreteSignal s, DistortionMode mode = DistortionMode.SoftClipping, double inputGainDb = 12, double outputGainDb = -6) =>
         Effect(s, new DistortionEffect(mode, (float)inputGainDb, (float)outputGainDb), 1f);
@@ -247,6 +268,18 @@ public sealed class Synth
             float w = (i + 0.5f) / o;
             result[i] = result[i] * MathF.Sqrt(w) + s[n + i] * MathF.Sqrt(1f - w);
         }
+        return new DiscreteSignal(SampleRate, result);
+    }
+
+    /// <summary>
+    /// Wraps everything after <paramref name="seconds"/> back onto the start, so notes and echoes that ring over
+    /// the end of a loop are heard at its beginning and the loop has no seam.
+    /// </summary>
+    public DiscreteSignal Fold(DiscreteSignal s, double seconds)
+    {
+        int n = Count(seconds);
+        var result = new float[n];
+        for (int i = 0; i < s.Length; i++) result[i % n] += s[i];
         return new DiscreteSignal(SampleRate, result);
     }
 
