@@ -290,7 +290,30 @@ internal sealed class ClipSet
 
     // ---- Events ---------------------------------------------------------------------------------------------
 
-    private sealed record EventTarget(Component Component, MethodInfo Method, Type? ParameterType);
+    /// <summary>The component an event calls, with the call made ready once (a bound delegate for a plain method without arguments).</summary>
+    private sealed class EventTarget
+    {
+        public EventTarget(Component component, MethodInfo method)
+        {
+            Component = component;
+            Method = method;
+            var ps = method.GetParameters();
+            ParameterType = ps.Length == 1 ? ps[0].ParameterType : null;
+            if (ParameterType is null && method.ReturnType == typeof(void))
+            {
+                var bound = method.CreateDelegate<Action>(component);
+                Call = _ => bound();
+            }
+        }
+
+        public Component Component { get; }
+
+        public MethodInfo Method { get; }
+
+        public Type? ParameterType { get; }
+
+        public Action<Component>? Call { get; }
+    }
 
     private void Invoke(AnimationEvent e)
     {
@@ -300,9 +323,14 @@ internal sealed class ClipSet
             _eventTargets[e.Method] = target;
         }
         if (target is null) return;
-        object?[]? args = target.ParameterType is null ? null : new[] { Argument(e.Argument, target.ParameterType) };
-        _owner.Engine.Lifecycle.Call(target.Component,
-            c => target.Method.Invoke(c, BindingFlags.DoNotWrapExceptions, null, args, null), $"Animation event {e.Method}");
+        var lifecycle = _owner.Engine.Lifecycle;
+        if (target.Call is { } call)
+        {
+            lifecycle.Call(target.Component, call, e.Method);
+            return;
+        }
+        var args = target.ParameterType is null ? null : new[] { Argument(e.Argument, target.ParameterType) };
+        lifecycle.Call(target.Component, c => target.Method.Invoke(c, BindingFlags.DoNotWrapExceptions, null, args, null), e.Method);
     }
 
     private EventTarget? Resolve(string method)
@@ -313,10 +341,7 @@ internal sealed class ClipSet
             if (c.IsDestroyed) continue;
             foreach (var m in c.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (m.Name != method || m.ContainsGenericParameters) continue;
-                var ps = m.GetParameters();
-                if (ps.Length == 0) return new EventTarget(c, m, null);
-                if (ps.Length == 1) return new EventTarget(c, m, ps[0].ParameterType);
+                if (m.Name == method && !m.ContainsGenericParameters && m.GetParameters().Length <= 1) return new EventTarget(c, m);
             }
         }
         _owner.Engine.Log.WarningOnce($"event:{root.Id}:{method}", $"No component on '{root.Name}' has a public method '{method}' for an animation event.");
