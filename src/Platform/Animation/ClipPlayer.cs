@@ -5,7 +5,7 @@ namespace FiveDays.Platform.Animation;
 /// on, so a request repeated every frame is harmless; playing one clip stops the others; an unknown name does
 /// nothing. Clips advance in game time and stand still at time scale 0.
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : ClipPlayerBase
 {
     public const float DefaultFadeSeconds = 0.3f;
 
@@ -15,9 +15,9 @@ public sealed class ClipPlayer : Component
     /// <summary>Played from its start whenever the object is shown; null plays nothing.</summary>
     public string? DefaultClip;
 
-    [NotCopied] private ClipSet? _set;
+    internal override List<AnimationClip> ClipList => Clips;
 
-    private ClipSet Set => _set ??= new ClipSet(this, () => Clips);
+    internal override string? DefaultName => DefaultClip;
 
     public ClipPlayer AddClip(AnimationClip clip)
     {
@@ -56,15 +56,4 @@ public sealed class ClipPlayer : Component
     }
 
     public void Rewind() => Set.RewindAll();
-
-    public override void OnEnable()
-    {
-        if (!string.IsNullOrEmpty(DefaultClip))
-        {
-            Set.Stop();
-            Set.Play(DefaultClip, 0f);
-        }
-    }
-
-    public override void OnDisable() => Set.Stop();
 }

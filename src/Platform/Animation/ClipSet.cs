@@ -8,18 +8,13 @@ namespace FiveDays.Platform.Animation;
 /// </summary>
 internal sealed class ClipSet
 {
-    private readonly Component _owner;
-    private readonly Func<IReadOnlyList<AnimationClip>> _clips;
+    private readonly ClipPlayerBase _owner;
     private readonly Dictionary<string, ClipState> _states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, EventTarget?> _eventTargets = new(StringComparer.Ordinal);
     private ClipState? _current;
     private int _generation;
 
-    public ClipSet(Component owner, Func<IReadOnlyList<AnimationClip>> clips)
-    {
-        _owner = owner;
-        _clips = clips;
-    }
+    public ClipSet(ClipPlayerBase owner) => _owner = owner;
 
     /// <summary>True while the animation system holds it in its list of running sets.</summary>
     public bool Listed;
@@ -30,12 +25,13 @@ internal sealed class ClipSet
     {
         if (name is null) return null;
         if (_states.TryGetValue(name, out var s)) return s;
-        var clips = _clips();
+        var clips = _owner.ClipList;
         for (int i = 0; i < clips.Count; i++)
         {
             if (clips[i] is { } clip && clip.Name == name)
             {
                 s = new ClipState(clip);
+                if (_owner.LoopsAll) s.Wrap = WrapMode.Loop;
                 _states.Add(name, s);
                 return s;
             }
