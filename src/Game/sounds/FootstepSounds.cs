@@ -63,7 +63,9 @@ internal static class FootstepSounds
     {
         const double len = 0.35;
         var step = x.Silence(len);
-        x.Add(step, Impact(x, 0.25, 120, 70, 0.09, (125, 4, 1f), (260, 6, 0.8f), (540, 8, 0.5f), (1100, 8, 0.25f)), 0.0, 1f);
+        x.Add(step, Impact(x, 0.25, 120, 70, 0.09, 0.25f, (125, 4, 1f), (260, 6, 0.8f), (540, 8, 0.5f), (1100, 8, 0.25f)), 0.0, 1f);
+        // The hollow knock of a board over a void is what tells wood from stone.
+        x.Add(step, x.Body(Burst(x, 0.12, 200, 2500, 0.03), (260, 6, 1f), (540, 8, 0.8f), (1100, 8, 0.5f)), 0.0, 1.5f);
         x.Add(step, Burst(x, 0.06, 700, 3000, 0.02), 0.07, 0.35f);
         // The boards answer with a faint creak as the weight settles.
         x.Add(step, Creak(x, 0.2, t => 28 + 40 * t, (300, 12, 1f), (720, 14, 0.6f)), 0.1, 0.12f);

@@ -20,13 +20,17 @@ internal static class SoundParts
     }
 
     /// <summary>A blow on something heavy: a falling low tone, a dull noise burst and the object's own body.</summary>
-    public static DiscreteSignal Impact(Synth x, double seconds, double fromHz, double toHz, double decay, params (double Hz, double Q, float Gain)[] body)
+    public static DiscreteSignal Impact(Synth x, double seconds, double fromHz, double toHz, double decay, params (double Hz, double Q, float Gain)[] body) =>
+        Impact(x, seconds, fromHz, toHz, decay, 1f, body);
+
+    /// <summary>An impact whose falling tone is weighed by <paramref name="toneGain"/> against its noise and body: less for light, hollow things.</summary>
+    public static DiscreteSignal Impact(Synth x, double seconds, double fromHz, double toHz, double decay, float toneGain, params (double Hz, double Q, float Gain)[] body)
     {
         var tone = x.Times(x.Sweep(fromHz, toHz, seconds), x.Strike(0.002, decay, seconds));
         var burst = x.Times(x.Noise(seconds), x.Strike(0.001, decay * 0.4, seconds));
         var thump = x.LowPass(burst, 900);
         var ring = body.Length == 0 ? thump : x.Body(burst, body);
-        return Synth.Normalize(x.Mix((tone, 1f), (thump, 0.6f), (ring, 0.8f)), 1f);
+        return Synth.Normalize(x.Mix((tone, toneGain), (thump, 0.6f), (ring, 0.8f)), 1f);
     }
 
     /// <summary>A small metal part snapping: a latch, a handle, a switch.</summary>
@@ -41,7 +45,10 @@ internal static class SoundParts
     public static DiscreteSignal Burst(Synth x, double seconds, double lowHz, double highHz, double decay) =>
         x.Times(x.BandPass(x.Noise(seconds), lowHz, highHz), x.Strike(0.002, decay, seconds));
 
-    /// <summary>The closing note of every one-shot: peak-normalised and cut to its length with a short fade.</summary>
+    /// <summary>
+    /// The closing step of every one-shot: rid of any offset (a clipped voice leans to one side, which wastes
+    /// headroom and clicks when it is cut), peak-normalised, and cut to its length with a short fade.
+    /// </summary>
     public static DiscreteSignal Finish(Synth x, DiscreteSignal s, double seconds, float peak = 0.9f, double fadeOut = 0.03) =>
-        x.Fit(Synth.Normalize(s, peak), seconds, fadeOut);
+        x.Fit(Synth.Normalize(x.HighPass(s, 25, 2), peak), seconds, fadeOut);
 }

@@ -61,9 +61,16 @@ public sealed class Synth
     public DiscreteSignal Triangle(double hz, double seconds) =>
         Build(new TriangleWaveBuilder().SetParameter("freq", hz).SetParameter("low", -1).SetParameter("high", 1), seconds);
 
-    /// <summary>A sine whose pitch glides linearly from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
-    public DiscreteSignal Sweep(double fromHz, double toHz, double seconds) =>
-        Build(new ChirpBuilder().SetParameter("f0", fromHz).SetParameter("f1", toHz).SetParameter("low", -1).SetParameter("high", 1), seconds);
+    /// <summary>A sine whose pitch glides linearly from <paramref name="fromHz"/> to <paramref name="toHz"/>, up or down.</summary>
+    /// <remarks>
+    /// Not the library's chirp builder: it sweeps upward whichever way it is asked and ends near twice the end
+    /// frequency, which turned every falling thud into a rising squeak.
+    /// </remarks>
+    public DiscreteSignal Sweep(double fromHz, double toHz, double seconds)
+    {
+        float from = (float)fromHz, slope = (float)((toHz - fromHz) / Math.Max(1e-6, seconds));
+        return Oscillator(t => from + slope * t, seconds, Waveform.Sine);
+    }
 
     /// <summary>Simple FM: a carrier whose pitch a sine modulator swings by <paramref name="index"/>.</summary>
     public DiscreteSignal Fm(double carrierHz, double modulatorHz, double index, double seconds) =>
@@ -169,8 +176,17 @@ public sealed class Synth
     public DiscreteSignal BandPass(DiscreteSignal s, double lowHz, double highHz, int order = 2) =>
         Filter(s, new Butterworth.BandPassFilter(Norm(lowHz), Norm(highHz), order));
 
-    /// <summary>A narrow resonance: the body of a door, a plank, a bell's partial, a vowel's formant.</summary>
-    public DiscreteSignal Resonate(DiscreteSignal s, double hz, double q) => Filter(s, new BiQuad.BandPassFilter(Norm(hz), q));
+    /// <summary>
+    /// A resonance: the body of a door, a plank, a vowel's formant. Its peak gain is <paramref name="q"/>, as a
+    /// struck body's is: the narrower it is, the longer and louder it rings (a band-pass of unit peak would make
+    /// the sharpest modes the faintest).
+    /// </summary>
+    public DiscreteSignal Resonate(DiscreteSignal s, double hz, double q)
+    {
+        var rung = Filter(s, new BiQuad.BandPassFilter(Norm(hz), q));
+        rung.Amplify((float)q);
+        return rung;
+    }
 
     /// <summary>Several resonances in parallel, each with its gain.</summary>
     public DiscreteSignal Body(DiscreteSignal s, params (double Hz, double Q, float Gain)[] modes)
@@ -265,7 +281,7 @@ public sealed class Synth
         Array.Copy(s.Samples, result, n);
         for (int i = 0; i < o; i++)
         {
-            float w = (i + 0.5f) / o;
+            float w = i / (float)o;
             result[i] = result[i] * MathF.Sqrt(w) + s[n + i] * MathF.Sqrt(1f - w);
         }
         return new DiscreteSignal(SampleRate, result);
