@@ -100,6 +100,8 @@ internal sealed unsafe class RaylibMixer : ISoundOutput
         if (sound.Handle is not Voice voice) return;
         Apply(sound, voice);
         if (voice.IsMusic) Raylib.UpdateMusicStream(voice.Music);
+        // A source set to loop while its clip played as a plain sound: start it again where the device let it end.
+        else if (sound.Loop && !_paused && voice.Slot >= 0 && !Raylib.IsSoundPlaying(voice.Clip.Slots[voice.Slot])) Raylib.PlaySound(voice.Clip.Slots[voice.Slot]);
     }
 
     public void SetPaused(bool paused)
