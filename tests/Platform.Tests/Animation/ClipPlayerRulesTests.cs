@@ -240,24 +240,24 @@ public class ClipPlayerRulesTests
     }
 
     [Fact]
-    public void ACopySharesTheClipsButPlaysOnItsOwn()
+    public void ACopySharesTheClipsButPlaysAndFiresItsEventsOnItsOwn()
     {
         using var d = new DoorFixture();
         d.Player.Play("Open");
-        d.Fx.StepSeconds(0.5f);
+        d.Fx.StepSeconds(0.6f);
         var copy = d.Fx.Engine.Instantiate(d.Door);
-        int copiedKnocks = copy.GetComponent<EventCounter>()!.Knocks;
         var copyPlayer = copy.GetComponent<ClipPlayer>()!;
+        var copyCounter = copy.GetComponent<EventCounter>()!;
         Assert.Same(d.Player.Clips[0], copyPlayer.Clips[0]);
         Assert.NotSame(d.Player.Clips, copyPlayer.Clips);
         Assert.False(copyPlayer.IsPlaying("Open"));
-        copyPlayer.Play("Close");
+        copyPlayer.Play("Open");
         d.Fx.StepSeconds(0.25f);
-        Assert.True(d.Player.IsPlaying("Open"));
-        Assert.Equal(0.75f, d.X, 2);
-        d.Fx.StepSeconds(0.3f);
-        Assert.Equal(copiedKnocks, copy.GetComponent<EventCounter>()!.Knocks);
-        Assert.Equal(1, d.Counter.Knocks);
+        Assert.Equal(0.85f, d.X, 0.02f);
+        Assert.Equal(0.25f, copy.Transform.Find("Leaf")!.LocalPosition.X, 0.02f);
+        d.Fx.StepSeconds(0.5f);
+        // The copy started with the template's one knock and added its own.
+        Assert.Equal((1, 2), (d.Counter.Knocks, copyCounter.Knocks));
     }
 
     [Fact]
