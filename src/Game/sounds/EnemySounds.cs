@@ -1,7 +1,7 @@
 using FiveDays.Platform.Audio;
 using NWaves.Effects;
 using NWaves.Signals;
-using static FiveDays.Game.Sounds.SoundParts;
+using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 

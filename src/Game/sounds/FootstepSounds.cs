@@ -1,5 +1,5 @@
 using FiveDays.Platform.Audio;
-using static FiveDays.Game.Sounds.SoundParts;
+using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 

@@ -3,8 +3,8 @@ using NWaves.Signals;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>Pieces that several of the house's sounds are made of: creaks, knocks and metal clicks.</summary>
-internal static class SoundParts
+/// <summary>What several of the house's sounds are made of: creaks, knocks and metal clicks.</summary>
+internal static class SoundElements
 {
     /// <summary>
     /// Old wood under strain: stick-slip clicks at a wandering rate rung through the resonances of a board.
