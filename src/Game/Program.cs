@@ -1,4 +1,5 @@
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Sounds;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Settings;
 
@@ -15,10 +16,15 @@ public static class Program
             return command.ExitCode;
         }
 
+        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder);
+
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
         var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
         SceneList.RegisterAll(engine.Scenes);
+        // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
+        engine.Audio.Bank = GameSounds.Shared;
+        GameSounds.Shared.WarmUp();
 
         var scene = options.Scene ?? engine.Scenes.Names[0];
         if (!engine.Scenes.Has(scene))
@@ -28,5 +34,19 @@ public static class Program
         }
         var host = new WindowHost(engine, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
         return host.Run(scene);
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) Console.WriteLine($"{name}\t{seconds:0.00} s");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
+            return 1;
+        }
     }
 }

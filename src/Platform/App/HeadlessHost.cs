@@ -12,7 +12,10 @@ public sealed class HeadlessHost
     public HeadlessHost(EngineOptions? options = null)
     {
         Engine = new Engine(options ?? new EngineOptions { Seed = 1 });
+        _draw = DrawHeadless;
     }
+
+    private readonly Action _draw;
 
     public Engine Engine { get; }
 
@@ -23,7 +26,7 @@ public sealed class HeadlessHost
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> seconds each.</summary>
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {
-        for (int i = 0; i < frames; i++) Engine.RunFrame(frameTime, DrawHeadless);
+        for (int i = 0; i < frames; i++) Engine.RunFrame(frameTime, _draw);
     }
 
     /// <summary>Runs frames of <paramref name="frameTime"/> until at least <paramref name="seconds"/> of real time have passed.</summary>

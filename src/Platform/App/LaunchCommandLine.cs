@@ -45,6 +45,7 @@ public sealed class LaunchCommandLine
             ScreenshotPath = result.GetValue(o.Screenshot),
             Seed = result.GetResult(o.Seed) is null ? null : result.GetValue(o.Seed),
             SettingsPath = result.GetValue(o.Settings),
+            ExportSoundsPath = result.GetValue(o.ExportSounds),
         };
         return new LaunchCommandLine(options, 0, "");
     }
@@ -70,11 +71,17 @@ public sealed class LaunchCommandLine
             HelpName = "PATH",
         };
 
+        public readonly Option<string?> ExportSounds = new("--export-sounds")
+        {
+            Description = "Write every sound of the game as a WAV file into this folder, then exit.",
+            HelpName = "DIR",
+        };
+
         public readonly RootCommand Root = new("FiveDays: wake in a locked house and escape it within five days.");
 
         public Definitions()
         {
-            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings }) Root.Options.Add(option);
+            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds }) Root.Options.Add(option);
         }
 
         public string Usage()

@@ -16,4 +16,7 @@ public sealed record LaunchOptions
 
     /// <summary>The stored settings file to use instead of the one in the user's configuration folder.</summary>
     public string? SettingsPath { get; init; }
+
+    /// <summary>Write the sound bank as WAV files into this folder instead of playing.</summary>
+    public string? ExportSoundsPath { get; init; }
 }

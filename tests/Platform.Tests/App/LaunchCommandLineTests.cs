@@ -11,6 +11,7 @@ public class LaunchCommandLineTests
         { "--seed -7 --settings /tmp/s.json", new LaunchOptions { Seed = -7, SettingsPath = "/tmp/s.json" } },
         { "--frames=1 --scene=Menu", new LaunchOptions { Frames = 1, Scene = "Menu" } },
         { "--seed 0", new LaunchOptions { Seed = 0 } },
+        { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsPath = "out/sounds" } },
     };
 
     [Theory]
