@@ -1,0 +1,228 @@
+namespace FiveDays.Platform.Navigation;
+
+/// <summary>
+/// Shortest paths over the surface's cells (A* with eight neighbours and area costs), pulled straight into corners
+/// wherever a line between them stays on open cells. Its scratch arrays live as long as the surface, so a search
+/// allocates nothing once they have grown.
+/// </summary>
+internal sealed class NavPathfinder
+{
+    private static readonly float Diagonal = MathF.Sqrt(2f);
+
+    private readonly NavSurface _surface;
+    private readonly float[] _g;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private int _generation;
+    private int[] _heapNode = new int[256];
+    private float[] _heapKey = new float[256];
+    private int _heapCount;
+    private readonly List<int> _cells = new();
+
+    public NavPathfinder(NavSurface surface)
+    {
+        _surface = surface;
+        _g = new float[surface.Count];
+        _parent = new int[surface.Count];
+        _seen = new int[surface.Count];
+        _closed = new int[surface.Count];
+    }
+
+    /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
+    public int Searches { get; private set; }
+
+    /// <summary>
+    /// A path between two points already placed on the surface (their cells given), written to
+    /// <paramref name="corners"/> with the cell of each corner in <paramref name="cornerCells"/>.
+    /// </summary>
+    public NavPathStatus Find(int start, Vector3 from, int goal, Vector3 to, int areaMask, float[] areaCost, List<Vector3> corners, List<int> cornerCells)
+    {
+        corners.Clear();
+        cornerCells.Clear();
+        var s = _surface;
+        corners.Add(from);
+        cornerCells.Add(start);
+        if (s.Region[start] == s.Region[goal] && s.Walk(start, from.X, from.Z, to.X, to.Z, areaMask, true, out int reached) && reached == goal)
+        {
+            corners.Add(to);
+            cornerCells.Add(goal);
+            return NavPathStatus.Complete;
+        }
+        if (s.Region[start] != s.Region[goal])
+        {
+            // Nothing of the goal's side can be reached; head for the reachable cell nearest to it instead.
+            int near = NearestInRegion(s.Region[start], to, areaMask);
+            if (near < 0 || near == start) return near < 0 ? NavPathStatus.Invalid : NavPathStatus.Partial;
+            Search(start, near, areaMask, areaCost, out _);
+            Pull(from, s.Centre(near), near, areaMask, corners, cornerCells);
+            return NavPathStatus.Partial;
+        }
+        bool found = Search(start, goal, areaMask, areaCost, out int end);
+        Pull(from, found ? to : s.Centre(end), end, areaMask, corners, cornerCells);
+        return found ? NavPathStatus.Complete : NavPathStatus.Partial;
+    }
+
+    private int NearestInRegion(int region, Vector3 to, int areaMask)
+    {
+        var s = _surface;
+        int best = -1;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < s.Count; i++)
+        {
+            if (s.Region[i] != region || !s.Passable(i, areaMask)) continue;
+            float d = Vector3.DistanceSquared(s.Centre(i), to);
+            if (d >= bestD) continue;
+            bestD = d;
+            best = i;
+        }
+        return best;
+    }
+
+    /// <summary>A* from cell to cell; without a way through, <paramref name="end"/> is the cell that came nearest.</summary>
+    private bool Search(int start, int goal, int areaMask, float[] areaCost, out int end)
+    {
+        Searches++;
+        var s = _surface;
+        if (++_generation == int.MaxValue)
+        {
+            Array.Clear(_seen);
+            Array.Clear(_closed);
+            _generation = 1;
+        }
+        int gen = _generation;
+        _heapCount = 0;
+        int goalCol = s.Column[goal];
+        int gx = goalCol % s.Width, gz = goalCol / s.Width;
+        float cs = s.CellSize;
+        _g[start] = 0;
+        _parent[start] = -1;
+        _seen[start] = gen;
+        Push(start, Heuristic(start));
+        end = start;
+        float bestH = Heuristic(start);
+        while (_heapCount > 0)
+        {
+            int c = Pop();
+            if (_closed[c] == gen) continue;
+            _closed[c] = gen;
+            if (c == goal)
+            {
+                end = goal;
+                return true;
+            }
+            float h = Heuristic(c);
+            if (h < bestH)
+            {
+                bestH = h;
+                end = c;
+            }
+            float gc = _g[c];
+            for (int d = 0; d < 4; d++)
+            {
+                int n = s.Links[c * 4 + d];
+                if (n >= 0 && s.CanEnter(c, n, areaMask)) Relax(c, n, gc, cs);
+                int d2 = (d + 1) & 3;
+                int m = s.Links[c * 4 + d2];
+                if (n < 0 || m < 0 || !s.CanEnter(c, n, areaMask) || !s.CanEnter(c, m, areaMask)) continue;
+                int diag = s.Links[n * 4 + d2];
+                if (diag >= 0 && diag == s.Links[m * 4 + d] && s.CanEnter(n, diag, areaMask)) Relax(c, diag, gc, cs * Diagonal);
+            }
+        }
+        return false;
+
+        float Heuristic(int cell)
+        {
+            int col = s.Column[cell];
+            int dx = Math.Abs(col % s.Width - gx), dz = Math.Abs(col / s.Width - gz);
+            return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * cs;
+        }
+
+        void Relax(int from, int to, float g, float run)
+        {
+            if (_closed[to] == gen) return;
+            float dy = s.Floor[to] - s.Floor[from];
+            float ng = g + MathF.Sqrt(run * run + dy * dy) * areaCost[s.Area[to]];
+            if (_seen[to] == gen && ng >= _g[to]) return;
+            _seen[to] = gen;
+            _g[to] = ng;
+            _parent[to] = from;
+            Push(to, ng + Heuristic(to));
+        }
+    }
+
+    /// <summary>Turns the searched cells into the fewest corners whose straight legs stay on open cells.</summary>
+    private void Pull(Vector3 from, Vector3 to, int end, int areaMask, List<Vector3> corners, List<int> cornerCells)
+    {
+        var s = _surface;
+        _cells.Clear();
+        for (int c = end; c >= 0; c = _parent[c]) _cells.Add(c);
+        _cells.Reverse();
+        int anchor = _cells[0];
+        var anchorPoint = from;
+        int lastGood = 0;
+        for (int j = 1; j < _cells.Count; j++)
+        {
+            var target = j == _cells.Count - 1 ? to : s.Centre(_cells[j]);
+            if (s.Walk(anchor, anchorPoint.X, anchorPoint.Z, target.X, target.Z, areaMask, true, out int reached) && reached == _cells[j])
+            {
+                lastGood = j;
+                continue;
+            }
+            anchor = _cells[lastGood];
+            anchorPoint = s.Centre(anchor);
+            corners.Add(anchorPoint);
+            cornerCells.Add(anchor);
+            lastGood = j;
+        }
+        if (_cells.Count > 1 || corners.Count == 1)
+        {
+            corners.Add(to);
+            cornerCells.Add(end);
+        }
+    }
+
+    private void Push(int node, float key)
+    {
+        if (_heapCount == _heapNode.Length)
+        {
+            Array.Resize(ref _heapNode, _heapCount * 2);
+            Array.Resize(ref _heapKey, _heapCount * 2);
+        }
+        int i = _heapCount++;
+        while (i > 0)
+        {
+            int p = (i - 1) >> 1;
+            if (_heapKey[p] <= key) break;
+            _heapNode[i] = _heapNode[p];
+            _heapKey[i] = _heapKey[p];
+            i = p;
+        }
+        _heapNode[i] = node;
+        _heapKey[i] = key;
+    }
+
+    private int Pop()
+    {
+        int top = _heapNode[0];
+        int last = --_heapCount;
+        if (last == 0) return top;
+        int node = _heapNode[last];
+        float key = _heapKey[last];
+        int i = 0;
+        while (true)
+        {
+            int l = 2 * i + 1;
+            if (l >= last) break;
+            int r = l + 1;
+            int m = r < last && _heapKey[r] < _heapKey[l] ? r : l;
+            if (_heapKey[m] >= key) break;
+            _heapNode[i] = _heapNode[m];
+            _heapKey[i] = _heapKey[m];
+            i = m;
+        }
+        _heapNode[i] = node;
+        _heapKey[i] = key;
+        return top;
+    }
+}
