@@ -189,7 +189,7 @@ public sealed class NavAgent : Component
         }
         // A destination that slid a little (a walking target) usually keeps the path: only its last leg changes.
         int n = _corners.Count;
-        if (_status == NavPathStatus.Complete && n >= 3 && _nextCorner <= n - 1
+        if (_status == NavPathStatus.Complete && n >= 3 && NavPathfinder.UniformCost(AreaMask, world.AreaCosts)
             && s.Walk(_cornerCells[n - 2], _corners[n - 2].X, _corners[n - 2].Z, to.X, to.Z, AreaMask, true, out int reached) && reached == goal)
         {
             _corners[n - 1] = to;

@@ -43,7 +43,7 @@ internal sealed class NavPathfinder
         var s = _surface;
         corners.Add(from);
         cornerCells.Add(start);
-        if (s.Region[start] == s.Region[goal] && s.Walk(start, from.X, from.Z, to.X, to.Z, areaMask, true, out int reached) && reached == goal)
+        if (s.Region[start] == s.Region[goal] && UniformCost(areaMask, areaCost) && s.Walk(start, from.X, from.Z, to.X, to.Z, areaMask, true, out int reached) && reached == goal)
         {
             corners.Add(to);
             cornerCells.Add(goal);
@@ -61,6 +61,22 @@ internal sealed class NavPathfinder
         bool found = Search(start, goal, areaMask, areaCost, out int end);
         Pull(from, found ? to : s.Centre(end), end, areaMask, corners, cornerCells);
         return found ? NavPathStatus.Complete : NavPathStatus.Partial;
+    }
+
+    /// <summary>
+    /// Whether every area of the mask costs the same, so that any straight line on open cells is as cheap as its
+    /// length and a path can be straightened without searching.
+    /// </summary>
+    public static bool UniformCost(int areaMask, float[] areaCost)
+    {
+        float? cost = null;
+        for (int a = 0; a < areaCost.Length; a++)
+        {
+            if ((areaMask & (1 << a)) == 0) continue;
+            if (cost is { } c && c != areaCost[a]) return false;
+            cost = areaCost[a];
+        }
+        return true;
     }
 
     private int NearestInRegion(int region, Vector3 to, int areaMask)
@@ -158,6 +174,10 @@ internal sealed class NavPathfinder
         _cells.Clear();
         for (int c = end; c >= 0; c = _parent[c]) _cells.Add(c);
         _cells.Reverse();
+        // Straightening keeps to the areas the search chose, so it never cuts across a costlier area it avoided.
+        int used = 0;
+        foreach (int c in _cells) used |= 1 << s.Area[c];
+        areaMask &= used;
         int anchor = _cells[0];
         var anchorPoint = from;
         int lastGood = 0;

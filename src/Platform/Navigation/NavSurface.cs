@@ -255,7 +255,8 @@ internal sealed class NavSurface
                         if (!Passable(s, areaMask)) continue;
                         var p = new Vector3(px, Floor[s], pz);
                         float d2 = Vector3.DistanceSquared(p, point);
-                        if (d2 > best) continue;
+                        // Ties go to the first cell found, which is the one the point's own column names.
+                        if (d2 > best || (d2 == best && span >= 0)) continue;
                         best = d2;
                         span = s;
                         nearest = p;
