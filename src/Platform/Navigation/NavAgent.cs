@@ -249,7 +249,10 @@ public sealed class NavAgent : Component
             Stand();
             return;
         }
-        p.Y = s.HeightAt(cell, p.X, p.Z);
+        // Along a leg the height runs straight from corner to corner (a stair becomes a slope); where the leg's
+        // line leaves the floor by more than a step, the floor wins.
+        float floor = s.HeightAt(cell, p.X, p.Z);
+        if (MathF.Abs(p.Y - floor) > s.Settings.MaxClimb) p.Y = floor;
         var old = _position;
         _position = p;
         _cell = cell;
