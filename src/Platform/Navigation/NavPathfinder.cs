@@ -5,20 +5,38 @@ namespace FiveDays.Platform.Navigation;
 /// wherever a line between them stays on open cells. Its scratch arrays live as long as the surface, so a search
 /// allocates nothing once they have grown.
 /// </summary>
+/// <remarks>
+/// Straight-line distance badly underestimates a way that must first go to the stairs, and the search would then
+/// flood whole storeys. So a few landmark cells, spread far apart, keep their walking distance to every cell; the
+/// difference of two cells' distances to a landmark is a far closer lower bound on the way between them.
+/// Carving, masks and area costs only make ways longer, so the bound stays safe.
+/// </remarks>
 internal sealed class NavPathfinder
 {
     private static readonly float Diagonal = MathF.Sqrt(2f);
+    private const int LandmarkCount = 4;
+    private const float Unreached = float.MaxValue;
+
+    /// <summary>
+    /// Leaning on the estimate a little finds a way through open rooms with far fewer cells searched; the path
+    /// is at most this factor longer than the shortest, and straightening takes most of that back.
+    /// </summary>
+    private const float HeuristicWeight = 1.2f;
 
     private readonly NavSurface _surface;
     private readonly float[] _g;
     private readonly int[] _parent;
     private readonly int[] _seen;
     private readonly int[] _closed;
+    private readonly float[] _h;
+    private readonly int[] _hSeen;
     private int _generation;
     private int[] _heapNode = new int[256];
     private float[] _heapKey = new float[256];
     private int _heapCount;
     private readonly List<int> _cells = new();
+    private float[] _landmarks = [];
+    private int _landmarkCount;
 
     public NavPathfinder(NavSurface surface)
     {
@@ -27,10 +45,14 @@ internal sealed class NavPathfinder
         _parent = new int[surface.Count];
         _seen = new int[surface.Count];
         _closed = new int[surface.Count];
+        _h = new float[surface.Count];
+        _hSeen = new int[surface.Count];
+        ChooseLandmarks();
     }
 
     /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
     public int Searches { get; private set; }
+
 
     /// <summary>
     /// A path between two points already placed on the surface (their cells given), written to
@@ -95,28 +117,80 @@ internal sealed class NavPathfinder
         return best;
     }
 
-    /// <summary>A* from cell to cell; without a way through, <paramref name="end"/> is the cell that came nearest.</summary>
+    /// <summary>
+    /// Landmarks in the largest connected part of the surface, each the cell farthest from those chosen before,
+    /// with their walking distances to every cell.
+    /// </summary>
+    private void ChooseLandmarks()
+    {
+        var s = _surface;
+        int n = s.Count;
+        if (n == 0) return;
+        var sizes = new int[n];
+        int region = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (++sizes[s.Region[i]] > sizes[region]) region = s.Region[i];
+        }
+        int seed = Array.IndexOf(s.Region, region);
+        var ones = new float[NavAreas.Count];
+        Array.Fill(ones, 1f);
+        _landmarks = new float[n * LandmarkCount];
+        Array.Fill(_landmarks, Unreached);
+        var nearest = new float[n];
+        Array.Fill(nearest, Unreached);
+        // The first landmark is the part's cell farthest toward one corner of the grid.
+        int next = seed;
+        for (int i = 0; i < n; i++)
+        {
+            if (s.Region[i] == region && s.Column[i] < s.Column[next]) next = i;
+        }
+        for (int k = 0; k < LandmarkCount; k++)
+        {
+            Search(next, -1, NavAreas.AllAreas, ones, out _);
+            int gen = _generation;
+            for (int i = 0; i < n; i++)
+            {
+                if (_closed[i] != gen) continue;
+                _landmarks[i * LandmarkCount + k] = _g[i];
+                nearest[i] = MathF.Min(nearest[i], _g[i]);
+            }
+            for (int i = 0; i < n; i++)
+            {
+                if (nearest[i] != Unreached && nearest[i] > nearest[next]) next = i;
+            }
+        }
+        _landmarkCount = LandmarkCount;
+    }
+
+    /// <summary>
+    /// A* from cell to cell; without a way through, <paramref name="end"/> is the cell that came nearest. Without
+    /// a goal (−1) it floods everything reachable, leaving each cell's distance in the scratch arrays.
+    /// </summary>
     private bool Search(int start, int goal, int areaMask, float[] areaCost, out int end)
     {
-        Searches++;
+        if (goal >= 0) Searches++;
         var s = _surface;
         if (++_generation == int.MaxValue)
         {
             Array.Clear(_seen);
             Array.Clear(_closed);
+            Array.Clear(_hSeen);
             _generation = 1;
         }
         int gen = _generation;
         _heapCount = 0;
-        int goalCol = s.Column[goal];
-        int gx = goalCol % s.Width, gz = goalCol / s.Width;
+        int goalCol = goal >= 0 ? s.Column[goal] : 0;
+        int gx = goalCol % Math.Max(s.Width, 1), gz = goalCol / Math.Max(s.Width, 1);
+        float goalFloor = goal >= 0 ? s.Floor[goal] : 0f;
+        int goalMarks = goal * LandmarkCount;
         float cs = s.CellSize;
         _g[start] = 0;
         _parent[start] = -1;
         _seen[start] = gen;
-        Push(start, Heuristic(start));
+        Push(start, 0f);
         end = start;
-        float bestH = Heuristic(start);
+        float bestH = Closeness(start);
         while (_heapCount > 0)
         {
             int c = Pop();
@@ -127,7 +201,7 @@ internal sealed class NavPathfinder
                 end = goal;
                 return true;
             }
-            float h = Heuristic(c);
+            float h = goal >= 0 ? Closeness(c) : 0f;
             if (h < bestH)
             {
                 bestH = h;
@@ -147,11 +221,27 @@ internal sealed class NavPathfinder
         }
         return false;
 
-        float Heuristic(int cell)
+        float Octile(int cell)
         {
             int col = s.Column[cell];
             int dx = Math.Abs(col % s.Width - gx), dz = Math.Abs(col / s.Width - gz);
             return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * cs;
+        }
+
+        // Where a way to the goal fails, the path ends at the cell nearest to it in space.
+        float Closeness(int cell) => Octile(cell) + MathF.Abs(s.Floor[cell] - goalFloor);
+
+        float Heuristic(int cell)
+        {
+            if (goal < 0) return 0f;
+            float h = Octile(cell);
+            int marks = cell * LandmarkCount;
+            for (int k = 0; k < _landmarkCount; k++)
+            {
+                float a = _landmarks[marks + k], b = _landmarks[goalMarks + k];
+                if (a != Unreached && b != Unreached) h = MathF.Max(h, MathF.Abs(a - b));
+            }
+            return h;
         }
 
         void Relax(int from, int to, float g, float run)
@@ -163,7 +253,12 @@ internal sealed class NavPathfinder
             _seen[to] = gen;
             _g[to] = ng;
             _parent[to] = from;
-            Push(to, ng + Heuristic(to));
+            if (_hSeen[to] != gen)
+            {
+                _hSeen[to] = gen;
+                _h[to] = Heuristic(to) * HeuristicWeight;
+            }
+            Push(to, ng + _h[to]);
         }
     }
 
@@ -183,6 +278,8 @@ internal sealed class NavPathfinder
         int lastGood = 0;
         for (int j = 1; j < _cells.Count; j++)
         {
+            // A corner can only be needed where the searched cells change direction.
+            if (j < _cells.Count - 1 && s.Column[_cells[j]] - s.Column[_cells[j - 1]] == s.Column[_cells[j + 1]] - s.Column[_cells[j]]) continue;
             var target = j == _cells.Count - 1 ? to : s.Centre(_cells[j]);
             if (s.Walk(anchor, anchorPoint.X, anchorPoint.Z, target.X, target.Z, areaMask, true, out int reached) && reached == _cells[j])
             {
