@@ -191,6 +191,8 @@ internal sealed class NavPathfinder
         Push(start, 0f);
         end = start;
         float bestH = Closeness(start);
+        Span<bool> open = stackalloc bool[4];
+        Span<int> side = stackalloc int[4];
         while (_heapCount > 0)
         {
             int c = Pop();
@@ -208,15 +210,21 @@ internal sealed class NavPathfinder
                 end = c;
             }
             float gc = _g[c];
+            bool caught = !s.Passable(c, areaMask);
             for (int d = 0; d < 4; d++)
             {
                 int n = s.Links[c * 4 + d];
-                if (n >= 0 && s.CanEnter(c, n, areaMask)) Relax(c, n, gc, cs);
+                open[d] = n >= 0 && (caught || s.Passable(n, areaMask));
+                side[d] = n;
+                if (open[d]) Relax(c, n, gc, cs);
+            }
+            for (int d = 0; d < 4; d++)
+            {
                 int d2 = (d + 1) & 3;
-                int m = s.Links[c * 4 + d2];
-                if (n < 0 || m < 0 || !s.CanEnter(c, n, areaMask) || !s.CanEnter(c, m, areaMask)) continue;
+                if (!open[d] || !open[d2]) continue;
+                int n = side[d];
                 int diag = s.Links[n * 4 + d2];
-                if (diag >= 0 && diag == s.Links[m * 4 + d] && s.CanEnter(n, diag, areaMask)) Relax(c, diag, gc, cs * Diagonal);
+                if (diag >= 0 && diag == s.Links[side[d2] * 4 + d] && s.CanEnter(n, diag, areaMask)) Relax(c, diag, gc, cs * Diagonal);
             }
         }
         return false;
