@@ -12,13 +12,13 @@ internal sealed class NavSurface
 
     private readonly int[] _colStart;
 
-    public NavSurface(NavSurfaceSettings settings, float originX, float originZ, int width, int depth, int[] colStart, float[] floor,
-        float[] ceiling, byte[] area)
+    public NavSurface(NavSurfaceSettings settings, float cellSize, float originX, float originZ, int width, int depth, int[] colStart,
+        float[] floor, float[] ceiling, byte[] area)
     {
         Settings = settings;
         OriginX = originX;
         OriginZ = originZ;
-        CellSize = MathF.Max(settings.CellSize, 0.01f);
+        CellSize = cellSize;
         Width = width;
         Depth = depth;
         _colStart = colStart;
@@ -35,7 +35,7 @@ internal sealed class NavSurface
         Carve = new ushort[floor.Length];
     }
 
-    public static NavSurface Empty(NavSurfaceSettings settings) => new(settings, 0, 0, 0, 0, new int[1], [], [], []);
+    public static NavSurface Empty(NavSurfaceSettings settings) => new(settings, settings.CellSize, 0, 0, 0, 0, new int[1], [], [], []);
 
     public NavSurfaceSettings Settings { get; }
 
@@ -131,48 +131,24 @@ internal sealed class NavSurface
             bool edge = Links[s * 4] < 0 || Links[s * 4 + 1] < 0 || Links[s * 4 + 2] < 0 || Links[s * 4 + 3] < 0;
             dist[s] = edge ? 0 : int.MaxValue / 2;
         }
-        for (int s = 0; s < n; s++)
-        {
-            int d = dist[s];
-            int w = Link(s, 0);
-            if (w >= 0)
-            {
-                d = Math.Min(d, dist[w] + 2);
-                int wn = Link(w, 3);
-                if (wn >= 0) d = Math.Min(d, dist[wn] + 3);
-            }
-            int north = Link(s, 3);
-            if (north >= 0)
-            {
-                d = Math.Min(d, dist[north] + 2);
-                int ne = Link(north, 2);
-                if (ne >= 0) d = Math.Min(d, dist[ne] + 3);
-            }
-            dist[s] = d;
-        }
-        for (int s = n - 1; s >= 0; s--)
-        {
-            int d = dist[s];
-            int e = Link(s, 2);
-            if (e >= 0)
-            {
-                d = Math.Min(d, dist[e] + 2);
-                int es = Link(e, 1);
-                if (es >= 0) d = Math.Min(d, dist[es] + 3);
-            }
-            int south = Link(s, 1);
-            if (south >= 0)
-            {
-                d = Math.Min(d, dist[south] + 2);
-                int sw = Link(south, 0);
-                if (sw >= 0) d = Math.Min(d, dist[sw] + 3);
-            }
-            dist[s] = d;
-        }
+        // Forward from the north-west, then back from the south-east; each cell takes the best of its two
+        // straight neighbours already passed and the diagonal cells beyond them.
+        for (int s = 0; s < n; s++) dist[s] = Math.Min(Chamfer(dist, s, 0, 3), Chamfer(dist, s, 3, 2));
+        for (int s = n - 1; s >= 0; s--) dist[s] = Math.Min(Chamfer(dist, s, 2, 1), Chamfer(dist, s, 1, 0));
         // An edge cell's centre is half a cell from the edge; each chamfer unit is half a cell more.
         var keep = new bool[n];
         for (int s = 0; s < n; s++) keep[s] = (dist[s] * 0.5f + 0.5f) * CellSize >= radius - 1e-4f;
         return keep;
+    }
+
+    private int Chamfer(int[] dist, int s, int straight, int turn)
+    {
+        int d = dist[s];
+        int a = Link(s, straight);
+        if (a < 0) return d;
+        d = Math.Min(d, dist[a] + 2);
+        int b = Link(a, turn);
+        return b < 0 ? d : Math.Min(d, dist[b] + 3);
     }
 
     public NavSurface Subset(bool[] keep)
@@ -193,7 +169,7 @@ internal sealed class NavSurface
             }
         }
         colStart[Width * Depth] = floors.Count;
-        return new NavSurface(Settings, OriginX, OriginZ, Width, Depth, colStart, floors.ToArray(), ceilings.ToArray(), areas.ToArray());
+        return new NavSurface(Settings, CellSize, OriginX, OriginZ, Width, Depth, colStart, floors.ToArray(), ceilings.ToArray(), areas.ToArray());
     }
 
     public void LabelRegions()

@@ -11,6 +11,9 @@ internal static class NavSurfaceBuilder
 {
     private const float MaxExtent = 4000f;
 
+    /// <summary>A scene spread wider than this many columns is built on coarser cells rather than run out of memory.</summary>
+    private const float MaxColumns = 16_000_000f;
+
     private enum ShapeKind { UprightBox, Triangles, Sphere, Capsule }
 
     private struct Shape
@@ -41,13 +44,14 @@ internal static class NavSurfaceBuilder
                 if (!IsStaticGeometry(o, out var marker)) continue;
                 int area = marker?.Area ?? NavAreas.Walkable;
                 if ((uint)area >= NavAreas.Count) area = NavAreas.Walkable;
-                if (Describe(collider, (byte)area, area != NavAreas.NotWalkable, shapes, ref min, ref max) is false) continue;
+                Describe(collider, (byte)area, area != NavAreas.NotWalkable, shapes, ref min, ref max);
             }
         }
-        float cs = MathF.Max(settings.CellSize, 0.01f);
         if (shapes.Count == 0) return NavSurface.Empty(settings);
         min = Vector3.Max(min, new Vector3(-MaxExtent));
         max = Vector3.Min(max, new Vector3(MaxExtent));
+        float cs = MathF.Max(settings.CellSize, 0.05f);
+        cs = MathF.Max(cs, MathF.Sqrt((max.X - min.X + 1f) * (max.Z - min.Z + 1f) / MaxColumns));
         float originX = MathF.Floor(min.X / cs) * cs - cs;
         float originZ = MathF.Floor(min.Z / cs) * cs - cs;
         int width = (int)MathF.Ceiling((max.X - originX) / cs) + 2;
@@ -87,6 +91,7 @@ internal static class NavSurfaceBuilder
         return true;
     }
 
+    /// <summary>Adds the collider's shape in world space and grows the bounds; false for a shape with no volume.</summary>
     private static bool Describe(Collider collider, byte area, bool walkable, List<Shape> shapes, ref Vector3 min, ref Vector3 max)
     {
         var t = collider.Transform;
@@ -360,6 +365,7 @@ internal static class NavSurfaceBuilder
 
     // ---- From solid columns to linked cells ------------------------------------------------------------------
 
+    /// <summary>The solid columns' walkable tops with room above them, linked, kept off edges, in regions.</summary>
     private static NavSurface Compact(NavHeightfield field, NavSurfaceSettings settings)
     {
         int columns = field.Width * field.Depth;
@@ -383,7 +389,7 @@ internal static class NavSurfaceBuilder
             }
         }
         colStart[columns] = floors.Count;
-        var open = new NavSurface(settings, field.OriginX, field.OriginZ, field.Width, field.Depth, colStart,
+        var open = new NavSurface(settings, field.CellSize, field.OriginX, field.OriginZ, field.Width, field.Depth, colStart,
             floors.ToArray(), ceilings.ToArray(), areas.ToArray());
         open.Link();
         var keep = open.KeepAwayFromEdges(settings.AgentRadius);
