@@ -6,8 +6,9 @@ using FiveDays.Platform.Physics;
 namespace FiveDays.Bench;
 
 /// <summary>
-/// The navigation surface of a 60 × 60 m block of three storeys 4.2 m apart, about 400 boxes: floor slabs with
-/// stairwells, walls of 10 m rooms with a doorway in every wall, and the stairs between storeys.
+/// The navigation surface of a 60 × 60 m block of storeys 4.2 m apart: floor slabs with stairwells, walls of 10 m
+/// rooms with a doorway in every wall, and the stairs between storeys. Three storeys bare make about 400 boxes;
+/// four storeys with furniture make about 1000, the size of the house.
 /// </summary>
 [MemoryDiagnoser]
 public class NavigationBenchmarks
@@ -19,7 +20,11 @@ public class NavigationBenchmarks
     private NavObstacle _door = null!;
     private readonly List<Vector3> _corners = new();
 
-    public int BoxCount { get; private set; }
+    private NavAgent _chaser = null!;
+    private int _boxCount;
+
+    [Params(3, 4)]
+    public int Storeys { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -45,6 +50,14 @@ public class NavigationBenchmarks
     public int PathAcrossThreeStoreys() =>
         (int)_nav.CalculatePath(new Vector3(2, 0, 58), new Vector3(58, 2 * StoreyHeight, 2), NavAreas.AllAreas, _corners) + _corners.Count;
 
+    /// <summary>One physics step of an agent chasing a target that walks circles through the rooms' doorways.</summary>
+    [Benchmark]
+    public Vector3 ChaseStep()
+    {
+        _host.Engine.RunFrame(Time.FixedStep);
+        return _chaser.Velocity;
+    }
+
     [Benchmark]
     public int PathAcrossOneStorey() =>
         (int)_nav.CalculatePath(new Vector3(2, 0, 58), new Vector3(58, 0, 2), NavAreas.AllAreas, _corners) + _corners.Count;
@@ -59,7 +72,7 @@ public class NavigationBenchmarks
 
     private void Build(Scene s)
     {
-        for (int storey = 0; storey < 3; storey++)
+        for (int storey = 0; storey < Storeys; storey++)
         {
             float y = storey * StoreyHeight;
             // Floor slabs, one per room, except where the stair from below comes up.
@@ -67,7 +80,7 @@ public class NavigationBenchmarks
             {
                 for (int rz = 0; rz < 6; rz++)
                 {
-                    bool stairwell = (storey == 1 && rx == 0 && rz == 0) || (storey == 2 && rx == 5 && rz == 5);
+                    bool stairwell = storey > 0 && (storey % 2 == 1 ? rx == 0 && rz == 0 : rx == 5 && rz == 5);
                     if (stairwell)
                     {
                         Box(s, new Vector3(rx * 10 + 7, y - 0.2f, rz * 10), new Vector3(rx * 10 + 10, y, rz * 10 + 10));
@@ -91,9 +104,26 @@ public class NavigationBenchmarks
                     Box(s, new Vector3(line * 10 - 0.05f, y, a + 5.8f), new Vector3(line * 10 + 0.05f, y + 3, b));
                 }
             }
-            if (storey == 2) continue;
-            // The stair up: fourteen 0.3 m steps along x, in the corner room's stairwell.
-            float x0 = storey == 0 ? 1.4f : 51.4f, z0 = storey == 0 ? 1f : 51f;
+            if (Storeys > 3)
+            {
+                // Furniture along the rooms' walls.
+                for (int rx = 0; rx < 6; rx++)
+                {
+                    for (int rz = 0; rz < 6; rz++)
+                    {
+                        if ((rx + rz) % 2 == 1 || (rx == 0 && rz == 0) || (rx == 5 && rz == 5)) continue;
+                        for (int k = 0; k < 8; k++)
+                        {
+                            float fx = rx * 10 + 1 + (k % 4) * 2.2f, fz = rz * 10 + (k < 4 ? 0.3f : 9.1f);
+                            Box(s, new Vector3(fx, y, fz), new Vector3(fx + 1.2f, y + 0.9f, fz + 0.6f));
+                        }
+                    }
+                }
+            }
+            if (storey == Storeys - 1) continue;
+            // The stair up: fourteen 0.3 m steps along x, in a corner room's stairwell, turn about.
+            bool west = storey % 2 == 0;
+            float x0 = west ? 1.4f : 51.4f, z0 = west ? 1f : 51f;
             for (int i = 0; i < 14; i++)
             {
                 Box(s, new Vector3(x0 + i * 0.4f, y, z0), new Vector3(x0 + (i + 1) * 0.4f, y + (i + 1) * 0.3f, z0 + 2.4f));
@@ -101,12 +131,27 @@ public class NavigationBenchmarks
         }
         var door = s.Create("door", new Vector3(25, 1.25f, 20));
         _door = door.AddComponent<NavObstacle>(o => o.Size = new Vector3(1.6f, 2.5f, 0.1f));
-        Console.WriteLine($"// navigation block: {BoxCount} boxes");
+        _chaser = s.Create("chaser", new Vector3(12, 0, 12)).AddComponent<NavAgent>(a => { a.Speed = 3f; a.StoppingDistance = 2f; });
+        s.Create("target").AddComponent<CircleWalker>(w => w.Agent = _chaser);
+        Console.WriteLine($"// navigation block: {Storeys} storeys, {_boxCount} boxes");
     }
 
     private void Box(Scene s, Vector3 min, Vector3 max)
     {
         s.Create("box", (min + max) * 0.5f).AddComponent<BoxCollider>(b => b.Size = max - min);
-        BoxCount++;
+        _boxCount++;
+    }
+
+    /// <summary>A target walking a circle of 12 m about the block's middle at 2.5 m/s, set as the agent's destination every step.</summary>
+    private sealed class CircleWalker : Component
+    {
+        public NavAgent Agent;
+        private float _angle;
+
+        public override void FixedUpdate()
+        {
+            _angle += 2.5f / 12f * Time.DeltaTime;
+            Agent.Destination = new Vector3(30 + 12 * MathF.Cos(_angle), 0, 30 + 12 * MathF.Sin(_angle));
+        }
     }
 }

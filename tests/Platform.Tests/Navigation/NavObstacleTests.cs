@@ -98,4 +98,18 @@ public class NavObstacleTests
         Assert.False(nav.SamplePosition(new Vector3(5, 0, 7.5f), 0.2f, NavAreas.AllAreas, out _));
         Assert.True(nav.SamplePosition(new Vector3(5, 0, 5), 0.2f, NavAreas.AllAreas, out _));
     }
+
+    [Fact]
+    public void CarvingCutsOnlyTheStoreyTheObstacleStandsOn()
+    {
+        using var f = NavFixture.Build(s =>
+        {
+            NavFixture.TwoStoreys(s);
+            s.Create("crate", new Vector3(10.5f, 0.5f, 2)).AddComponent<NavObstacle>(o => o.Carving = true);
+        });
+        var nav = f.Engine.Navigation;
+        Assert.False(nav.SamplePosition(new Vector3(10.5f, 0, 2), 0.2f, NavAreas.AllAreas, out _));
+        Assert.True(nav.SamplePosition(new Vector3(10.5f, 4.2f, 2), 0.2f, NavAreas.AllAreas, out var above));
+        Assert.Equal(4.2f, above.Y, 3);
+    }
 }
