@@ -11,6 +11,12 @@ public sealed class NavAgent : Component
     /// <summary>Closer than this a new destination counts as the same one.</summary>
     private const float SameDestination = 1e-3f;
 
+    /// <summary>
+    /// A destination that moved less than this since the last search keeps its path when the path cannot simply be
+    /// bent to it: a target walking around a corner is searched for again every few steps, not in every one.
+    /// </summary>
+    private const float SearchSlack = 0.3f;
+
     /// <summary>Top speed in metres a second; 0 makes the agent stand.</summary>
     public float Speed = 3.5f;
 
@@ -46,6 +52,7 @@ public sealed class NavAgent : Component
     [NotCopied] private NavPathStatus _status;
     [NotCopied] private Vector3 _plannedDestination;
     [NotCopied] private bool _replan;
+    [NotCopied] private bool _destinationMoved;
     [NotCopied] private int _pathVersion;
     [NotCopied] private int _buildVersion = -1;
     [NotCopied] private int _cell = -1;
@@ -61,7 +68,8 @@ public sealed class NavAgent : Component
         get => _destination;
         set
         {
-            if (!_hasDestination || Vector3.DistanceSquared(value, _plannedDestination) > SameDestination * SameDestination) _replan = true;
+            if (!_hasDestination) _replan = true;
+            else if (Vector3.DistanceSquared(value, _plannedDestination) > SameDestination * SameDestination) _destinationMoved = true;
             _destination = value;
             _hasDestination = true;
         }
@@ -150,7 +158,7 @@ public sealed class NavAgent : Component
             if (_status == NavPathStatus.Complete && PathStillOpen(world.Surface)) _pathVersion = world.Version;
             else _replan = true;
         }
-        if (_hasDestination && _replan) Plan(world);
+        if (_hasDestination && (_replan || _destinationMoved)) Plan(world, forced: _replan);
         Move(world, dt);
     }
 
@@ -173,15 +181,20 @@ public sealed class NavAgent : Component
         }
     }
 
-    private void Plan(NavigationWorld world)
+    /// <summary>
+    /// Plans toward the destination. Unless <paramref name="forced"/> (the agent or the surface changed, or the
+    /// path is new), it first tries to bend the last leg, and searches only once the destination moved far enough.
+    /// </summary>
+    private void Plan(NavigationWorld world, bool forced)
     {
         _replan = false;
-        _plannedDestination = _destination;
+        _destinationMoved = false;
         _pathVersion = world.Version;
-        Plans++;
         var s = world.Surface;
         if (!s.Sample(_destination, world.SnapDistance, AreaMask, out int goal, out var to))
         {
+            _plannedDestination = _destination;
+            Plans++;
             _status = NavPathStatus.Invalid;
             _corners.Clear();
             _cornerCells.Clear();
@@ -189,13 +202,24 @@ public sealed class NavAgent : Component
         }
         // A destination that slid a little (a walking target) usually keeps the path: only its last leg changes.
         int n = _corners.Count;
-        if (_status == NavPathStatus.Complete && n >= 3 && NavPathfinder.UniformCost(AreaMask, world.AreaCosts)
-            && s.Walk(_cornerCells[n - 2], _corners[n - 2].X, _corners[n - 2].Z, to.X, to.Z, AreaMask, true, out int reached) && reached == goal)
+        if (!forced && _status == NavPathStatus.Complete && n >= 2 && NavPathfinder.UniformCost(AreaMask, world.AreaCosts))
         {
-            _corners[n - 1] = to;
-            _cornerCells[n - 1] = goal;
-            if (_nextCorner < n - 1 || s.Walk(_cell, _position.X, _position.Z, to.X, to.Z, AreaMask, true, out reached) && reached == goal) return;
+            int anchor = Math.Max(n - 2, _nextCorner - 1);
+            var from = anchor == _nextCorner - 1 ? _position : _corners[anchor];
+            int fromCell = anchor == _nextCorner - 1 ? _cell : _cornerCells[anchor];
+            if (s.Walk(fromCell, from.X, from.Z, to.X, to.Z, AreaMask, true, out int reached) && reached == goal)
+            {
+                _corners[n - 1] = to;
+                _cornerCells[n - 1] = goal;
+                _nextCorner = Math.Min(_nextCorner, n - 1);
+                _plannedDestination = _destination;
+                Plans++;
+                return;
+            }
         }
+        if (!forced && _status != NavPathStatus.Invalid && Vector3.DistanceSquared(_destination, _plannedDestination) < SearchSlack * SearchSlack) return;
+        _plannedDestination = _destination;
+        Plans++;
         _status = world.Pathfinder.Find(_cell, _position, goal, to, AreaMask, world.AreaCosts, _corners, _cornerCells);
         _nextCorner = 1;
     }

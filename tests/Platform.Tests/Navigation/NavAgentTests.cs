@@ -103,6 +103,14 @@ public class NavAgentTests
         f.StepSeconds(4);
         Assert.True(agent.Plans > 100, $"plans: {agent.Plans}");
         Assert.True(f.Engine.Navigation.Pathfinder.Searches - searches <= 2, $"searches: {f.Engine.Navigation.Pathfinder.Searches - searches}");
+
+        // Once it has arrived, a nudge of the target still sets it walking.
+        setter.Velocity = Vector3.Zero;
+        f.StepSeconds(20);
+        NavFixture.Near(setter.Target, agent.Transform.Position, 0.05f);
+        setter.Target += new Vector3(0.2f, 0, 0);
+        f.StepSeconds(1);
+        NavFixture.Near(setter.Target, agent.Transform.Position, 0.05f);
     }
 
     public enum Move { SetWhileActive, SetWhileInactive, Warp }
