@@ -113,11 +113,18 @@ public sealed class NavAgent : Component
         var world = Engine.Navigation;
         _buildVersion = world.BuildVersion;
         _needsSync = false;
-        if (!world.Surface.Sample(position - new Vector3(0, BaseOffset, 0), world.SnapDistance, NavAreas.AllAreas, out int cell, out var p)) return false;
+        if (!PlaceNear(world, position)) return false;
+        Stand();
+        return true;
+    }
+
+    /// <summary>Moves the agent and its object onto the surface point nearest <paramref name="at"/>, if one is near.</summary>
+    private bool PlaceNear(NavigationWorld world, Vector3 at)
+    {
+        if (!world.Surface.Sample(at - new Vector3(0, BaseOffset, 0), world.SnapDistance, NavAreas.AllAreas, out int cell, out var p)) return false;
         _cell = cell;
         _position = p;
         _replan = _hasDestination;
-        Stand();
         Write(p);
         return true;
     }
@@ -166,14 +173,7 @@ public sealed class NavAgent : Component
     {
         _needsSync = false;
         var at = Transform.Position;
-        if (world.Surface.Sample(at - new Vector3(0, BaseOffset, 0), world.SnapDistance, NavAreas.AllAreas, out int cell, out var p))
-        {
-            _cell = cell;
-            _position = p;
-            _replan = _hasDestination;
-            Write(p);
-        }
-        else
+        if (!PlaceNear(world, at))
         {
             _cell = -1;
             _writtenVersion = Transform.Version;
