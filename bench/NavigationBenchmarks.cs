@@ -89,12 +89,12 @@ public class NavigationBenchmarks
                     else Box(s, new Vector3(rx * 10, y - 0.2f, rz * 10), new Vector3(rx * 10 + 10, y, rz * 10 + 10));
                 }
             }
-            // Walls between rooms, each 10 m piece with a 1.6 m doorway in its middle.
+            // Walls between rooms, each 10 m length with a 1.6 m doorway in its middle.
             for (int line = 1; line < 6; line++)
             {
-                for (int piece = 0; piece < 6; piece++)
+                for (int segment = 0; segment < 6; segment++)
                 {
-                    float a = piece * 10, b = a + 10;
+                    float a = segment * 10, b = a + 10;
                     if (line is 2 or 4)
                     {
                         Box(s, new Vector3(a, y, line * 10 - 0.05f), new Vector3(a + 4.2f, y + 3, line * 10 + 0.05f));

@@ -17,6 +17,12 @@ public sealed class NavAgent : Component
     /// </summary>
     private const float SearchSlack = 0.3f;
 
+    /// <summary>
+    /// The same for a destination that cannot be reached: the search for the nearest reachable point is the
+    /// costliest there is, and that point hardly moves with it.
+    /// </summary>
+    private const float PartialSearchSlack = 1f;
+
     /// <summary>Top speed in metres a second; 0 makes the agent stand.</summary>
     public float Speed = 3.5f;
 
@@ -217,7 +223,8 @@ public sealed class NavAgent : Component
                 return;
             }
         }
-        if (!forced && _status != NavPathStatus.Invalid && Vector3.DistanceSquared(_destination, _plannedDestination) < SearchSlack * SearchSlack) return;
+        float slack = _status == NavPathStatus.Partial ? PartialSearchSlack : SearchSlack;
+        if (!forced && _status != NavPathStatus.Invalid && Vector3.DistanceSquared(_destination, _plannedDestination) < slack * slack) return;
         _plannedDestination = _destination;
         Plans++;
         _status = world.Pathfinder.Find(_cell, _position, goal, to, AreaMask, world.AreaCosts, _corners, _cornerCells);

@@ -39,16 +39,11 @@ public class NavAgentTests
     [InlineData(Case.DestinationOffTheSurface)]
     public void VelocityIsExactlyZeroWhenTheAgentStands(Case c)
     {
-        NavAgent agent = null!;
-        using var f = NavFixture.Build(s =>
+        using var f = NavFixture.AgentOnFloor(20, 4, new Vector3(2, 0, 2), a =>
         {
-            s.Floor(0, 0, 20, 4);
-            agent = s.Agent(new Vector3(2, 0, 2), a =>
-            {
-                a.Speed = c == Case.SpeedZero ? 0f : 3f;
-                a.StoppingDistance = c == Case.WithinStoppingDistance ? 2f : 0f;
-            });
-        });
+            a.Speed = c == Case.SpeedZero ? 0f : 3f;
+            a.StoppingDistance = c == Case.WithinStoppingDistance ? 2f : 0f;
+        }, out var agent);
         agent.Destination = c == Case.DestinationOffTheSurface ? new Vector3(60, 30, 2) : new Vector3(12, 0, 2);
         f.Step(30);
         if (c == Case.Walks || c == Case.WithinStoppingDistance) Assert.NotEqual(Vector3.Zero, agent.Velocity);
@@ -121,12 +116,7 @@ public class NavAgentTests
     [InlineData(Move.Warp)]
     public void AnAgentMovedFromOutsideGoesBackOntoTheNearestSurfacePoint(Move move)
     {
-        NavAgent agent = null!;
-        using var f = NavFixture.Build(s =>
-        {
-            s.Floor(0, 0, 20, 20);
-            agent = s.Agent(new Vector3(2, 0, 2), a => a.Speed = 2f);
-        });
+        using var f = NavFixture.AgentOnFloor(20, 20, new Vector3(2, 0, 2), a => a.Speed = 2f, out var agent);
         var goal = new Vector3(18, 0, 2);
         agent.Destination = goal;
         f.Step(20);
@@ -158,12 +148,7 @@ public class NavAgentTests
     [Fact]
     public void AgentTurnsTowardWhereItWalksAtItsAngularSpeedAndCodeTurnsAreNoMove()
     {
-        NavAgent agent = null!;
-        using var f = NavFixture.Build(s =>
-        {
-            s.Floor(0, 0, 20, 20);
-            agent = s.Agent(new Vector3(5, 0, 5), a => a.AngularSpeed = 90f);
-        });
+        using var f = NavFixture.AgentOnFloor(20, 20, new Vector3(5, 0, 5), a => a.AngularSpeed = 90f, out var agent);
         agent.Destination = new Vector3(15, 0, 5);
         f.Step(6);
         // Five steps of 0.02 s at 90°/s from facing south (+z) toward east (+x).

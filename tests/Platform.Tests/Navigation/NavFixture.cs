@@ -56,6 +56,19 @@ internal static class NavFixture
         build(s);
     });
 
+    /// <summary>A floor from the origin to (sizeX, sizeZ) with one agent on it.</summary>
+    public static EngineFixture AgentOnFloor(float sizeX, float sizeZ, Vector3 at, Action<NavAgent>? init, out NavAgent agent)
+    {
+        NavAgent? made = null;
+        var f = Build(s =>
+        {
+            s.Floor(0, 0, sizeX, sizeZ);
+            made = s.Agent(at, init);
+        });
+        agent = made!;
+        return f;
+    }
+
     public static NavAgent Agent(this Scene scene, Vector3 at, Action<NavAgent>? init = null)
     {
         var o = scene.Create("agent", at);
