@@ -114,6 +114,24 @@ public class NavSurfaceTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMeshFloorIsWalkedOnOnlyFromItsFront(bool facingUp)
+    {
+        using var f = NavFixture.Build(s =>
+        {
+            var vertices = new Vector3[] { new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(10, 0, 0) };
+            int[] indices = facingUp ? [0, 1, 2, 0, 2, 3] : [0, 2, 1, 0, 3, 2];
+            s.Create("ground", new Vector3(0, 0.5f, 0)).AddComponent<MeshCollider>(c => c.Mesh = new Mesh(vertices, indices));
+        });
+        var nav = f.Engine.Navigation;
+        Assert.Equal(facingUp, nav.SamplePosition(new Vector3(5, 1, 5), 1f, NavAreas.AllAreas, out var p));
+        if (!facingUp) return;
+        Assert.Equal(0.5f, p.Y, 3);
+        Assert.Equal(NavPathStatus.Complete, nav.CalculatePath(new Vector3(1, 0.5f, 1), new Vector3(9, 0.5f, 9), NavAreas.AllAreas, new List<Vector3>()));
+    }
+
+    [Theory]
     [InlineData(20f, true)]
     [InlineData(60f, false)]
     public void ARampIsWalkedUpOnlyBelowTheSlopeLimit(float degrees, bool walkable)
