@@ -1,17 +1,449 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace FiveDays.Platform.Physics;
 
-/// <summary>Colliders, bodies, rays, triggers and character controllers of the loaded scene.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Colliders, bodies, rays, triggers and character controllers of the loaded scene, on one Jitter2 world stepped
+/// single-threaded. Colliders without a rigid body sit on static bodies of their own that follow their object
+/// when code, clips or agents move it; triggers never push: their overlaps are worked out here after each step.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    private readonly Engine _engine;
+    /// <summary>Objects on this layer are skipped by rays that use the default mask.</summary>
+    public const int IgnoreRaycastLayer = 2;
 
-    internal PhysicsWorld(Engine engine) => _engine = engine;
+    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultMask = ~(1 << IgnoreRaycastLayer);
+
+    public const int AllLayers = ~0;
+
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    // Kinematic bodies farther than this from their object after a move are placed there instead of driven.
+    private const float MaxDriveDistance = 2f;
+
+    private readonly Engine _engine;
+    private readonly World _world;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _pending = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly Dictionary<Shape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<(long, long)> _ignored = new();
+    private readonly List<RigidBodyShape> _shapeBuffer = new();
+    private int _step;
+    private float _stepLength = Time.FixedStep;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        _world = new World { Gravity = DefaultGravity.ToJ() };
+        _world.BroadPhaseFilter = new ContactFilter(this);
+        _rayPre = RayPre;
+        _rayPost = RayPost;
+        _rayAllPost = RayAllPost;
+        _sweepPre = SweepPre;
+        _sweepPost = SweepPost;
+        _touchPost = TouchPost;
+    }
+
+    /// <summary>Gravity of the loaded scene; a new scene starts with <see cref="DefaultGravity"/>.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToV();
+        set => _world.Gravity = value.ToJ();
+    }
+
+    /// <summary>Colliders taking part in the world now.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    // ---- Registration ---------------------------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (c.Registered || c.Pending) return;
+        c.Pending = true;
+        _pending.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Pending)
+        {
+            c.Pending = false;
+            _pending.Remove(c);
+        }
+        if (!c.Registered) return;
+        Detach(c);
+        EndPairsOf(c);
+    }
+
+    internal void AddBody(Rigidbody rb)
+    {
+        if (rb.JBody is not null) return;
+        var body = _world.CreateRigidBody();
+        body.Tag = rb;
+        body.Position = rb.Transform.Position.ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        rb.ApplyStoredState(body);
+        rb.JBody = body;
+        rb.SyncedVersion = rb.Transform.Version;
+        rb.ShapesDirty = true;
+        rb.Index = _bodies.Count;
+        _bodies.Add(rb);
+        // Colliders already live below the body move over to it.
+        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            if (c.Registered && c.Body != rb && FindBody(c) == rb) Reattach(c);
+        }
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        if (rb.JBody is not { } body) return;
+        var carried = rb.Colliders.ToArray();
+        foreach (var c in carried) Detach(c);
+        rb.Colliders.Clear();
+        _world.Remove(body);
+        rb.JBody = null;
+        SwapRemove(_bodies, rb.Index, static (b, i) => b.Index = i);
+        rb.Index = -1;
+        // Colliders that stay live fall back to a body further up, or to static bodies of their own.
+        foreach (var c in carried)
+        {
+            if (c.Live) Register(c);
+        }
+    }
+
+    /// <summary>The nearest live rigid body on the collider's object or up its parents.</summary>
+    internal static Rigidbody? FindBody(Collider c)
+    {
+        if (c is CharacterController) return null;
+        for (var o = c.SceneObject; o is not null; o = o.Parent)
+        {
+            foreach (var comp in o.ComponentList)
+            {
+                if (comp is Rigidbody { JBody: not null } rb) return rb;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A collider whose size changed gets new shapes (its pairs go on).</summary>
+    internal void Reshape(Collider c)
+    {
+        if (c.Registered) Reattach(c);
+    }
+
+    private void Reattach(Collider c)
+    {
+        Detach(c);
+        Register(c);
+    }
+
+    /// <summary>Gives pending colliders their shapes and bodies, and carried shapes their masses.</summary>
+    private void Flush()
+    {
+        if (_pending.Count > 0)
+        {
+            for (int i = 0; i < _pending.Count; i++)
+            {
+                var c = _pending[i];
+                c.Pending = false;
+                if (c.Live && !c.Registered) Attach(c);
+            }
+            _pending.Clear();
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].ShapesDirty) RebuildShapes(_bodies[i]);
+        }
+    }
+
+    private void Attach(Collider c)
+    {
+        var rb = FindBody(c);
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        _shapeBuffer.Clear();
+        if (rb is not null)
+        {
+            var toBody = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position)
+                         * Matrix4x4.CreateTranslation(-rb.Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rb.Transform.Rotation));
+            c.CreateShapes(_shapeBuffer, scale, toBody);
+            c.Body = rb;
+            c.JBody = rb.JBody;
+            rb.Colliders.Add(c);
+            rb.ShapesDirty = true;
+        }
+        else
+        {
+            c.CreateShapes(_shapeBuffer, scale, Matrix4x4.Identity);
+            var body = _world.CreateRigidBody();
+            body.Tag = c;
+            body.Position = c.BodyPosition.ToJ();
+            body.Orientation = c.BodyRotation.ToJ();
+            if (c is CharacterController)
+            {
+                body.MotionType = MotionType.Kinematic;
+                body.AffectedByGravity = false;
+            }
+            else
+            {
+                body.MotionType = MotionType.Static;
+            }
+            if (_shapeBuffer.Count > 0) body.AddShapes(_shapeBuffer, MassInertiaUpdateMode.Preserve);
+            c.Body = null;
+            c.JBody = body;
+        }
+        c.Shapes = _shapeBuffer.ToArray();
+        foreach (var s in c.Shapes) _owners[s] = c;
+        c.SyncedVersion = t.Version;
+        c.SyncedScale = scale;
+        c.ActiveStep = _step + 1;
+        c.Registered = true;
+        c.Index = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    private void Detach(Collider c)
+    {
+        if (!c.Registered) return;
+        foreach (var s in c.Shapes) _owners.Remove(s);
+        if (c.Body is { } rb)
+        {
+            rb.Colliders.Remove(c);
+            if (rb.JBody is { } jb)
+            {
+                foreach (var s in c.Shapes)
+                {
+                    if (s.RigidBody == jb) jb.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+                }
+            }
+            rb.ShapesDirty = true;
+        }
+        else if (c.JBody is { } own)
+        {
+            _world.Remove(own);
+        }
+        c.Shapes = [];
+        c.Body = null;
+        c.JBody = null;
+        c.Registered = false;
+        SwapRemove(_colliders, c.Index, static (x, i) => x.Index = i);
+        c.Index = -1;
+    }
+
+    /// <summary>Solid shapes first and the mass from them alone, then the triggers, which weigh nothing.</summary>
+    private static void RebuildShapes(Rigidbody rb)
+    {
+        rb.ShapesDirty = false;
+        if (rb.JBody is not { } body) return;
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in rb.Colliders)
+        {
+            if (!c.IsTrigger) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        }
+        body.SetMassInertia(rb.Mass);
+        foreach (var c in rb.Colliders)
+        {
+            if (c.IsTrigger) body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        }
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        if ((uint)index >= (uint)list.Count) return;
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        _pending.Clear();
+        _pairs.Clear();
+        _pairList.Clear();
+        _ignored.Clear();
+        Gravity = DefaultGravity;
+    }
+
+    // ---- Ignored pairs --------------------------------------------------------------------------------------
+
+    /// <summary>Two colliders that neither collide nor trigger against each other until set back.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var key = PairKey(a, b);
+        if (ignore)
+        {
+            if (_ignored.Add(key)) EndPair(key);
+        }
+        else
+        {
+            _ignored.Remove(key);
+        }
+    }
+
+    public bool IsIgnoring(Collider a, Collider b) => _ignored.Contains(PairKey(a, b));
+
+    private static (long, long) PairKey(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+
+    private bool Ignored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(PairKey(a, b));
+
+    /// <summary>Keeps triggers, ignored pairs and parts of one body out of Jitter2's contacts.</summary>
+    private sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var owners = physics._owners;
+            if (proxyA is not Shape sa || proxyB is not Shape sb) return true;
+            if (!owners.TryGetValue(sa, out var a) || !owners.TryGetValue(sb, out var b)) return true;
+            if (a.IsTrigger || b.IsTrigger) return false;
+            return !physics.Ignored(a, b);
+        }
+    }
+
+    // ---- The step -------------------------------------------------------------------------------------------
 
     /// <summary>Moves bodies by one fixed step (after every FixedUpdate of the step).</summary>
-    internal void Integrate(float step) { }
+    internal void Integrate(float step)
+    {
+        _step++;
+        _stepLength = step;
+        Flush();
+        SyncMoved(drive: true);
+        Flush();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.JBody!;
+            rb.StepStart = body.Position;
+            if (rb.IsKinematic) continue;
+            // Fast movers sweep through the step instead of jumping over thin colliders.
+            body.EnableCcd = body.Velocity.LengthSquared() * step * step > 0.01f;
+        }
+        _world.Step(step, multiThread: false);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.JBody!;
+            if (rb.Driven)
+            {
+                rb.Driven = false;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                MarkActive(rb);
+                continue;
+            }
+            if (rb.IsKinematic || !body.IsActive) continue;
+            rb.Transform.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            rb.SyncedVersion = rb.Transform.Version;
+            MarkActive(rb);
+        }
+    }
 
     /// <summary>Trigger and collision calls of the step (after bodies and agents moved).</summary>
-    internal void DeliverContacts() { }
+    internal void DeliverContacts()
+    {
+        Flush();
+        SyncMoved(drive: false);
+        Flush();
+        FindOverlaps();
+        DeliverTriggers();
+    }
 
-    internal void OnSceneUnloaded() { }
+    private void MarkActive(Rigidbody rb)
+    {
+        foreach (var c in rb.Colliders) c.ActiveStep = _step;
+    }
+
+    /// <summary>Brings the world up to date with objects that code, clips or agents moved since it last looked.</summary>
+    private void SyncMoved(bool drive)
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.Body is not null) continue;
+            var t = c.Transform;
+            int version = t.Version;
+            if (version == c.SyncedVersion) continue;
+            c.SyncedVersion = version;
+            c.Moved = true;
+            c.ActiveStep = _step;
+            if (t.LossyScale != c.SyncedScale)
+            {
+                Reattach(c);
+                continue;
+            }
+            var body = c.JBody!;
+            body.Position = c.BodyPosition.ToJ();
+            body.Orientation = c.BodyRotation.ToJ();
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var t = rb.Transform;
+            int version = t.Version;
+            if (version == rb.SyncedVersion) continue;
+            rb.SyncedVersion = version;
+            MarkActive(rb);
+            if (drive && rb.IsKinematic && Drive(rb)) continue;
+            PlaceBody(rb);
+        }
+    }
+
+    /// <summary>Sets a kinematic body's velocities so that the step carries it onto its object's pose, pushing what is in the way.</summary>
+    private bool Drive(Rigidbody rb)
+    {
+        var body = rb.JBody!;
+        var t = rb.Transform;
+        var delta = t.Position - body.Position.ToV();
+        if (delta.Length() > MaxDriveDistance) return false;
+        var target = t.Rotation;
+        var current = body.Orientation.ToQ();
+        var turn = target * Quaternion.Conjugate(current);
+        if (turn.W < 0) turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sin = axis.Length();
+        var angular = sin > 1e-7f ? axis / sin * (2f * MathF.Atan2(sin, turn.W)) / _stepLength : Vector3.Zero;
+        body.Velocity = (delta / _stepLength).ToJ();
+        body.AngularVelocity = angular.ToJ();
+        rb.Driven = true;
+        return true;
+    }
+
+    /// <summary>Puts a body where its object is, without sweeping (a teleport).</summary>
+    internal void PlaceBody(Rigidbody rb)
+    {
+        if (rb.JBody is not { } body) return;
+        body.Position = rb.Transform.Position.ToJ();
+        body.Orientation = rb.Transform.Rotation.ToJ();
+        rb.SyncedVersion = rb.Transform.Version;
+    }
+
+    internal Bounds BoundsOf(Collider c)
+    {
+        if (!c.Registered || c.Shapes.Length == 0)
+        {
+            var p = c.SceneObject.Transform.Position;
+            return new Bounds(p, p);
+        }
+        var box = c.Shapes[0].WorldBoundingBox;
+        for (int i = 1; i < c.Shapes.Length; i++)
+        {
+            var other = c.Shapes[i].WorldBoundingBox;
+            box = JBoundingBox.CreateMerged(in box, in other);
+        }
+        return new Bounds(box.Min.ToV(), box.Max.ToV());
+    }
 }
