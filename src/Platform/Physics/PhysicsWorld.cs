@@ -145,6 +145,9 @@ public sealed partial class PhysicsWorld
         Register(c);
     }
 
+    /// <summary>Brings bodies up to date with colliders and masses changed since the last step (before forces act).</summary>
+    internal void Prepare() => Flush();
+
     /// <summary>Gives pending colliders their shapes and bodies, and carried shapes their masses.</summary>
     private void Flush()
     {

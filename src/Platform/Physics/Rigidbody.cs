@@ -108,6 +108,7 @@ public sealed class Rigidbody : Component
     /// <summary>A force (newtons) acting through the body's origin over the next physics step.</summary>
     public void AddForce(Vector3 force)
     {
+        Engine.Physics.Prepare();
         if (JBody is null || _isKinematic) return;
         var f = force.ToJ();
         JBody.AddForce(in f);
@@ -116,6 +117,7 @@ public sealed class Rigidbody : Component
     /// <summary>A force (newtons) acting at a world point over the next physics step; off-centre it also turns the body.</summary>
     public void AddForce(Vector3 force, Vector3 point)
     {
+        Engine.Physics.Prepare();
         if (JBody is null || _isKinematic) return;
         var f = force.ToJ();
         var p = point.ToJ();
@@ -125,6 +127,7 @@ public sealed class Rigidbody : Component
     /// <summary>An instant change of momentum (newton seconds) through the body's origin.</summary>
     public void AddImpulse(Vector3 impulse)
     {
+        Engine.Physics.Prepare();
         if (JBody is null || _isKinematic) return;
         var i = impulse.ToJ();
         JBody.ApplyImpulse(in i);
@@ -133,6 +136,7 @@ public sealed class Rigidbody : Component
     /// <summary>An instant change of momentum (newton seconds) at a world point.</summary>
     public void AddImpulse(Vector3 impulse, Vector3 point)
     {
+        Engine.Physics.Prepare();
         if (JBody is null || _isKinematic) return;
         var i = impulse.ToJ();
         var p = point.ToJ();

@@ -1,0 +1,119 @@
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Tests.Support;
+
+namespace FiveDays.Platform.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Fact]
+    public void ABoxDroppedOnAFloorLandsAndSleeps()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            box = Build.DynamicBox(s, "box", new Vector3(0, 3, 0));
+        });
+        var body = box.GetComponent<Rigidbody>()!;
+        f.StepSeconds(4f);
+        Assert.InRange(box.Transform.Position.Y, 0.22f, 0.27f);
+        Assert.True(body.IsSleeping);
+    }
+
+    [Fact]
+    public void SwitchingKinematicOffLetsAHangingPropFallAndOnFreezesIt()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            box = Build.DynamicBox(s, "plank", new Vector3(0, 3, 0), kinematic: true);
+        });
+        var body = box.GetComponent<Rigidbody>()!;
+        f.StepSeconds(1f);
+        Assert.Equal(3f, box.Transform.Position.Y, 3);
+
+        body.IsKinematic = false;
+        f.StepSeconds(0.3f);
+        float falling = box.Transform.Position.Y;
+        Assert.InRange(falling, 1f, 2.9f);
+
+        body.IsKinematic = true;
+        f.StepSeconds(0.5f);
+        Assert.Equal(falling, box.Transform.Position.Y, 3);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void AForceActsOverOneStepAndAnImpulseAtOnce()
+    {
+        SceneObject a = null!, b = null!;
+        using var f = new EngineFixture(s =>
+        {
+            a = Build.DynamicBox(s, "a", new Vector3(0, 10, 0));
+            b = Build.DynamicBox(s, "b", new Vector3(5, 10, 0));
+        });
+        var pushed = a.GetComponent<Rigidbody>()!;
+        var kicked = b.GetComponent<Rigidbody>()!;
+        pushed.UseGravity = kicked.UseGravity = false;
+        pushed.Mass = kicked.Mass = 2f;
+
+        pushed.AddForce(new Vector3(100, 0, 0));
+        kicked.AddImpulse(new Vector3(2, 0, 0));
+        Assert.Equal(1f, kicked.Velocity.X, 3);
+
+        f.Step(6);
+        // 100 N on 2 kg for one 0.02 s step gives 1 m/s.
+        // Jitter2's default damping takes a little off.
+        Assert.InRange(pushed.Velocity.X, 0.97f, 1.001f);
+        Assert.InRange(kicked.Velocity.X, 0.97f, 1.001f);
+    }
+
+    [Fact]
+    public void AForceOffCentreAlsoTurnsTheBody()
+    {
+        SceneObject a = null!;
+        using var f = new EngineFixture(s => a = Build.DynamicBox(s, "a", new Vector3(0, 10, 0)));
+        var body = a.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.AddForce(new Vector3(0, 0, 50), new Vector3(0.25f, 10, 0));
+        f.Step(6);
+        Assert.True(body.AngularVelocity.Length() > 0.1f);
+    }
+
+    [Fact]
+    public void AnAnimatedKinematicBodyPushesADynamicOne()
+    {
+        SceneObject door = null!, box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            door = Build.DynamicBox(s, "door", new Vector3(-1, 0.5f, 0), size: 1f, kinematic: true);
+            box = Build.DynamicBox(s, "box", new Vector3(0.3f, 0.25f, 0));
+        });
+        f.StepSeconds(0.5f);
+        for (int i = 0; i < 60; i++)
+        {
+            door.Transform.Position += new Vector3(0.02f, 0, 0);
+            f.Step();
+        }
+        Assert.True(box.Transform.Position.X > 0.5f, $"box at {box.Transform.Position}");
+    }
+
+    [Fact]
+    public void ACopyOfABodyFallsOnItsOwn()
+    {
+        SceneObject template = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            template = Build.DynamicBox(s, "item", new Vector3(0, 5, 0));
+            template.SetActive(false);
+        });
+        var copy = f.Engine.Instantiate(template, new Vector3(2, 2, 0), Quaternion.Identity);
+        f.StepSeconds(2f);
+        Assert.InRange(copy.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(5f, template.Transform.Position.Y);
+        Assert.Null(template.GetComponent<Rigidbody>()!.JBody);
+    }
+}
