@@ -98,7 +98,10 @@ public sealed partial class PhysicsWorld
         var tree = _world.DynamicTree;
         foreach (var shape in c.Shapes)
         {
-            var box = shape.WorldBoundingBox;
+            // The tight box: Jitter2 widens world boxes of moving bodies by their speed.
+            var identity = JQuaternion.Identity;
+            var origin = JVector.Zero;
+            shape.CalculateBoundingBox(in identity, in origin, out var box);
             var size = box.Max - box.Min;
             if (distance < 0.5f * MathF.Min(size.X, MathF.Min(size.Y, size.Z))) continue;
             var orientation = body.Orientation;

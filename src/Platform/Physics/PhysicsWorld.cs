@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<RigidBodyShape> _shapeBuffer = new();
     private int _step;
+    private int _sceneStartStep;
     private float _stepLength = Time.FixedStep;
 
     internal PhysicsWorld(Engine engine)
@@ -208,6 +209,8 @@ public sealed partial class PhysicsWorld
         c.SyncedVersion = t.Version;
         c.SyncedScale = scale;
         c.ActiveStep = _step + 1;
+        // Colliders that appear after the scene's first step (activated, spawned) count as moved: they arrived.
+        c.Moved = _step > _sceneStartStep + 1;
         c.Registered = true;
         c.Index = _colliders.Count;
         _colliders.Add(c);
@@ -277,6 +280,7 @@ public sealed partial class PhysicsWorld
         _pairList.Clear();
         _ignored.Clear();
         Gravity = DefaultGravity;
+        _sceneStartStep = _step;
     }
 
     // ---- Ignored pairs --------------------------------------------------------------------------------------
@@ -289,12 +293,31 @@ public sealed partial class PhysicsWorld
         var key = PairKey(a, b);
         if (ignore)
         {
-            if (_ignored.Add(key)) EndPair(key);
+            if (!_ignored.Add(key)) return;
+            EndPair(key);
+            DropContacts(a, b);
         }
         else
         {
             _ignored.Remove(key);
         }
+    }
+
+    /// <summary>Jitter2 keeps a touching pair's contact until the shapes part; an ignored pair lets go now.</summary>
+    private void DropContacts(Collider a, Collider b)
+    {
+        foreach (var sa in a.Shapes)
+        {
+            foreach (var sb in b.Shapes)
+            {
+                if (_world.GetArbiter(sa.ShapeId, sb.ShapeId, out var arbiter) || _world.GetArbiter(sb.ShapeId, sa.ShapeId, out arbiter))
+                {
+                    _world.Remove(arbiter);
+                }
+            }
+        }
+        a.JBody?.SetActivationState(true);
+        b.JBody?.SetActivationState(true);
     }
 
     public bool IsIgnoring(Collider a, Collider b) => _ignored.Contains(PairKey(a, b));
