@@ -25,7 +25,8 @@ public sealed class CharacterController : Collider
     /// <summary>The gap it keeps from what it touches, so that the next move starts free.</summary>
     public float SkinWidth = 0.02f;
 
-    [NotCopied] private readonly List<ControllerColliderHit> _hits = new();
+    [NotCopied] private List<ControllerColliderHit> _hits = new();
+    [NotCopied] private List<ControllerColliderHit> _stepHits = new();
 
     /// <summary>Full height, the two caps included. Changing it while live keeps the feet where they are.</summary>
     public float Height
@@ -68,6 +69,7 @@ public sealed class CharacterController : Collider
     {
         if (!IsActiveAndEnabled || !float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
         var physics = Engine.Physics;
+        physics.SyncForQuery();
         var t = Transform;
         var start = t.Position;
         float radius = MathF.Max(Radius, 1e-3f);
@@ -76,14 +78,23 @@ public sealed class CharacterController : Collider
         center += physics.Depenetration(this, center, radius, half);
 
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
-        bool walking = horizontal.LengthSquared() > 1e-12f;
         _hits.Clear();
-        var end = Walk(center, horizontal, motion.Y, walking && IsGrounded ? StepOffset : 0f, radius, half, out var flags, out bool steep);
-        if (steep)
+        var end = Walk(center, horizontal, motion.Y, 0f, radius, half, out var flags, out _);
+        if ((flags & CollisionFlags.Sides) != 0 && IsGrounded && StepOffset > 0f && horizontal.LengthSquared() > 1e-12f)
         {
-            // The step would have put it on ground too steep to stand on: walk on without stepping.
+            // Blocked on level ground: try again stepped up, and keep that if it gets farther onto standable ground.
+            (_hits, _stepHits) = (_stepHits, _hits);
             _hits.Clear();
-            end = Walk(center, horizontal, motion.Y, 0f, radius, half, out flags, out _);
+            var stepped = Walk(center, horizontal, motion.Y, StepOffset, radius, half, out var steppedFlags, out bool steep);
+            if (!steep && Across(stepped - center) > Across(end - center) + 1e-4f)
+            {
+                end = stepped;
+                flags = steppedFlags;
+            }
+            else
+            {
+                (_hits, _stepHits) = (_stepHits, _hits);
+            }
         }
 
         t.Position = end - Center;
@@ -98,6 +109,8 @@ public sealed class CharacterController : Collider
         _hits.Clear();
         return flags;
     }
+
+    private static float Across(Vector3 d) => d.X * d.X + d.Z * d.Z;
 
     /// <summary>Up by the step (and any upward motion), across, then down again by as much plus any fall.</summary>
     private Vector3 Walk(Vector3 pos, Vector3 horizontal, float vertical, float step, float radius, float half, out CollisionFlags flags, out bool steep)
@@ -119,7 +132,7 @@ public sealed class CharacterController : Collider
         pos.Y -= down;
         if (hitBelow)
         {
-            if (IsWalkable(ground)) flags |= CollisionFlags.Below;
+            if (IsWalkable(ground, probeEdges: true)) flags |= CollisionFlags.Below;
             else if (climbed > 0f) steep = true;
             else pos = Slide(pos, new Vector3(0f, -(drop - down), 0f), radius, half, horizontalPass: false, ref flags);
         }
@@ -148,7 +161,8 @@ public sealed class CharacterController : Collider
             pos += dir * travel;
             if (!hit) break;
             var n = contact!.Normal;
-            bool walkable = IsWalkable(contact);
+            // Sliding goes by the true normal: a stair's edge is a wall here, climbed by the stepped attempt.
+            bool walkable = IsWalkable(contact, probeEdges: false);
             if (walkable) flags |= CollisionFlags.Below;
             else if (n.Y < -0.5f) flags |= CollisionFlags.Above;
             else flags |= CollisionFlags.Sides;
@@ -169,12 +183,14 @@ public sealed class CharacterController : Collider
     /// A surface it can stand on. A capsule resting on a stair's edge meets it at a tilt, so a steep contact is
     /// checked again with a short ray down just inside the edge.
     /// </summary>
-    private bool IsWalkable(ControllerColliderHit? contact)
+    private bool IsWalkable(ControllerColliderHit? contact, bool probeEdges)
     {
         if (contact is null) return false;
         float limit = MathF.Cos(Math.Clamp(SlopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
         if (contact.Normal.Y >= limit) return true;
-        if (contact.Normal.Y <= 0f) return false;
+        if (!probeEdges) return false;
+        // Only a contact on the lower cap can be a stair's edge.
+        if (contact.Normal.Y < 0.05f) return false;
         var inward = new Vector3(-contact.Normal.X, 0f, -contact.Normal.Z);
         if (inward.LengthSquared() < 1e-8f) return false;
         var probe = contact.Point + Vector3.Normalize(inward) * 0.02f + new Vector3(0f, 0.05f, 0f);

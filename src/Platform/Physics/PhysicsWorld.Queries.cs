@@ -193,7 +193,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Queries see colliders where their objects are now, not only as of the last step.</summary>
-    private void SyncForQuery()
+    internal void SyncForQuery()
     {
         Flush();
         for (int i = 0; i < _colliders.Count; i++)
