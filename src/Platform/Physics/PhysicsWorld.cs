@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<Shape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<RigidBodyShape> _shapeBuffer = new();
+    private readonly List<HingeJoint> _joints = new();
     private int _step;
     private int _sceneStartStep;
     private float _stepLength = Time.FixedStep;
@@ -120,6 +121,46 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    internal void AddJoint(HingeJoint joint)
+    {
+        if (!_joints.Contains(joint)) _joints.Add(joint);
+    }
+
+    internal void RemoveJoint(HingeJoint joint)
+    {
+        _joints.Remove(joint);
+        Release(joint);
+    }
+
+    private static void Release(HingeJoint joint)
+    {
+        if (joint.Joint is { } j && j.Constraints.Count > 0 && j.Constraints[0].IsValid) j.Remove();
+        joint.Joint = null;
+    }
+
+    /// <summary>Joints whose bodies exist now get their Jitter2 hinge; joints that lost a body let go.</summary>
+    private void ConnectJoints()
+    {
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            var rb = joint.SceneObject.GetComponent<Rigidbody>();
+            var other = joint.ConnectedBody;
+            bool ready = rb?.JBody is not null && (other is null || other.JBody is not null);
+            if (joint.Joint is not null)
+            {
+                if (!ready || joint.Joint.Body1 != rb!.JBody || (other is not null && joint.Joint.Body2 != other.JBody)) Release(joint);
+                continue;
+            }
+            if (!ready) continue;
+            var t = joint.Transform;
+            var axis = t.TransformDirection(joint.Axis);
+            if (axis.LengthSquared() < 1e-12f) axis = Vector3.UnitX;
+            joint.Joint = new Jitter2.Dynamics.Constraints.HingeJoint(_world, rb!.JBody!, other?.JBody ?? _world.NullBody,
+                t.TransformPoint(joint.Anchor).ToJ(), Vector3.Normalize(axis).ToJ(), Jitter2.Dynamics.Constraints.JointDrive.None);
+        }
+    }
+
     /// <summary>The nearest live rigid body on the collider's object or up its parents.</summary>
     internal static Rigidbody? FindBody(Collider c)
     {
@@ -166,6 +207,7 @@ public sealed partial class PhysicsWorld
         {
             if (_bodies[i].ShapesDirty) RebuildShapes(_bodies[i]);
         }
+        if (_joints.Count > 0) ConnectJoints();
     }
 
     private void Attach(Collider c)
@@ -276,6 +318,7 @@ public sealed partial class PhysicsWorld
     internal void OnSceneUnloaded()
     {
         _pending.Clear();
+        _joints.Clear();
         _pairs.Clear();
         _pairList.Clear();
         _ignored.Clear();

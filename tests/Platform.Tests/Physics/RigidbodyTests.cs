@@ -117,3 +117,31 @@ public class RigidbodyTests
         Assert.Null(template.GetComponent<Rigidbody>()!.JBody);
     }
 }
+
+public class HingeJointTests
+{
+    [Fact]
+    public void APlankOnOneNailSwingsOnItAndFallsWhenItLetsGo()
+    {
+        SceneObject plank = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            plank = Build.Box(s, "plank", new Vector3(0, 2, 0), new Vector3(0.2f, 1f, 0.05f));
+            plank.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+            plank.AddComponent<Rigidbody>();
+            plank.AddComponent<HingeJoint>(h => { h.Anchor = new Vector3(0, 0.5f, 0); h.Axis = Vector3.UnitZ; });
+        });
+        var nail = plank.Transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        f.StepSeconds(1.5f);
+        var hinge = plank.GetComponent<HingeJoint>()!;
+        Assert.True(hinge.IsHolding);
+        Assert.True(Vector3.Distance(nail, plank.Transform.TransformPoint(new Vector3(0, 0.5f, 0))) < 0.02f);
+        Assert.True(plank.Transform.Position.Y < nail.Y - 0.3f);
+
+        hinge.Enabled = false;
+        f.StepSeconds(1.5f);
+        Assert.False(hinge.IsHolding);
+        Assert.True(plank.Transform.Position.Y < 0.5f);
+    }
+}
