@@ -92,6 +92,7 @@ public sealed partial class PhysicsWorld
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         rb.ApplyStoredState(body);
+        WatchContacts(body);
         rb.JBody = body;
         rb.SyncedVersion = rb.Transform.Version;
         rb.ShapesDirty = true;
@@ -319,6 +320,8 @@ public sealed partial class PhysicsWorld
     {
         _pending.Clear();
         _joints.Clear();
+        _begun.Clear();
+        _begunSet.Clear();
         _pairs.Clear();
         _pairList.Clear();
         _ignored.Clear();
@@ -429,6 +432,7 @@ public sealed partial class PhysicsWorld
         Flush();
         FindOverlaps();
         DeliverTriggers();
+        DeliverCollisions();
     }
 
     private void MarkActive(Rigidbody rb)

@@ -145,3 +145,34 @@ public class HingeJointTests
         Assert.True(plank.Transform.Position.Y < 0.5f);
     }
 }
+
+public class CollisionTests
+{
+    [Fact]
+    public void ABodyLandingOnTheFloorTellsBothSides()
+    {
+        SceneObject box = null!, floor = null!;
+        using var f = new EngineFixture(s =>
+        {
+            floor = Build.Floor(s);
+            box = Build.DynamicBox(s, "box", new Vector3(0, 2, 0));
+        });
+        var boxLog = box.AddComponent<CollisionLog>();
+        var floorLog = floor.AddComponent<CollisionLog>();
+        f.StepSeconds(2f);
+        // A settling box may touch down again softly; the landing comes first.
+        var landing = boxLog.Hits[0];
+        Assert.Equal("floor", landing.SceneObject.Name);
+        Assert.True(landing.RelativeVelocity.Y < -3f);
+        Assert.Equal("box", floorLog.Hits[0].SceneObject.Name);
+        Assert.True(boxLog.Hits.Count <= 3);
+        Assert.InRange(landing.Point.Y, -0.05f, 0.05f);
+    }
+
+    private sealed class CollisionLog : Component
+    {
+        public readonly List<Collision> Hits = new();
+
+        public override void OnCollisionEnter(Collision collision) => Hits.Add(collision);
+    }
+}
