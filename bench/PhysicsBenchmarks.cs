@@ -14,6 +14,7 @@ namespace FiveDays.Bench;
 /// and no controller: those are the engine's own work).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsStepBenchmarks
 {
     private const int StaticBoxes = 500;
@@ -169,6 +170,7 @@ public class PhysicsStepBenchmarks
 /// triangle mesh of merged geometry, triggers in every room and the player walking.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class HouseStepBenchmarks
 {
     private HeadlessHost _host = null!;

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
         if (!Prepare(direction, ref maxDistance, out var dir)) return false;
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
-        if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)) return false;
+        if (!World.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)) return false;
         hit = new RaycastHit(_owners[(Shape)proxy!], origin + dir * lambda, normal.ToV(), lambda);
         return true;
     }
@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
         _allDirection = dir.ToJ();
         try
         {
-            _world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayAllPost, out _, out _, out _);
+            World.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, _rayPre, _rayAllPost, out _, out _, out _);
         }
         finally
         {
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
         _sweepSkip = null;
         var pos = origin.ToJ();
         var jd = dir.ToJ();
-        if (!_world.DynamicTree.SweepCastSphere(radius, in pos, in jd, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda))
+        if (!World.DynamicTree.SweepCastSphere(radius, in pos, in jd, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda))
         {
             return false;
         }
@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld
             var orientation = JQuaternion.Identity;
             var pos = center.ToJ();
             var dir = direction.ToJ();
-            if (!_world.DynamicTree.SweepCastCapsule(radius, halfLength, in orientation, in pos, in dir, distance, _sweepPre, _sweepPost,
+            if (!World.DynamicTree.SweepCastCapsule(radius, halfLength, in orientation, in pos, in dir, distance, _sweepPre, _sweepPost,
                     out var proxy, out _, out var pointB, out var n, out travelled))
             {
                 return false;
@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox((center - new Vector3(radius, halfLength + radius, radius)).ToJ(), (center + new Vector3(radius, halfLength + radius, radius)).ToJ());
         _overlapCandidates.Clear();
         var sink = new ProxySink(_overlapCandidates);
-        _world.DynamicTree.Query(ref sink, in box);
+        World.DynamicTree.Query(ref sink, in box);
         var identity = JQuaternion.Identity;
         var pa = center.ToJ();
         foreach (var proxy in _overlapCandidates)
@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld
         if (maxDistance > Unbounded) maxDistance = Unbounded;
         dir = direction / len;
         SyncForQuery();
-        return true;
+        return _jitter is not null;
     }
 
     /// <summary>Queries see colliders where their objects are now, not only as of the last step.</summary>

@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld
 
     private void Discover(Collider c)
     {
-        var tree = _world.DynamicTree;
+        var tree = World.DynamicTree;
         var sink = new ProxySink(_candidates);
         foreach (var shape in c.Shapes)
         {
@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
         var travel = body.Position - rb.StepStart;
         float distance = travel.Length();
         if (distance < 1e-4f) return;
-        var tree = _world.DynamicTree;
+        var tree = World.DynamicTree;
         foreach (var shape in c.Shapes)
         {
             // The tight box: Jitter2 widens world boxes of moving bodies by their speed.

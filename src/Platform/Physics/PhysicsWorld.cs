@@ -28,7 +28,8 @@ public sealed partial class PhysicsWorld
     private const float MaxDriveDistance = 2f;
 
     private readonly Engine _engine;
-    private readonly World _world;
+    private World? _jitter;
+    private Vector3 _gravity = DefaultGravity;
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _pending = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -43,8 +44,6 @@ public sealed partial class PhysicsWorld
     internal PhysicsWorld(Engine engine)
     {
         _engine = engine;
-        _world = new World { Gravity = DefaultGravity.ToJ() };
-        _world.BroadPhaseFilter = new ContactFilter(this);
         _rayPre = RayPre;
         _rayPost = RayPost;
         _rayAllPost = RayAllPost;
@@ -56,9 +55,16 @@ public sealed partial class PhysicsWorld
     /// <summary>Gravity of the loaded scene; a new scene starts with <see cref="DefaultGravity"/>.</summary>
     public Vector3 Gravity
     {
-        get => _world.Gravity.ToV();
-        set => _world.Gravity = value.ToJ();
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_jitter is not null) _jitter.Gravity = value.ToJ();
+        }
     }
+
+    /// <summary>Made when the first collider or body arrives: most engines in tests never need one.</summary>
+    private World World => _jitter ??= new World { Gravity = _gravity.ToJ(), BroadPhaseFilter = new ContactFilter(this) };
 
     /// <summary>Colliders taking part in the world now.</summary>
     public int ColliderCount => _colliders.Count;
@@ -87,7 +93,7 @@ public sealed partial class PhysicsWorld
     internal void AddBody(Rigidbody rb)
     {
         if (rb.JBody is not null) return;
-        var body = _world.CreateRigidBody();
+        var body = World.CreateRigidBody();
         body.Tag = rb;
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
@@ -111,7 +117,7 @@ public sealed partial class PhysicsWorld
         var carried = rb.Colliders.ToArray();
         foreach (var c in carried) Detach(c);
         rb.Colliders.Clear();
-        _world.Remove(body);
+        World.Remove(body);
         rb.JBody = null;
         SwapRemove(_bodies, rb.Index, static (b, i) => b.Index = i);
         rb.Index = -1;
@@ -157,7 +163,7 @@ public sealed partial class PhysicsWorld
             var t = joint.Transform;
             var axis = t.TransformDirection(joint.Axis);
             if (axis.LengthSquared() < 1e-12f) axis = Vector3.UnitX;
-            joint.Joint = new Jitter2.Dynamics.Constraints.HingeJoint(_world, rb!.JBody!, other?.JBody ?? _world.NullBody,
+            joint.Joint = new Jitter2.Dynamics.Constraints.HingeJoint(World, rb!.JBody!, other?.JBody ?? World.NullBody,
                 t.TransformPoint(joint.Anchor).ToJ(), Vector3.Normalize(axis).ToJ(), Jitter2.Dynamics.Constraints.JointDrive.None);
         }
     }
@@ -230,7 +236,7 @@ public sealed partial class PhysicsWorld
         else
         {
             c.CreateShapes(_shapeBuffer, scale, Matrix4x4.Identity);
-            var body = _world.CreateRigidBody();
+            var body = World.CreateRigidBody();
             body.Tag = c;
             body.Position = c.BodyPosition.ToJ();
             body.Orientation = c.BodyRotation.ToJ();
@@ -277,7 +283,7 @@ public sealed partial class PhysicsWorld
         }
         else if (c.JBody is { } own)
         {
-            _world.Remove(own);
+            World.Remove(own);
         }
         c.Shapes = [];
         c.Body = null;
@@ -356,9 +362,9 @@ public sealed partial class PhysicsWorld
         {
             foreach (var sb in b.Shapes)
             {
-                if (_world.GetArbiter(sa.ShapeId, sb.ShapeId, out var arbiter) || _world.GetArbiter(sb.ShapeId, sa.ShapeId, out arbiter))
+                if (World.GetArbiter(sa.ShapeId, sb.ShapeId, out var arbiter) || World.GetArbiter(sb.ShapeId, sa.ShapeId, out arbiter))
                 {
-                    _world.Remove(arbiter);
+                    World.Remove(arbiter);
                 }
             }
         }
@@ -392,6 +398,7 @@ public sealed partial class PhysicsWorld
     {
         _step++;
         _stepLength = step;
+        if (_jitter is null && _pending.Count == 0) return;
         Flush();
         SyncMoved(drive: true);
         Flush();
@@ -404,7 +411,7 @@ public sealed partial class PhysicsWorld
             // Fast movers sweep through the step instead of jumping over thin colliders.
             body.EnableCcd = body.Velocity.LengthSquared() * step * step > 0.01f;
         }
-        _world.Step(step, multiThread: false);
+        World.Step(step, multiThread: false);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -427,6 +434,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Trigger and collision calls of the step (after bodies and agents moved).</summary>
     internal void DeliverContacts()
     {
+        if (_jitter is null) return;
         Flush();
         SyncMoved(drive: false);
         Flush();
