@@ -97,7 +97,9 @@ public sealed class CharacterController : Collider
             }
         }
 
+        int poses = Engine.PoseChanges;
         t.Position = end - Center;
+        physics.ControllerMoved(this, poses);
         float dt = Time.DeltaTime;
         Velocity = dt > 0f ? (t.Position - start) / dt : Vector3.Zero;
         CollisionFlags = flags;

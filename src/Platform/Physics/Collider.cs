@@ -29,6 +29,7 @@ public abstract class Collider : Component
     [NotCopied] internal bool Moved;
     /// <summary>The physics step in which it last moved or registered.</summary>
     [NotCopied] internal int ActiveStep = -1;
+    [NotCopied] internal bool QueuedActive;
 
     /// <summary>The rigid body this collider moves with: the nearest one on its object or up its parents.</summary>
     public Rigidbody? AttachedBody => Registered ? Body : PhysicsWorld.FindBody(this);

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPost _rayAllPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
+    private int _queryPoses = -1;
     private int _queryMask;
     private bool _queryTriggers;
     private List<RaycastHit>? _allHits;
@@ -196,6 +197,8 @@ public sealed partial class PhysicsWorld
     internal void SyncForQuery()
     {
         Flush();
+        if (_engine.PoseChanges == _queryPoses) return;
+        _queryPoses = _engine.PoseChanges;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];

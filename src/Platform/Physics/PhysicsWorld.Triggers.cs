@@ -35,11 +35,16 @@ public sealed partial class PhysicsWorld
 
     private void FindOverlaps()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        // Colliders activated for a later step stay queued; the rest leave the queue once looked at.
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
         {
-            var c = _colliders[i];
-            if (c.ActiveStep >= _step) Discover(c);
+            var c = _active[i];
+            if (c.Registered && c.ActiveStep >= _step) Discover(c);
+            if (c.Registered && c.ActiveStep > _step) _active[kept++] = c;
+            else c.QueuedActive = false;
         }
+        _active.RemoveRange(kept, _active.Count - kept);
         // A pair with a side that moved and was not found again has come apart.
         for (int i = 0; i < _pairList.Count; i++)
         {

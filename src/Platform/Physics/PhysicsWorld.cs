@@ -37,8 +37,10 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<RigidBodyShape> _shapeBuffer = new();
     private readonly List<HingeJoint> _joints = new();
+    private readonly List<Collider> _active = new();
     private int _step;
     private int _sceneStartStep;
+    private int _stepPoses = -1;
     private float _stepLength = Time.FixedStep;
 
     internal PhysicsWorld(Engine engine)
@@ -240,15 +242,8 @@ public sealed partial class PhysicsWorld
             body.Tag = c;
             body.Position = c.BodyPosition.ToJ();
             body.Orientation = c.BodyRotation.ToJ();
-            if (c is CharacterController)
-            {
-                body.MotionType = MotionType.Kinematic;
-                body.AffectedByGravity = false;
-            }
-            else
-            {
-                body.MotionType = MotionType.Static;
-            }
+            // Static, even for a controller: a teleported static body costs a step nothing, and bodies still rest on it.
+            body.MotionType = MotionType.Static;
             if (_shapeBuffer.Count > 0) body.AddShapes(_shapeBuffer, MassInertiaUpdateMode.Preserve);
             c.Body = null;
             c.JBody = body;
@@ -257,7 +252,7 @@ public sealed partial class PhysicsWorld
         foreach (var s in c.Shapes) _owners[s] = c;
         c.SyncedVersion = t.Version;
         c.SyncedScale = scale;
-        c.ActiveStep = _step + 1;
+        Activate(c, _step + 1);
         // Colliders that appear after the scene's first step (activated, spawned) count as moved: they arrived.
         c.Moved = _step > _sceneStartStep + 1;
         c.Registered = true;
@@ -326,6 +321,8 @@ public sealed partial class PhysicsWorld
     {
         _pending.Clear();
         _joints.Clear();
+        foreach (var c in _active) c.QueuedActive = false;
+        _active.Clear();
         _begun.Clear();
         _begunSet.Clear();
         _pairs.Clear();
@@ -412,6 +409,7 @@ public sealed partial class PhysicsWorld
             body.EnableCcd = body.Velocity.LengthSquared() * step * step > 0.01f;
         }
         World.Step(step, multiThread: false);
+        bool synced = _engine.PoseChanges == _stepPoses;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
@@ -429,6 +427,8 @@ public sealed partial class PhysicsWorld
             rb.SyncedVersion = rb.Transform.Version;
             MarkActive(rb);
         }
+        // The poses just written are the bodies' own: nothing for the next look to bring over.
+        if (synced) _stepPoses = _engine.PoseChanges;
     }
 
     /// <summary>Trigger and collision calls of the step (after bodies and agents moved).</summary>
@@ -443,14 +443,51 @@ public sealed partial class PhysicsWorld
         DeliverCollisions();
     }
 
+    /// <summary>Has the collider look for new trigger pairs in the given step.</summary>
+    private void Activate(Collider c, int step)
+    {
+        if (step > c.ActiveStep) c.ActiveStep = step;
+        if (c.QueuedActive) return;
+        c.QueuedActive = true;
+        _active.Add(c);
+    }
+
+    /// <summary>
+    /// A controller that just moved brings its own object and children over at once, so that when nothing else
+    /// moved the next look at the world skips its scan of every collider.
+    /// </summary>
+    internal void ControllerMoved(CharacterController cc, int posesBefore)
+    {
+        SyncSubtree(cc.SceneObject);
+        if (posesBefore == _stepPoses) _stepPoses = _engine.PoseChanges;
+        if (posesBefore == _queryPoses) _queryPoses = _engine.PoseChanges;
+    }
+
+    private void SyncSubtree(SceneObject o)
+    {
+        foreach (var comp in o.ComponentList)
+        {
+            if (comp is not Collider { Registered: true, Body: null } c || c.Transform.Version == c.SyncedVersion) continue;
+            if (c.Transform.LossyScale != c.SyncedScale) continue;
+            c.SyncedVersion = c.Transform.Version;
+            c.Moved = true;
+            Activate(c, _step + 1);
+            c.JBody!.Position = c.BodyPosition.ToJ();
+            c.JBody.Orientation = c.BodyRotation.ToJ();
+        }
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SyncSubtree(children[i].SceneObject);
+    }
+
     private void MarkActive(Rigidbody rb)
     {
-        foreach (var c in rb.Colliders) c.ActiveStep = _step;
+        foreach (var c in rb.Colliders) Activate(c, _step);
     }
 
     /// <summary>Brings the world up to date with objects that code, clips or agents moved since it last looked.</summary>
     private void SyncMoved(bool drive)
     {
+        if (_engine.PoseChanges == _stepPoses) return;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
@@ -460,7 +497,7 @@ public sealed partial class PhysicsWorld
             if (version == c.SyncedVersion) continue;
             c.SyncedVersion = version;
             c.Moved = true;
-            c.ActiveStep = _step;
+            Activate(c, _step);
             if (t.LossyScale != c.SyncedScale)
             {
                 Reattach(c);
@@ -481,6 +518,7 @@ public sealed partial class PhysicsWorld
             if (drive && rb.IsKinematic && Drive(rb)) continue;
             PlaceBody(rb);
         }
+        _stepPoses = _engine.PoseChanges;
     }
 
     /// <summary>Sets a kinematic body's velocities so that the step carries it onto its object's pose, pushing what is in the way.</summary>

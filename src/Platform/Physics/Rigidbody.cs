@@ -106,41 +106,36 @@ public sealed class Rigidbody : Component
     public void WakeUp() => JBody?.SetActivationState(true);
 
     /// <summary>A force (newtons) acting through the body's origin over the next physics step.</summary>
-    public void AddForce(Vector3 force)
-    {
-        Engine.Physics.Prepare();
-        if (JBody is null || _isKinematic) return;
-        var f = force.ToJ();
-        JBody.AddForce(in f);
-    }
+    public void AddForce(Vector3 force) => Push(force, null, impulse: false);
 
     /// <summary>A force (newtons) acting at a world point over the next physics step; off-centre it also turns the body.</summary>
-    public void AddForce(Vector3 force, Vector3 point)
-    {
-        Engine.Physics.Prepare();
-        if (JBody is null || _isKinematic) return;
-        var f = force.ToJ();
-        var p = point.ToJ();
-        JBody.AddForce(in f, in p);
-    }
+    public void AddForce(Vector3 force, Vector3 point) => Push(force, point, impulse: false);
 
     /// <summary>An instant change of momentum (newton seconds) through the body's origin.</summary>
-    public void AddImpulse(Vector3 impulse)
-    {
-        Engine.Physics.Prepare();
-        if (JBody is null || _isKinematic) return;
-        var i = impulse.ToJ();
-        JBody.ApplyImpulse(in i);
-    }
+    public void AddImpulse(Vector3 impulse) => Push(impulse, null, impulse: true);
 
     /// <summary>An instant change of momentum (newton seconds) at a world point.</summary>
-    public void AddImpulse(Vector3 impulse, Vector3 point)
+    public void AddImpulse(Vector3 impulse, Vector3 point) => Push(impulse, point, impulse: true);
+
+    private void Push(Vector3 amount, Vector3? point, bool impulse)
     {
-        Engine.Physics.Prepare();
         if (JBody is null || _isKinematic) return;
-        var i = impulse.ToJ();
-        var p = point.ToJ();
-        JBody.ApplyImpulse(in i, in p);
+        Engine.Physics.Prepare();
+        var a = amount.ToJ();
+        if (point is { } at)
+        {
+            var p = at.ToJ();
+            if (impulse) JBody.ApplyImpulse(in a, in p);
+            else JBody.AddForce(in a, in p);
+        }
+        else if (impulse)
+        {
+            JBody.ApplyImpulse(in a);
+        }
+        else
+        {
+            JBody.AddForce(in a);
+        }
     }
 
     public override void OnEnable() => Engine.Physics.AddBody(this);

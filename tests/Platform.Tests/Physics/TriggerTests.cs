@@ -79,7 +79,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void ActivationInsideEntersAndDeactivationInsideEndsThePairSilently()
+    public void ActivationInsideEntersAndDisablingOrDeactivationInsideEndsThePairSilently()
     {
         var (f, log) = Zone();
         using var _ = f;
@@ -91,15 +91,20 @@ public class TriggerTests
         f.Step(2);
         player.SceneObject.SetActive(true);
         f.Step(2);
-        f.Scene.Single("zone").SetActive(false);
+        f.Scene.Single("zone").GetComponent<BoxCollider>()!.Enabled = false;
         f.Step(2);
         Assert.Equal(["Enter player", "Enter player"], log.Changes);
+        f.Scene.Single("zone").GetComponent<BoxCollider>()!.Enabled = true;
+        f.Step(2);
+        f.Scene.Single("zone").SetActive(false);
+        f.Step(2);
+        Assert.Equal(["Enter player", "Enter player", "Enter player"], log.Changes);
 
         f.Engine.Destroy(player.SceneObject);
         f.Step();
         f.Scene.Single("zone").SetActive(true);
         f.Step(2);
-        Assert.Equal(["Enter player", "Enter player"], log.Changes);
+        Assert.Equal(["Enter player", "Enter player", "Enter player"], log.Changes);
     }
 
     [Fact]
