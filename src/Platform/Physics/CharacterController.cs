@@ -75,7 +75,7 @@ public sealed class CharacterController : Collider
         float radius = MathF.Max(Radius, 1e-3f);
         float half = MathF.Max(_height * 0.5f - radius, 0f);
         var center = start + Center;
-        center += physics.Depenetration(this, center, radius, half);
+        center += physics.Depenetration(this, center, radius, half, SkinWidth * 0.5f);
 
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         _hits.Clear();

@@ -152,7 +152,7 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _overlapCandidates = new();
 
     /// <summary>How far and which way to move an upright capsule so that it no longer sinks into solid colliders.</summary>
-    internal Vector3 Depenetration(CharacterController self, Vector3 center, float radius, float halfLength)
+    internal Vector3 Depenetration(CharacterController self, Vector3 center, float radius, float halfLength, float margin)
     {
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         var push = Vector3.Zero;
@@ -169,9 +169,10 @@ public sealed partial class PhysicsWorld
             var ob = body.Orientation;
             var pb = body.Position;
             if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in ob, in pa, in pb, out _, out _, out var n, out float depth)) continue;
-            if (depth <= 0f) continue;
-            // The normal points from the capsule into the other shape; moving the capsule back along it frees it.
-            var d = -n.ToV() * depth;
+            if (depth < 0f) continue;
+            // The normal points from the capsule into the other shape; moving the capsule back along it frees it,
+            // with a margin so that the sweeps after it start clear instead of touching.
+            var d = -n.ToV() * (depth + margin);
             if (MathF.Abs(d.X) > MathF.Abs(push.X)) push.X = d.X;
             if (MathF.Abs(d.Y) > MathF.Abs(push.Y)) push.Y = d.Y;
             if (MathF.Abs(d.Z) > MathF.Abs(push.Z)) push.Z = d.Z;

@@ -93,6 +93,26 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void ItWalksThroughAColliderItIsSetToIgnoreUntilSetBack()
+    {
+        CharacterController cc = null!;
+        Collider door = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            door = Build.Box(s, "door", new Vector3(1.5f, 1.6f, 0), new Vector3(0.1f, 3.2f, 2)).GetComponent<Collider>()!;
+            cc = Build.Player(s, Vector3.Zero);
+        });
+        f.Engine.Physics.IgnoreCollision(cc, door);
+        WalkFor(f, cc, new Vector3(Walk, 0, 0), 25);
+        Assert.True(cc.Transform.Position.X > 1.9f);
+
+        f.Engine.Physics.IgnoreCollision(cc, door, false);
+        WalkFor(f, cc, new Vector3(-Walk, 0, 0), 25);
+        Assert.InRange(cc.Transform.Position.X, 1.55f + 0.45f, 1.55f + 0.45f + 0.03f);
+    }
+
+    [Fact]
     public void ANewHeightKeepsTheFeetOnTheFloor()
     {
         CharacterController cc = null!;

@@ -171,6 +171,20 @@ public class TriggerTests
         Assert.Equal(["Enter dart", "Exit dart"], log.Changes);
     }
 
+    [Fact]
+    public void ASolidDartAtThirtyPerSecondStopsAtAThinCapsule()
+    {
+        SceneObject dart = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Capsule(s, "enemy", new Vector3(5, 0, 0), 0.15f, 1.8f);
+            dart = Build.Sphere(s, "dart", Vector3.Zero, 0.05f);
+            dart.AddComponent<Rigidbody>(b => { b.UseGravity = false; b.Velocity = new Vector3(30, 0, 0); });
+        });
+        f.StepSeconds(0.5f);
+        Assert.True(dart.Transform.Position.X < 5f, $"dart at {dart.Transform.Position}");
+    }
+
     /// <summary>Moves its object in FixedUpdate's stead, after the bodies moved, as a navigation agent does.</summary>
     private sealed class AgentStandIn : Component
     {
