@@ -42,6 +42,14 @@ public abstract class Collider : Component
 
     internal virtual Quaternion BodyRotation => Transform.Rotation;
 
+    /// <summary>Teleports the collider's own static body to where its object is now.</summary>
+    internal void PlaceOwnBody()
+    {
+        if (JBody is not { } body) return;
+        body.Position = BodyPosition.ToJ();
+        body.Orientation = BodyRotation.ToJ();
+    }
+
     public override void OnEnable() => Engine.Physics.Register(this);
 
     public override void OnDisable() => Engine.Physics.Unregister(this);

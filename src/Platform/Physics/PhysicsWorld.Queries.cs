@@ -205,9 +205,7 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             if (c.Body is not null || c.Transform.Version == c.SyncedVersion) continue;
             if (c.Transform.LossyScale != c.SyncedScale) continue;
-            var body = c.JBody!;
-            body.Position = c.BodyPosition.ToJ();
-            body.Orientation = c.BodyRotation.ToJ();
+            c.PlaceOwnBody();
         }
     }
 

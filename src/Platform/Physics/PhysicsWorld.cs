@@ -240,13 +240,12 @@ public sealed partial class PhysicsWorld
             c.CreateShapes(_shapeBuffer, scale, Matrix4x4.Identity);
             var body = World.CreateRigidBody();
             body.Tag = c;
-            body.Position = c.BodyPosition.ToJ();
-            body.Orientation = c.BodyRotation.ToJ();
+            c.JBody = body;
+            c.PlaceOwnBody();
             // Static, even for a controller: a teleported static body costs a step nothing, and bodies still rest on it.
             body.MotionType = MotionType.Static;
             if (_shapeBuffer.Count > 0) body.AddShapes(_shapeBuffer, MassInertiaUpdateMode.Preserve);
             c.Body = null;
-            c.JBody = body;
         }
         c.Shapes = _shapeBuffer.ToArray();
         foreach (var s in c.Shapes) _owners[s] = c;
@@ -472,8 +471,7 @@ public sealed partial class PhysicsWorld
             c.SyncedVersion = c.Transform.Version;
             c.Moved = true;
             Activate(c, _step + 1);
-            c.JBody!.Position = c.BodyPosition.ToJ();
-            c.JBody.Orientation = c.BodyRotation.ToJ();
+            c.PlaceOwnBody();
         }
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++) SyncSubtree(children[i].SceneObject);
@@ -503,9 +501,7 @@ public sealed partial class PhysicsWorld
                 Reattach(c);
                 continue;
             }
-            var body = c.JBody!;
-            body.Position = c.BodyPosition.ToJ();
-            body.Orientation = c.BodyRotation.ToJ();
+            c.PlaceOwnBody();
         }
         for (int i = 0; i < _bodies.Count; i++)
         {
