@@ -25,6 +25,7 @@ public abstract class Collider : Component
     [NotCopied] internal RigidBodyShape[] Shapes = [];
     [NotCopied] internal int SyncedVersion;
     [NotCopied] internal Vector3 SyncedScale;
+    [NotCopied] internal Matrix4x4 PoseInBody;
     /// <summary>Moved by its transform at least once since it registered: it may now trigger against static colliders.</summary>
     [NotCopied] internal bool Moved;
     /// <summary>The physics step in which it last moved or registered.</summary>

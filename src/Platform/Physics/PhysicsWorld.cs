@@ -227,8 +227,8 @@ public sealed partial class PhysicsWorld
         _shapeBuffer.Clear();
         if (rb is not null)
         {
-            var toBody = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position)
-                         * Matrix4x4.CreateTranslation(-rb.Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rb.Transform.Rotation));
+            var toBody = PoseInBody(t, rb.Transform);
+            c.PoseInBody = toBody;
             c.CreateShapes(_shapeBuffer, scale, toBody);
             c.Body = rb;
             c.JBody = rb.JBody;
@@ -489,10 +489,16 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Body is not null) continue;
             var t = c.Transform;
             int version = t.Version;
             if (version == c.SyncedVersion) continue;
+            if (c.Body is { } carrier)
+            {
+                // A part that clips move on its body gets its shapes placed anew; parts that only ride along do not.
+                c.SyncedVersion = version;
+                if (c.SceneObject != carrier.SceneObject && !SamePose(PoseInBody(t, carrier.Transform), c.PoseInBody)) Reattach(c);
+                continue;
+            }
             c.SyncedVersion = version;
             c.Moved = true;
             Activate(c, _step);
@@ -535,6 +541,18 @@ public sealed partial class PhysicsWorld
         body.AngularVelocity = angular.ToJ();
         rb.Driven = true;
         return true;
+    }
+
+    /// <summary>A collider's object (without scale) in the frame of the body that carries it.</summary>
+    private static Matrix4x4 PoseInBody(Transform collider, Transform body) =>
+        Matrix4x4.CreateFromQuaternion(collider.Rotation) * Matrix4x4.CreateTranslation(collider.Position)
+        * Matrix4x4.CreateTranslation(-body.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(body.Rotation));
+
+    private static bool SamePose(Matrix4x4 a, Matrix4x4 b)
+    {
+        var d = a - b;
+        return MathF.Abs(d.M11) + MathF.Abs(d.M12) + MathF.Abs(d.M13) + MathF.Abs(d.M21) + MathF.Abs(d.M22) + MathF.Abs(d.M23)
+               + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < 1e-4f;
     }
 
     /// <summary>Puts a body where its object is, without sweeping (a teleport).</summary>

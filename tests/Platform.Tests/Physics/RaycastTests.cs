@@ -86,6 +86,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void APartMovedOnItsBodyIsHitWhereItIsNow()
+    {
+        SceneObject lid = null!;
+        using var f = new EngineFixture(s =>
+        {
+            var car = s.Create("car", new Vector3(5, 0, 0));
+            car.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+            lid = s.Create("lid", car);
+            lid.AddComponent<BoxCollider>();
+        });
+        f.Step(2);
+        lid.Transform.LocalPosition = new Vector3(0, 3, 0);
+        f.Step(2);
+        Assert.False(f.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitX, 10f, out _));
+        Assert.True(f.Engine.Physics.Raycast(new Vector3(0, 3, 0), Vector3.UnitX, 10f, out var hit));
+        Assert.Same(lid, hit.SceneObject);
+    }
+
+    [Fact]
     public void RaycastAllListsEveryColliderNearestFirst()
     {
         using var f = Row();
