@@ -37,6 +37,22 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void AJumpUnderALowCeilingStopsAtItAndSaysAbove()
+    {
+        CharacterController cc = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            Build.Box(s, "ceiling", new Vector3(0, 3.5f, 0), new Vector3(4, 1, 4));
+            cc = Build.Player(s, Vector3.Zero);
+        });
+        WalkFor(f, cc, Vector3.Zero, 2);
+        Assert.Equal(CollisionFlags.Above, cc.Move(new Vector3(0, 1f, 0)));
+        Assert.InRange(cc.Transform.Position.Y + cc.Height / 2, 2.97f, 3f);
+        Assert.False(cc.IsGrounded);
+    }
+
+    [Fact]
     public void ItClimbsAStairOfThirtyCentimetreSteps()
     {
         CharacterController cc = null!;
