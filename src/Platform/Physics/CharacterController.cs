@@ -104,11 +104,11 @@ public sealed class CharacterController : Collider
         Velocity = dt > 0f ? (t.Position - start) / dt : Vector3.Zero;
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
-        foreach (var hit in _hits)
+        // By index: a hit call may move the controller again, which starts a new list.
+        for (int i = 0; i < _hits.Count; i++)
         {
-            Engine.Lifecycle.Dispatch(SceneObject, hit, static (c, h) => c.OnControllerColliderHit(h), "OnControllerColliderHit");
+            Engine.Lifecycle.Dispatch(SceneObject, _hits[i], static (c, h) => c.OnControllerColliderHit(h), "OnControllerColliderHit");
         }
-        _hits.Clear();
         return flags;
     }
 

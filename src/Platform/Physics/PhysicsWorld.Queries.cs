@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Colliders a controller's sweeps pass through: its own object's and those it is told to ignore.</summary>
+    /// <summary>The controller whose sweep runs now: its own colliders and those it ignores let it through.</summary>
     private CharacterController? _sweepSkip;
 
     /// <summary>Sweeps an upright capsule (centre, radius, half length of its straight part) and reports the first solid hit.</summary>
@@ -180,8 +180,9 @@ public sealed partial class PhysicsWorld
         return push;
     }
 
+    /// <summary>Solid, not the controller's own or carried below it (what it holds), and not ignored.</summary>
     private bool Blocks(CharacterController self, Collider c) =>
-        !c.IsTrigger && c.SceneObject != self.SceneObject && !Ignored(self, c);
+        !c.IsTrigger && !c.Transform.IsChildOf(self.Transform) && !Ignored(self, c);
 
     private bool Prepare(Vector3 direction, ref float maxDistance, out Vector3 dir)
     {
