@@ -95,6 +95,9 @@ public sealed class Engine
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Bumped by every transform change, so that a system mirroring poses can skip its scan when nothing moved.</summary>
+    internal int PoseChanges;
+
     /// <summary>Every object that exists, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
 
