@@ -24,6 +24,7 @@ public static class GameSounds
         WeaponSounds.AddTo(bank);
         FigureSounds.AddTo(bank);
         HouseMusicSounds.AddTo(bank);
+        AmbienceSounds.AddTo(bank);
         return bank;
     }
 

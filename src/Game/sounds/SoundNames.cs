@@ -48,6 +48,9 @@ public static class SoundNames
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";
     public const string MorvessaDie = "morvessaDie";
+    public const string AmbienceOutdoor = "ambienceOutdoor";
+    public const string AmbienceUnder = "ambienceUnder";
+    public const string Wind = "wind";
     public const string HouseMusic = "houseMusic";
     public const string NightmareMusic = "nightmareMusic";
 }
