@@ -76,7 +76,8 @@ internal static class PlayerSounds
         x.Add(layer, swell, 0, 0.35f);
         var scrape = Creak(x, 1.6, t => 70 + 160 * t, (2100, 20, 1f), (3300, 24, 0.7f), (4700, 26, 0.4f));
         x.Add(layer, x.Times(scrape, x.Curve(1.6, (0, 0f), (0.3, 1f), (1.2, 0.6f), (1.6, 0f))), 0.25, 0.3f);
-        return Finish(x, x.Echo(layer, 0.23, 0.4, 0.3f), len, fadeOut: 0.15);
+        // It always sounds over the ordinary catch, so it leaves that one headroom.
+        return Finish(x, x.Echo(layer, 0.23, 0.4, 0.3f), len, peak: 0.7f, fadeOut: 0.15);
     }
 
     private static DiscreteSignal BedCaught(Synth x)
