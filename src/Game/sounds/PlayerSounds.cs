@@ -29,6 +29,17 @@ internal static class PlayerSounds
         bank.Add(SoundNames.FloorBreak, 1.3, FloorBreak);
     }
 
+    /// <summary>His breath through the open mouth, in or out: a gasp of fright, or the air knocked out of him.</summary>
+    private static DiscreteSignal Breath(Synth x, double seconds, double lowHz, double highHz, double attack) =>
+        x.Times(x.Body(x.BandPass(x.Noise(seconds), lowHz, highHz), Uh), x.Curve(seconds, (0, 0f), (attack, 1f), (seconds, 0f)));
+
+    /// <summary>A short voiced grunt that sinks from one pitch to another and dies away.</summary>
+    private static DiscreteSignal Grunt(Synth x, double seconds, float fromHz, float toHz, float breath)
+    {
+        float slope = (toHz - fromHz) / (float)seconds;
+        return x.Times(Voice(x, seconds, t => fromHz + slope * t, breath, Uh), x.Curve(seconds, (0, 0f), (0.02, 1f), (seconds, 0f)));
+    }
+
     /// <summary>A dissonant stab of bowed strings a semitone apart, hit hard and left trembling: the sting of a catch.</summary>
     private static DiscreteSignal Sting(Synth x, double seconds, double rootHz)
     {
@@ -87,7 +98,7 @@ internal static class PlayerSounds
         // The bed frame jolts as she tears at it, he gasps, and her shriek comes from right beside him.
         x.Add(found, Impact(x, 0.35, 180, 70, 0.2, (150, 5, 1f), (380, 8, 0.7f), (900, 10, 0.3f)), 0.0, 0.7f);
         x.Add(found, Creak(x, 0.3, t => 60 + 200 * t, (520, 10, 1f), (1300, 14, 0.5f)), 0.02, 0.3f);
-        x.Add(found, x.Times(x.Body(x.BandPass(x.Noise(0.25), 700, 3500), Uh), x.Curve(0.25, (0, 0f), (0.05, 1f), (0.25, 0f))), 0.05, 0.25f);
+        x.Add(found, Breath(x, 0.25, 700, 3500, 0.05), 0.05, 0.25f);
         var shriek = x.Mix(
             (Voice(x, 1.2, t => (780 + 380 * MathF.Min(1f, t * 6f) - 300 * t) * (1f + 0.05f * MathF.Sin(2f * MathF.PI * 7f * t)), 0.4f, (900, 5, 1f), (1300, 6, 0.7f), (3000, 8, 0.5f)), 1f),
             (Voice(x, 1.2, t => (1100 + 540 * MathF.Min(1f, t * 6f) - 420 * t), 0.2f, (900, 5, 1f), (3000, 8, 0.5f)), 0.5f));
@@ -103,9 +114,9 @@ internal static class PlayerSounds
         // A blow to the body: a deep thump, the slap of skin and cloth, and the air knocked out of him.
         x.Add(hit, Impact(x, 0.45, 120, 40, 0.22, (85, 4, 1f), (230, 6, 0.5f)), 0.0, 1f);
         x.Add(hit, Burst(x, 0.06, 900, 5000, 0.018), 0.0, 0.8f);
-        var grunt = x.Times(Voice(x, 0.3, t => 150 - 90 * t, 0.6f, Uh), x.Curve(0.3, (0, 0f), (0.02, 1f), (0.3, 0f)));
+        var grunt = Grunt(x, 0.3, 150, 60, 0.6f);
         x.Add(hit, grunt, 0.05, 0.7f);
-        x.Add(hit, x.Times(x.Body(x.BandPass(x.Noise(0.3), 400, 2500), Uh), x.Curve(0.3, (0, 0f), (0.05, 1f), (0.3, 0f))), 0.32, 0.3f);
+        x.Add(hit, Breath(x, 0.3, 400, 2500, 0.05), 0.32, 0.3f);
         return Finish(x, hit, len, fadeOut: 0.08);
     }
 
@@ -152,7 +163,7 @@ internal static class PlayerSounds
         {
             x.Add(fall, x.Body(Burst(x, 0.03, 1500, 8000, 0.006), (1900, 8, 1f), (3400, 10, 0.6f)), at, gain * 0.5f);
         }
-        var last = x.Times(Voice(x, 0.22, t => 130 - 60 * t, 0.8f, Uh), x.Curve(0.22, (0, 0f), (0.02, 1f), (0.2, 0.5f), (0.22, 0f)));
+        var last = Grunt(x, 0.22, 130, 70, 0.8f);
         x.Add(fall, last, 0.08, 0.35f);
         return Finish(x, x.Echo(fall, 0.09, 0.35, 0.3f), len, fadeOut: 0.1);
     }
@@ -163,7 +174,7 @@ internal static class PlayerSounds
         var land = x.Silence(len);
         x.Add(land, Impact(x, 0.4, 130, 55, 0.25, (90, 4, 1f), (210, 6, 0.6f)), 0.0, 1f);
         x.Add(land, Burst(x, 0.12, 600, 4500, 0.05), 0.005, 0.4f);
-        x.Add(land, x.Times(x.Body(x.BandPass(x.Noise(0.2), 500, 2500), Uh), x.Curve(0.2, (0, 0f), (0.03, 1f), (0.2, 0f))), 0.12, 0.2f);
+        x.Add(land, Breath(x, 0.2, 500, 2500, 0.03), 0.12, 0.2f);
         return Finish(x, x.Echo(land, 0.07, 0.3, 0.25f), len, fadeOut: 0.06);
     }
 
