@@ -48,23 +48,25 @@ internal static class HidingSounds
     }
 
     /// <summary>
-    /// An old car's door: the handle, a door that grinds on its hinge, the springs of the seat as he sits down or
-    /// gets up, and a heavy sheet-metal slam.
+    /// An old car's door: the handle, a door that grinds on its hinge, the seat's springs, and a heavy sheet-metal
+    /// slam. Getting in, he sinks into the seat and the slam is boxed in with him; getting out, the springs let go,
+    /// a foot scrapes the garage floor and the slam rings out in the open.
     /// </summary>
     private static DiscreteSignal CarDoor(Synth x, bool getIn)
     {
         const double len = 1.4;
         var car = x.Silence(len);
-        var handle = MetalClick(x, 1300, 0.08);
-        var hinge = Creak(x, 0.35, t => 110 - 120 * t, (1200, 14, 1f), (2600, 18, 0.5f));
-        var seat = Creak(x, 0.3, t => 60 + 80 * MathF.Sin(10f * t), (700, 14, 1f), (1500, 18, 0.5f));
+        x.Add(car, MetalClick(x, 1300, 0.08), 0.0, 0.7f);
+        x.Add(car, Creak(x, 0.35, t => 110 - 120 * t, (1200, 14, 1f), (2600, 18, 0.5f)), 0.06, 0.4f);
+        var seat = getIn
+            ? Creak(x, 0.4, t => 70 - 50 * t, (520, 12, 1f), (1100, 16, 0.5f))
+            : Creak(x, 0.2, t => 60 + 120 * t, (800, 14, 1f), (1700, 18, 0.5f));
+        x.Add(car, seat, 0.3, 0.35f);
+        if (!getIn) x.Add(car, Burst(x, 0.12, 600, 4000, 0.05), 0.55, 0.35f);
         var slam = Impact(x, 0.6, 95, 45, 0.35, 0.7f, (110, 4, 1f), (260, 6, 0.8f), (830, 14, 0.5f), (1650, 18, 0.3f));
-        x.Add(car, handle, 0.0, 0.7f);
-        x.Add(car, hinge, 0.06, 0.4f);
-        x.Add(car, seat, getIn ? 0.4 : 0.3, 0.3f);
-        x.Add(car, slam, 0.75, 1f);
-        x.Add(car, MetalClick(x, 2200), 0.77, 0.5f);
-        return Finish(x, x.Echo(car, 0.05, 0.3, 0.25f), len, fadeOut: 0.08);
+        x.Add(car, getIn ? x.LowPass(slam, 1000) : slam, 0.75, 1f);
+        x.Add(car, MetalClick(x, 2200), 0.77, getIn ? 0.25f : 0.5f);
+        return Finish(x, x.Echo(car, getIn ? 0.02 : 0.06, 0.3, 0.25f), len, fadeOut: 0.08);
     }
 
     private static DiscreteSignal PictureSnap(Synth x)
