@@ -52,7 +52,8 @@ public static class MenuScene
         cont.AddComponent<ClickContinueButton2>(c =>
         {
             c.btn1 = cont.GetComponent<Button>()!;
-            (c.LoadingScreen, c.allButtons, c.optionBackground, c.ljudHolder) = (loading, preGame, optionbackground, clicks);
+            // No click of its own: the button's other half clicks for the press.
+            (c.LoadingScreen, c.allButtons, c.optionBackground) = (loading, preGame, optionbackground);
         });
         cont.AddComponent<ClickContinueButton>(c =>
         {
