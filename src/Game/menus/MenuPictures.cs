@@ -16,7 +16,7 @@ public static class MenuPictures
     {
         var noise = new Noise(31);
         var centre = new Vector2(width * 0.5f, height * 0.52f);
-        var radius = new Vector2(width * 0.36f, height * 0.4f);
+        var radius = new Vector2(width * 0.33f, height * 0.44f);
         return Picture.FromFunction(width, height, p =>
         {
             var q = (p - centre) / radius;
@@ -26,19 +26,25 @@ public static class MenuPictures
             // The face turns: its light side and its features shift the way it looks.
             float shade = 0.55f + 0.35f * (1f - face) + 0.12f * look * q.X;
             float mottle = noise.Fractal(u, v, 9, 3);
-            var skin = new Vector3(0.72f, 0.74f, 0.66f) * (shade * (0.8f + 0.3f * mottle));
+            var skin = new Vector3(0.68f, 0.7f, 0.62f) * (shade * (0.8f + 0.3f * mottle));
             float fx = look * 0.14f;
             var colour = skin;
+            var hollow = new Vector3(0.02f, 0.01f, 0.01f);
             foreach (float side in new[] { -1f, 1f })
             {
-                var eye = new Vector2((side * 0.38f + fx - q.X) / 0.22f, (-0.12f - q.Y) / 0.16f);
+                float ex = side * 0.36f + fx;
+                var eye = new Vector2((ex - q.X) / 0.25f, (-0.1f - q.Y) / 0.2f);
                 float e = eye.Length();
-                if (e < 1f) colour = Vector3.Lerp(new Vector3(0.02f, 0.01f, 0.01f), colour, MathF.Pow(e, 6f));
-                var pupil = new Vector2(side * 0.38f + fx + look * 0.07f - q.X, -0.12f - q.Y) / 0.045f;
-                if (pupil.Length() < 1f) colour = new Vector3(0.75f, 0.08f, 0.05f);
+                if (e < 1f) colour = Vector3.Lerp(hollow, colour, MathF.Pow(e, 5f));
+                // Dark runs from the sockets down the cheeks.
+                float run = MathF.Abs(q.X - ex - 0.03f * side * MathF.Sin(q.Y * 20f));
+                if (q.Y > -0.05f && q.Y < 0.45f && run < 0.025f) colour *= 0.35f + 14f * run;
+                var pupil = new Vector2(ex + look * 0.09f - q.X, -0.1f - q.Y) / 0.04f;
+                if (pupil.Length() < 1f) colour = new Vector3(0.8f, 0.08f, 0.05f);
             }
-            float mouth = MathF.Abs(q.Y - 0.48f - 0.05f * MathF.Sin((q.X - fx) * 9f)) / 0.035f;
-            if (mouth < 1f && MathF.Abs(q.X - fx) < 0.32f) colour *= 0.15f + 0.85f * mouth;
+            var mouth = new Vector2((q.X - fx * 0.8f) / 0.16f, (q.Y - 0.55f) / 0.12f);
+            float m = mouth.Length();
+            if (m < 1f) colour = Vector3.Lerp(hollow, colour, MathF.Pow(m, 4f));
             float edge = Math.Clamp((1f - face) * 12f, 0f, 1f);
             return new Vector4(colour, edge);
         }, look < 0 ? "head left" : "head right");
@@ -68,10 +74,10 @@ public static class MenuPictures
                 return Clear;
             }
             float dist = d.Length();
-            bool rim = MathF.Abs(dist - r) < height * 0.04f;
+            bool rim = MathF.Abs(dist - r) < height * 0.055f;
             float angle = MathF.Atan2(d.Y, d.X);
-            float along = MathF.Abs(MathF.IEEERemainder(angle, MathF.Tau / 18f)) * r;
-            bool fang = dist < r && dist > r * 0.7f && along < (dist - r * 0.7f) * 0.5f;
+            float along = MathF.Abs(MathF.IEEERemainder(angle, MathF.Tau / 12f)) * r;
+            bool fang = dist < r && dist > r * 0.55f && along < (dist - r * 0.55f) * 0.45f;
             bool pan = dist < r * 0.32f;
             if (rim || fang || spring) return new Vector4(iron * (0.75f + 0.45f * rust), 1f);
             if (pan) return new Vector4(iron * 0.55f, 1f);

@@ -14,7 +14,7 @@ public static class MenuScene
 {
     /// <summary>Where the options and close buttons rest, as reference-pixel centres on the canvas.</summary>
     public static readonly Vector2 OptionButtonCentre = new(960f, 638f);
-    public static readonly Vector2 CloseButtonCentre = new(1530f, 190f);
+    public static readonly Vector2 CloseButtonCentre = new(1530f, 110f);
 
     public static void Build(Scene s)
     {
@@ -131,7 +131,7 @@ public static class MenuScene
 
         Button(s, "PlayButton", menuButtons, 760, 470, 400, 96, "Play");
         var optionsButton = ScreenPicture(s, "OptionsButton", menuButtons, ClickOptionButton.RestPosition, 400, 96, MenuPictures.Plate(), PlateColour);
-        ScreenLabel(s, optionsButton.SceneObject, "Options", 180, 44);
+        ScreenLabel(s, optionsButton.SceneObject, "Options", 160, 44);
         var buttons = menuButtons;
         optionsButton.SceneObject.AddComponent<ClickOptionButton>(c => (c.MenuButtons, c.ljudHolder) = (buttons, clicks));
 
@@ -188,25 +188,25 @@ public static class MenuScene
     {
         var panel = Group(s, "OptionsMenu");
         panel.AddComponent<StartsHidden>();
-        var back = Box(s, "Panel", panel, 460, 140, 1000, 800);
-        back.AddComponent<Image>(i => (i.Picture, i.Color) = (MenuPictures.Stains(320, 256, seed: 8), new Vector4(1f, 1f, 1f, 0.97f)));
-        Label(s, "Heading", back, 0, 20, 1000, 110, "Options", 80, TextAnchor.MiddleCenter, Blood);
+        var back = Box(s, "Panel", panel, 460, 50, 1000, 980);
+        back.AddComponent<Image>(i => i.Picture = MenuPictures.Stains(320, 314, seed: 8));
+        Label(s, "Heading", back, 0, 40, 1000, 120, "Options", 84, TextAnchor.MiddleCenter, Blood);
 
-        var nightmare = Toggle(s, "NightmareToggle", back, 80, 150, "Nightmare mode", on: false);
-        var scary = Label(s, "extraScaryText", back, 190, 236, 760, 100, MenuTexts.Nightmare, 30, TextAnchor.UpperLeft, new Vector4(0.85f, 0.2f, 0.15f, 1f)).SceneObject;
+        var nightmare = Toggle(s, "NightmareToggle", back, 100, 210, "Nightmare mode", on: false);
+        var scary = Label(s, "extraScaryText", back, 210, 305, 720, 110, MenuTexts.Nightmare, 30, TextAnchor.UpperLeft, new Vector4(0.85f, 0.2f, 0.15f, 1f)).SceneObject;
         nightmare.SceneObject.AddComponent<nightmareOnOff>(n => n.extraScaryText = scary);
 
-        var musicToggle = Toggle(s, "MusicToggle", back, 80, 350, "Music", on: true);
+        var musicToggle = Toggle(s, "MusicToggle", back, 100, 450, "Music", on: true);
         musicToggle.SceneObject.AddComponent<ClickOnOffMusic>(m => m.musicHolder = music);
 
-        Label(s, "QualityLabel", back, 80, 460, 300, 90, "Picture", 40, colour: Bone);
-        var quality = List(s, "QualityList", back, 300, 460, 440, 90, MenuTexts.QualityNames, 1);
-        var medium = Label(s, "varningTextMedium", back, 80, 565, 840, 90, MenuTexts.MediumWarning, 30, TextAnchor.UpperLeft, Ash).SceneObject;
-        var high = Label(s, "varningTextHigh", back, 80, 565, 840, 90, MenuTexts.HighWarning, 30, TextAnchor.UpperLeft, new Vector4(0.9f, 0.6f, 0.3f, 1f)).SceneObject;
+        Label(s, "QualityLabel", back, 100, 580, 220, 90, "Picture", 40, colour: Bone);
+        var quality = List(s, "QualityList", back, 330, 580, 440, 90, MenuTexts.QualityNames, 1);
+        var medium = Label(s, "varningTextMedium", back, 100, 690, 800, 90, MenuTexts.MediumWarning, 30, TextAnchor.UpperLeft, Ash).SceneObject;
+        var high = Label(s, "varningTextHigh", back, 100, 690, 800, 90, MenuTexts.HighWarning, 30, TextAnchor.UpperLeft, new Vector4(0.9f, 0.6f, 0.3f, 1f)).SceneObject;
         var graphics = quality.SceneObject.AddComponent<graphicsSettings>(g => (g.dropdownOptions, g.varningTextMedium, g.varningTextHigh) = (quality, medium, high));
         quality.OnValueChanged.AddListener(graphics.SetQuality);
 
-        var about = Button(s, "AboutButton2", back, 300, 680, 400, 86, "About FiveDays", 36);
+        var about = Button(s, "AboutButton2", back, 300, 830, 400, 90, "About FiveDays", 36);
         about.SceneObject.AddComponent<clickMoreInfo2>(c => c.btn1 = about);
 
         // Outside the panel's corner: it is an older picture, drawn beneath the canvas.

@@ -12,8 +12,9 @@ public static class MenuWidgets
     public static readonly Vector4 Bone = new(0.9f, 0.85f, 0.76f, 1f);
     public static readonly Vector4 Ash = new(0.62f, 0.6f, 0.57f, 1f);
     public static readonly Vector4 Blood = new(0.62f, 0.04f, 0.03f, 1f);
-    public static readonly Vector4 PlateColour = new(0.2f, 0.05f, 0.04f, 0.95f);
-    public static readonly Vector4 FieldColour = new(0.12f, 0.1f, 0.09f, 0.95f);
+    public static readonly Vector4 PlateColour = new(0.34f, 0.07f, 0.05f, 0.95f);
+    public static readonly Vector4 FieldColour = new(0.24f, 0.2f, 0.18f, 0.95f);
+    public static readonly Vector4 BoxColour = new(0.62f, 0.57f, 0.5f, 0.95f);
 
     private static Picture? _plate;
 
@@ -63,8 +64,8 @@ public static class MenuWidgets
     public static Toggle Toggle(Scene s, string name, SceneObject? parent, float x, float y, string label, bool on, float labelWidth = 620f)
     {
         var o = Box(s, name, parent, x, y, 80, 80);
-        o.AddComponent<Image>(i => (i.Picture, i.Color) = (Plate, FieldColour));
-        var check = Box(s, "Checkmark", o, 8, 8, 64, 64).AddComponent<Image>(i => (i.Picture, i.Color) = (Platform.Ui.Picture.Icon(Glyph.Check, 64), Blood with { W = 1f }));
+        o.AddComponent<Image>(i => (i.Picture, i.Color) = (Plate, BoxColour));
+        var check = Box(s, "Checkmark", o, 8, 8, 64, 64).AddComponent<Image>(i => (i.Picture, i.Color) = (Platform.Ui.Picture.Icon(Glyph.Check, 64), new Vector4(0.5f, 0.02f, 0.02f, 1f)));
         var toggle = o.AddComponent<Toggle>(t =>
         {
             t.Checkmark = check;
