@@ -1,5 +1,4 @@
 using FiveDays.Game.Scenes;
-using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game;
 
@@ -8,17 +7,14 @@ namespace FiveDays.Game;
 /// that comes before the load has taken effect (a double click, a second finger) must not ask again, so the
 /// first one blocks the button.
 /// </summary>
-public class ClickContinueButton : Component
+public class ClickContinueButton : ClickHandler
 {
-    public Button btn1;
     public SceneObject LoadingScreen;
     public SceneObject button;
     public SceneObject ljudHolder;
     public bool buttonPressed;
 
-    public override void Awake() => btn1.OnClick.AddListener(TaskOnClick);
-
-    private void TaskOnClick()
+    protected override void TaskOnClick()
     {
         if (buttonPressed) return;
         buttonPressed = true;

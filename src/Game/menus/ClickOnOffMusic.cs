@@ -7,21 +7,18 @@ namespace FiveDays.Game;
 /// The music toggle. Setting it from the stored key at creation reports a change like a player's tap, so a stored
 /// "off" stops the menu music that started with the menu.
 /// </summary>
-public class ClickOnOffMusic : Component
+public class ClickOnOffMusic : ToggleHandler
 {
-    public Toggle m_Toggle;
     public SceneObject musicHolder;
 
-    public override void Awake()
+    protected override void ShowStored()
     {
-        m_Toggle = GetComponent<Toggle>()!;
-        m_Toggle.OnValueChanged.AddListener(_ => ToggleValueChanged(m_Toggle));
         int stored = Engine.Settings.GetInt(GameSettings.MusikOnOff);
         if (stored == 0) m_Toggle.IsOn = true;
         else if (stored == 1) m_Toggle.IsOn = false;
     }
 
-    public void ToggleValueChanged(Toggle change)
+    public override void ToggleValueChanged(Toggle change)
     {
         var music = musicHolder.GetComponent<AudioSource>();
         if (change.IsOn)

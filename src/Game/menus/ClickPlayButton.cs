@@ -1,11 +1,8 @@
-using FiveDays.Platform.Ui;
-
 namespace FiveDays.Game;
 
 /// <summary>Play: swaps the title page for the pre-game page, once per visit to the menu.</summary>
-public class ClickPlayButton : Component
+public class ClickPlayButton : ClickHandler
 {
-    public Button btn1;
     public SceneObject Menubackground;
     public SceneObject allButtons;
     public SceneObject optionbackground;
@@ -13,9 +10,7 @@ public class ClickPlayButton : Component
     public SceneObject ljudHolder;
     public bool buttonPressed;
 
-    public override void Awake() => btn1.OnClick.AddListener(TaskOnClick);
-
-    private void TaskOnClick()
+    protected override void TaskOnClick()
     {
         if (buttonPressed) return;
         buttonPressed = true;

@@ -6,30 +6,21 @@ namespace FiveDays.Game;
 /// A toggle of the pre-game page that Extreme holds on: it shows its own key, falls back to it once Extreme is
 /// left, and while Extreme is chosen switching it on stores nothing, so the player's own value survives.
 /// </summary>
-public abstract class ExtremeHeldToggle : Component
+public abstract class ExtremeHeldToggle : ToggleHandler
 {
-    public Toggle m_Toggle;
-
     /// <summary>The key this toggle stores, 1 on and 0 off.</summary>
     protected abstract string Key { get; }
 
-    public override void Awake()
-    {
-        m_Toggle = GetComponent<Toggle>()!;
-        m_Toggle.OnValueChanged.AddListener(_ => ToggleValueChanged(m_Toggle));
-        Resync();
-    }
+    public override void Update() => ShowStored();
 
-    public override void Update() => Resync();
-
-    public void ToggleValueChanged(Toggle change)
+    public override void ToggleValueChanged(Toggle change)
     {
         var store = Engine.Settings;
         if (!change.IsOn) store.SetInt(Key, 0);
         else if (store.GetInt(GameSettings.FogOnExtreme) == 0) store.SetInt(Key, 1);
     }
 
-    private void Resync()
+    protected override void ShowStored()
     {
         var store = Engine.Settings;
         int own = store.GetInt(Key);

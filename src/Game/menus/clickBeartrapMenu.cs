@@ -1,19 +1,14 @@
-using FiveDays.Platform.Ui;
-
 namespace FiveDays.Game;
 
 /// <summary>The bear trap on the title page: a tap snaps it shut, once per visit to the menu.</summary>
-public class clickBeartrapMenu : Component
+public class clickBeartrapMenu : ClickHandler
 {
-    public Button btn1;
     public SceneObject beartrapOpen;
     public SceneObject beartrapClose;
     public SceneObject SoundHolder;
     public bool beartrapOK;
 
-    public override void Awake() => btn1.OnClick.AddListener(TaskOnClick);
-
-    private void TaskOnClick()
+    protected override void TaskOnClick()
     {
         if (beartrapOK) return;
         beartrapOK = true;

@@ -3,15 +3,12 @@ using FiveDays.Platform.Ui;
 namespace FiveDays.Game;
 
 /// <summary>The nightmare toggle, with its warning text shown while nightmare mode is on. The stored key wins every frame.</summary>
-public class nightmareOnOff : Component
+public class nightmareOnOff : ToggleHandler
 {
-    public Toggle m_Toggle;
     public SceneObject extraScaryText;
 
-    public override void Awake()
+    protected override void ShowStored()
     {
-        m_Toggle = GetComponent<Toggle>()!;
-        m_Toggle.OnValueChanged.AddListener(_ => ToggleValueChanged(m_Toggle));
         int stored = Engine.Settings.GetInt(GameSettings.NightMareOnOff);
         if (stored == 0) Show(false);
         else if (stored == 1) Show(true);
@@ -19,7 +16,7 @@ public class nightmareOnOff : Component
 
     public override void Update() => Show(Engine.Settings.GetInt(GameSettings.NightMareOnOff) != 0);
 
-    public void ToggleValueChanged(Toggle change)
+    public override void ToggleValueChanged(Toggle change)
     {
         Engine.Settings.SetInt(GameSettings.NightMareOnOff, change.IsOn ? 1 : 0);
         extraScaryText.SetActive(change.IsOn);

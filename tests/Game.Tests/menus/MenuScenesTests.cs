@@ -69,19 +69,18 @@ public class MenuScenesTests
         Assert.Equal([true, true, false, false, false], new[] { "allButtons", "Menubackground", "OptionsMenu", "OptionButtons", "LoadingScreen" }.Select(n => O(n).ActiveSelf));
 
         // The options button and the close button are pressed with a finger, as on the screen.
-        var optionsAt = O("OptionsButton").GetComponent<ScreenTexture>()!.ScreenRect.Center;
-        engine.Input.PressTouch(0, optionsAt);
-        f.Step();
-        engine.Input.ReleaseTouch(0);
-        f.Step(2);
+        void Tap(string picture)
+        {
+            engine.Input.PressTouch(0, O(picture).GetComponent<ScreenTexture>()!.ScreenRect.Center);
+            f.Step();
+            engine.Input.ReleaseTouch(0);
+            f.Step(3);
+        }
+        Tap("OptionsButton");
         Assert.True(O("OptionsMenu").ActiveSelf);
         Assert.False(O("MenuButtons").ActiveSelf);
 
-        var closeAt = O("CloseButton").GetComponent<ScreenTexture>()!.ScreenRect.Center;
-        engine.Input.PressTouch(0, closeAt);
-        f.Step();
-        engine.Input.ReleaseTouch(0);
-        f.Step(3);
+        Tap("CloseButton");
         Assert.False(O("OptionsMenu").ActiveSelf);
         Assert.True(O("MenuButtons").ActiveSelf);
         Assert.Equal(2, Played(f, SoundNames.Click));
