@@ -154,7 +154,7 @@ public static class MenuScene
         Label(s, "Heading", page, 160, 70, 1600, 130, "Before you wake", 100, TextAnchor.MiddleCenter, Blood);
 
         Label(s, "DifficultyLabel", page, 240, 240, 640, 60, "Difficulty", 44, colour: Ash);
-        var list = List(s, "DifficultyList", page, 240, 310, 640, 96, MenuTexts.DifficultyNames, dropDownOptions.IndexOf(Difficulty.Normal));
+        var list = List(s, "DifficultyList", page, 240, 310, 640, 96, GameSettings.DropDownOrder.Select(d => d.ToString()), dropDownOptions.IndexOf(Difficulty.Normal));
         var diff = list.SceneObject.AddComponent<dropDownOptions>(d => d.dropdownOptions = list);
         list.OnValueChanged.AddListener(diff.diffOptions);
 
@@ -200,7 +200,7 @@ public static class MenuScene
         musicToggle.SceneObject.AddComponent<ClickOnOffMusic>(m => m.musicHolder = music);
 
         Label(s, "QualityLabel", back, 100, 580, 220, 90, "Picture", 40, colour: Bone);
-        var quality = List(s, "QualityList", back, 330, 580, 440, 90, MenuTexts.QualityNames, 1);
+        var quality = List(s, "QualityList", back, 330, 580, 440, 90, QualityLevel.All.Select(q => q.Name), 1);
         var medium = Label(s, "varningTextMedium", back, 100, 690, 800, 90, MenuTexts.MediumWarning, 30, TextAnchor.UpperLeft, Ash).SceneObject;
         var high = Label(s, "varningTextHigh", back, 100, 690, 800, 90, MenuTexts.HighWarning, 30, TextAnchor.UpperLeft, new Vector4(0.9f, 0.6f, 0.3f, 1f)).SceneObject;
         var graphics = quality.SceneObject.AddComponent<graphicsSettings>(g => (g.dropdownOptions, g.varningTextMedium, g.varningTextHigh) = (quality, medium, high));
