@@ -1,4 +1,5 @@
 using FiveDays.Platform.Animation;
+using FiveDays.Platform.App;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Input;
 using FiveDays.Platform.Navigation;
@@ -52,6 +53,7 @@ public sealed class Engine : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Rendering = new RenderSystem(this);
+        Links = new ExternalLinks(Log);
     }
 
     public Time Time { get; } = new();
@@ -81,6 +83,9 @@ public sealed class Engine : IDisposable
     public AudioSystem Audio { get; }
 
     public RenderSystem Rendering { get; }
+
+    /// <summary>Web pages opened in the system's browser (recorded only, until a window host switches to the opener).</summary>
+    public ExternalLinks Links { get; }
 
     /// <summary>Set by <see cref="RequestQuit"/>; the host closes after the frame in which it was asked.</summary>
     public bool QuitRequested { get; private set; }
