@@ -57,6 +57,15 @@ public class HouseSetUpTests
     }
 
     [Fact]
+    public void OutsideNightmareTheWakeUpHidesBloodAndRatsThatTheSceneShowed()
+    {
+        using var house = new HouseStartFixture(tamper: d => { d.bloodHanging.SetActive(true); d.rats.SetActive(true); });
+        house.RunOpening();
+        Assert.False(house.Day.bloodHanging.ActiveSelf);
+        Assert.False(house.Day.rats.ActiveSelf);
+    }
+
+    [Fact]
     public void EachPiecePlacementIsDrawnOverGames()
     {
         var drawn = new HashSet<int>();
