@@ -27,7 +27,7 @@ public sealed class EngineOptions
 /// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, contact calls);
 /// 3 Update; 4 sequences; 5 animation and fades; 6 LateUpdate; 7 draw (the host); 8 destroys, then a scene load.
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
     private long _nextObjectId;
     private readonly List<SceneObject> _objects = new();
@@ -94,6 +94,9 @@ public sealed class Engine
     internal ObjectDirectory Directory { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Bumped by every transform change, so that a system mirroring poses can skip its scan when nothing moved.</summary>
+    internal int PoseChanges;
 
     /// <summary>Every object that exists, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
@@ -293,6 +296,9 @@ public sealed class Engine
         // 8. End of frame.
         EndFrame();
     }
+
+    /// <summary>Frees what the engine holds outside managed memory (the physics world). The engine is not used after.</summary>
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>The immediate-mode pass (a host calls it while drawing, after the canvas).</summary>
     public void RunGuiPass() => Lifecycle.OnGui();
