@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.Settings;
 using FiveDays.Platform.Tests.Support;
@@ -5,8 +6,8 @@ using FiveDays.Platform.Tests.Support;
 namespace FiveDays.Game.Tests.game;
 
 /// <summary>
-/// The house as the first morning sees it: the start content on a scene of its own, with the stored settings
-/// written before the scene's creation calls run. Each load of the scene is a new game in the same install.
+/// The house as the first morning sees it: the house, its sound players and the start content, with the stored
+/// settings written before the scene's creation calls run. Each load of the scene is a new game in the same install.
 /// </summary>
 public sealed class HouseStartFixture : IDisposable
 {
@@ -17,9 +18,17 @@ public sealed class HouseStartFixture : IDisposable
         Engine = new EngineFixture(s =>
         {
             settings?.Invoke(s.Engine.Settings);
+            Build(s);
             Day = HouseStart.Build(s);
             tamper?.Invoke(Day);
         }, seed);
+    }
+
+    /// <summary>What stands in the house before the start content is put in.</summary>
+    public static void Build(Scene scene)
+    {
+        HouseBuilder.Build(scene);
+        HouseSoundPlayers.Build(scene);
     }
 
     public EngineFixture Engine { get; }

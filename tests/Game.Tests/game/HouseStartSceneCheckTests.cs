@@ -10,6 +10,7 @@ public class HouseStartSceneCheckTests
         List<string> faults = null!;
         using var fx = new EngineFixture(s =>
         {
+            HouseStartFixture.Build(s);
             var day = HouseStart.Build(s);
             tamper?.Invoke(day);
             faults = HouseStartCheck.Faults(day);

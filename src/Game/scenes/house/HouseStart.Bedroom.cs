@@ -43,7 +43,7 @@ public static partial class HouseStart
         day.animationHolder = view;
 
         var creak = scene.Create("kliverUrBedLjud", new Vector3(21.6f, 4.9f, 18f));
-        creak.AddComponent<AudioSource>(s => { s.Clip = Clip(SoundNames.FloorCreak); s.PlayOnActivate = true; });
+        creak.AddComponent<AudioSource>(s => { s.Clip = Clip(SoundNames.FromBed); s.PlayOnActivate = true; });
         creak.SetActive(false);
         day.kliverUrBedLjud = creak;
 
@@ -74,6 +74,9 @@ public static partial class HouseStart
         (parent.InverseTransformPoint(pose.Eye),
          Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * Transform.LookRotation(pose.Look, pose.Up)));
 
+    /// <summary>The upper floor's wallpaper, drawn in pieces of the plan that all carry this name.</summary>
+    public const string UpperFloorWallpaper = "UpperFloor.Wallpaper";
+
     /// <summary>The top of bed 1's mattress.</summary>
     public const float BedTop = 5.2f;
 
@@ -89,12 +92,18 @@ public static partial class HouseStart
         quilt.AddComponent<MeshRenderer>(r => { r.Mesh = cover; r.SharedMaterial = new Material(Vector4.One, coverTexture) { Name = "quilt cover" }; });
         quilt.AddComponent<changeTextureNightmareSecond>(c => { c.normalTexture = coverTexture; c.nightmareTexture = NightmareTextures.Bloodied(coverTexture, seed: 22); });
 
-        var wallpaper = Find(scene, "UpperFloor.Wallpaper");
-        if (wallpaper?.GetComponent<MeshRenderer>() is not { SharedMaterial.Texture: { } own })
+        var walls = scene.Named(UpperFloorWallpaper).Where(o => o.GetComponent<MeshRenderer>()?.SharedMaterial?.Texture is not null).ToList();
+        if (walls.Count == 0)
         {
-            own = Textures.Wallpaper(new Vector3(0.58f, 0.55f, 0.44f), new Vector3(0.46f, 0.4f, 0.32f), seed: 23);
-            wallpaper = Solid(scene, "wallpaperSR1", null, new Vector3(26f, 6.1f, 21.58f), new Vector3(6f, 3.6f, 0.02f), Vector4.One, own, solid: false);
+            var plain = Textures.Wallpaper(new Vector3(0.58f, 0.55f, 0.44f), new Vector3(0.46f, 0.4f, 0.32f), seed: 23);
+            walls.Add(Solid(scene, "wallpaperSR1", null, new Vector3(26f, 6.1f, 21.58f), new Vector3(6f, 3.6f, 0.02f), Vector4.One, plain, solid: false));
         }
-        wallpaper.AddComponent<changeTextureNightmare>(c => { c.normalTexture = own; c.nightmareTexture = NightmareTextures.Bloodied(own, seed: 24); });
+        var bloodied = new Dictionary<Texture, Texture>();
+        foreach (var wall in walls)
+        {
+            var own = wall.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture!;
+            if (!bloodied.TryGetValue(own, out var nightmare)) bloodied[own] = nightmare = NightmareTextures.Bloodied(own, seed: 24);
+            wall.AddComponent<changeTextureNightmare>(c => { c.normalTexture = own; c.nightmareTexture = nightmare; });
+        }
     }
 }

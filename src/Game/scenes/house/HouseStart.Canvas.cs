@@ -117,7 +117,7 @@ public static partial class HouseStart
         {
             t.Texture = picture;
             t.Color = new Vector4(1f, 1f, 1f, 0f);
-            t.PixelInset = new Rect(-size / 2f, -size / 2f, size, size);
+            t.PixelInset = new Platform.Ui.Rect(-size / 2f, -size / 2f, size, size);
         });
     }
 

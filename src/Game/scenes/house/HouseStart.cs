@@ -119,6 +119,10 @@ public static partial class HouseStart
         day.savedValue = holder;
     }
 
+    /// <summary>
+    /// The day-text sound is the day cycle's own. The house ambience and the two music holders belong to the house's
+    /// sound players; the day cycle only fades the one in and shows the others, so it takes them where they are.
+    /// </summary>
     private static void BuildSounds(Scene scene, startNewDay day)
     {
         var dayText = scene.Create("DayTextSound", new Vector3(21.5f, 5.6f, 17f));
@@ -126,24 +130,17 @@ public static partial class HouseStart
         dayText.AddComponent<SoundEffectsPlayerInBed>(p => p.startText = Clip(SoundNames.Bell));
         day.soundHolder = dayText;
 
-        // The house's ambience holder, which the sound players own; the day cycle only asks it to fade in.
-        var ambience = FindOrCreate(scene, "AmbHouse", new Vector3(16f, 2f, 12f));
-        if (ambience.GetComponent<AudioSource>() is null)
-        {
-            ambience.AddComponent<AudioSource>(s => { s.Clip = Clip(SoundNames.Ambience); s.Loop = true; s.Spatial = false; s.Volume = 0f; s.PlayOnActivate = true; });
-        }
-        if (ambience.GetComponent<backgroundSound>() is null) ambience.AddComponent<backgroundSound>();
-        day.soundHolder2 = ambience;
-
-        day.musicHolder = Music(scene, "musicHolder", SoundNames.MenuMusic);
-        day.musicHolderNightmare = Music(scene, "musicHolderNightmare", SoundNames.HuntMusic);
+        day.soundHolder2 = Find(scene, HouseSoundPlayers.AmbHouse) ?? StandInSound(scene, HouseSoundPlayers.AmbHouse, SoundNames.Ambience, 0f, active: true);
+        if (day.soundHolder2.GetComponent<backgroundSound>() is null) day.soundHolder2.AddComponent<backgroundSound>();
+        day.musicHolder = Find(scene, HouseSoundPlayers.MusicHolder) ?? StandInSound(scene, HouseSoundPlayers.MusicHolder, SoundNames.HouseMusic, 0.5f, active: false);
+        day.musicHolderNightmare = Find(scene, HouseSoundPlayers.MusicHolderNightmare) ?? StandInSound(scene, HouseSoundPlayers.MusicHolderNightmare, SoundNames.NightmareMusic, 0.5f, active: false);
     }
 
-    private static SceneObject Music(Scene scene, string name, string clip)
+    private static SceneObject StandInSound(Scene scene, string name, string clip, float volume, bool active)
     {
         var holder = scene.Create(name);
-        holder.AddComponent<AudioSource>(s => { s.Clip = Clip(clip); s.Loop = true; s.Spatial = false; s.Volume = 0.45f; s.PlayOnActivate = true; });
-        holder.SetActive(false);
+        holder.AddComponent<AudioSource>(s => { s.Clip = Clip(clip); s.Loop = true; s.Spatial = false; s.Volume = volume; s.PlayOnActivate = true; });
+        holder.SetActive(active);
         return holder;
     }
 
