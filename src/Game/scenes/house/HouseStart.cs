@@ -17,6 +17,9 @@ public static partial class HouseStart
     public const string MainCamera = "Main Camera";
     public const string HarloxParent = "HarloxParent";
 
+    /// <summary>The tags that triggers and rays test for the two actors and the teddy.</summary>
+    public const string PlayerTag = "Player", HarloxTag = "harlox", TeddyTag = "teddy";
+
     /// <summary>The speed of the day-1 text's fade in: it comes up over a second and a half.</summary>
     public const float OpeningFadeTextSpeed = 0.65f;
 
@@ -53,7 +56,7 @@ public static partial class HouseStart
         if (player is null)
         {
             player = scene.Create(PlayerName, spawn.Position + new Vector3(0, PlayerCentreHeight, 0), spawn.Rotation);
-            player.Tag = PlayerName;
+            player.Tag = PlayerTag;
         }
         var camera = player.Transform.Find(MainCamera)?.SceneObject;
         if (camera is null)
@@ -76,7 +79,7 @@ public static partial class HouseStart
     {
         var start = FindOrCreate(scene, "HarloxStartPos", new Vector3(14.3f, -4.2f, 3.5f), 180f).Transform;
         var harlox = Find(scene, HarloxParent) ?? scene.Create(HarloxParent, start.Position, start.Rotation);
-        harlox.Tag = "harlox";
+        harlox.Tag = HarloxTag;
         var ai = harlox.GetComponent<EnemyAIHarlox>() ?? harlox.AddComponent<EnemyAIHarlox>();
         ai.playerCaughtLastTime = true;
         // Nothing of her may act before the player has the controls.
@@ -169,7 +172,7 @@ public static partial class HouseStart
     private static SceneObject Teddy(Scene scene, Transform home)
     {
         var teddy = Solid(scene, "Teddy", null, home.Position + new Vector3(0, 0.25f, 0), new Vector3(0.35f, 0.5f, 0.25f), new Vector4(0.45f, 0.3f, 0.18f, 1f));
-        teddy.Tag = "teddy";
+        teddy.Tag = TeddyTag;
         return teddy;
     }
 }
