@@ -4,9 +4,6 @@ using FiveDays.Platform.Sequences;
 
 namespace FiveDays.Game;
 
-/// <summary>What each difficulty shows when the house loads; null leaves a group as the scene has it, false hides it.</summary>
-public readonly record struct HouseByDifficulty(bool? KnarrandeGolv, bool? KnarrandeGolvExtreme, bool PicturePuzzle, bool PractiseMessage);
-
 public partial class startNewDay
 {
     public static readonly IReadOnlyDictionary<Difficulty, HouseByDifficulty> SetUpByDifficulty = new Dictionary<Difficulty, HouseByDifficulty>
@@ -43,7 +40,7 @@ public partial class startNewDay
         soundHolder2.GetComponent<backgroundSound>()!.fadeUp = true;
         yield return Wait.For(FadeText1(1f, 0f, 1f));
 
-        WakeUp(PlayerInBedClip);
+        WakeUp();
         yield return Wait.Seconds(WakeUpLength);
 
         playerInBed.SetActive(false);
@@ -85,14 +82,14 @@ public partial class startNewDay
     }
 
     /// <summary>
-    /// The start of a wake-up: the day text goes, the clip plays, the bed creaks, nightmare and music come on and the
-    /// black cover lifts.
+    /// The start of the first wake-up: the day text goes, the clip plays, the bed creaks, nightmare and music come
+    /// on and the black cover lifts.
     /// </summary>
-    public virtual void WakeUp(string clip)
+    public virtual void WakeUp()
     {
         var settings = Engine.Settings;
         day1Text.SetActive(false);
-        animationHolder.GetComponent<ClipPlayer>()!.CrossFade(clip);
+        animationHolder.GetComponent<ClipPlayer>()!.CrossFade(PlayerInBedClip);
         kliverUrBedLjud.SetActive(true);
         bool nightmare = GameSettings.Nightmare(settings);
         bloodHanging.SetActive(nightmare);
