@@ -106,7 +106,7 @@ public static partial class HouseStart
         day.mittPrick.GetComponent<Image>()!.RaycastTarget = false;
         day.mittPrick.SetActive(false);
 
-        day.allBedButtons = FindOrCreate(scene, "AllBedButtons", Vector3.Zero);
+        day.allBedButtons = Find(scene, "AllBedButtons") ?? scene.Create("AllBedButtons", canvas);
     }
 
     private static ScreenTexture PadPicture(Scene scene, SceneObject pad, string name, Picture picture, float size, float depth)
