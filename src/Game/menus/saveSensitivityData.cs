@@ -16,5 +16,4 @@ public class saveSensitivityData : Component
         SceneObject.KeepAcrossSceneLoads();
         sliderValue = GameSettings.Sensitivity(Engine.Settings);
     }
-
 }
