@@ -5,4 +5,6 @@ public partial class fadeUpDownHarloxHunt : Component
 {
     public bool playerCaught;
     public bool harloxDead;
+    /// <summary>The hunt runs: fade the music in and play it.</summary>
+    public bool startFade;
 }

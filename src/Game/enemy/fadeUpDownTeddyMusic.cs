@@ -4,4 +4,6 @@ namespace FiveDays.Game;
 public partial class fadeUpDownTeddyMusic : Component
 {
     public bool playerCaught;
+    /// <summary>Her anger runs: fade the music in and play it.</summary>
+    public bool startFade;
 }

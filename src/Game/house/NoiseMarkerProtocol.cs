@@ -8,4 +8,7 @@ public static class NoiseMarkerProtocol
 {
     public const string Marker = "TempNavObjects(Clone)";
     public const string SupersededMarker = "TempNavObjects(Clone)Old";
+
+    /// <summary>The marker template's name, and the tag of what she sweeps away when no noise is pending (markers among it).</summary>
+    public const string MarkerTemplate = "TempNavObjects", NoiseObjectTag = "noiseobject";
 }
