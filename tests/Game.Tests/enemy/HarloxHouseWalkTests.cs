@@ -1,0 +1,62 @@
+using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Tests.game;
+using FiveDays.Platform.Navigation;
+using Xunit.Abstractions;
+
+namespace FiveDays.Game.Tests.enemy;
+
+public class HarloxHouseWalkTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void AfterTheOpeningSheWalksHerRouteThroughTheHouseWithoutGettingStuck()
+    {
+        using var house = new HouseStartFixture(tamper: day =>
+        {
+            var scene = day.Harlox.Engine.Scene!;
+            // Her agent comes with her body's builder; a house without it gets one of her size here.
+            if (day.Harlox.GetComponent<NavAgent>() is null) day.Harlox.AddComponent<NavAgent>(a => { a.Radius = 0.6f; a.Height = 3f; a.Speed = 1.2f; });
+            HouseEnemyTemplates.Build(scene);
+        });
+        house.RunOpening();
+        OpenTheDoorsSheOpens(house.Engine.Engine);
+        var her = house.Enemy;
+        Assert.True(her.Enabled);
+
+        var reached = new List<string>();
+        var herObject = her.SceneObject.Transform;
+        var lastMove = (Position: herObject.Position, Time: house.GameTime);
+        double longestStand = 0;
+        bool stopped = false;
+        double start = house.GameTime;
+        while (house.GameTime - start < 600)
+        {
+            house.StepSeconds(0.5f);
+            if (her.waypointStop && !stopped) reached.Add(her.target!.SceneObject.Name);
+            stopped = her.waypointStop;
+            if (Vector3.Distance(herObject.Position, lastMove.Position) > 1f) lastMove = (herObject.Position, house.GameTime);
+            longestStand = Math.Max(longestStand, house.GameTime - lastMove.Time);
+            if ((int)((house.GameTime - start) * 2) % 40 == 0) output.WriteLine($"{house.GameTime - start,6:0} s at {herObject.Position:0.0} toward {her.target?.SceneObject.Name}");
+        }
+        output.WriteLine("Waypoints reached: " + string.Join(", ", reached));
+        Assert.True(reached.Distinct().Count() >= 5, $"she reached only {string.Join(", ", reached.Distinct())}");
+        // Standing still is her 10 s wait at a waypoint; anything much longer is being stuck.
+        Assert.True(longestStand < 25, $"she stood {longestStand:0} s in one place");
+    }
+
+    /// <summary>
+    /// Her door ray opens every closed inner and small door in her way, and a locked inner door from its fourth
+    /// second; that ray is not hers yet, so the walk starts with those doors swung open on their hinges.
+    /// </summary>
+    private static void OpenTheDoorsSheOpens(Engine engine)
+    {
+        foreach (var tag in new[] { DoorTagProtocol.InnerdoorClosed, DoorTagProtocol.SmalldoorClosed, DoorTagProtocol.InnerdoorLocked })
+        {
+            foreach (var leaf in engine.FindObjectsWithTag(tag))
+            {
+                if (leaf.Parent is { } pivot) pivot.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+            }
+        }
+        // The closed leaves were walls when the surface was made; open, they are not.
+        engine.Navigation.Build();
+    }
+}
