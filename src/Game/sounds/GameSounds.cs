@@ -18,6 +18,7 @@ public static class GameSounds
         FootstepSounds.AddTo(bank);
         HouseObjectSounds.AddTo(bank);
         EnemySounds.AddTo(bank);
+        HarloxLaughSounds.AddTo(bank);
         MusicSounds.AddTo(bank);
         PlayerSounds.AddTo(bank);
         HidingSounds.AddTo(bank);

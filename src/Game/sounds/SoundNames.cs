@@ -17,6 +17,8 @@ public static class SoundNames
     public const string HarloxScream = "harloxScream";
     public const string HarloxLaugh = "harloxLaugh";
     public const string HarloxBreath = "harloxBreath";
+    public const string HarloxGiggle = "harloxGiggle";
+    public const string HarloxPrisonLaugh = "harloxPrisonLaugh";
     public const string Ambience = "ambience";
     public const string MenuMusic = "menuMusic";
     public const string HuntMusic = "huntMusic";
