@@ -117,7 +117,7 @@ public static partial class HouseStart
 
     private static void BuildSensitivityHolder(Scene scene, startNewDay day)
     {
-        var holder = FindOrCreate(scene, "savedValue", Vector3.Zero);
+        var holder = FindOrCreate(scene, SensitivityObjects.HolderName, Vector3.Zero);
         if (holder.GetComponent<saveSensitivityData>() is null) holder.AddComponent<saveSensitivityData>();
         day.savedValue = holder;
     }
