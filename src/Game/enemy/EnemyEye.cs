@@ -55,7 +55,8 @@ public partial class EnemyEye : Component
         var her = harlox.GetComponent<EnemyAIHarlox>()!;
         var seen = cam.WorldToViewportPoint(target.Position);
         float squaredDistance = Vector3.DistanceSquared(myTransform.Position, target.Position);
-        bool crouching = playerCrouch.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
+        // A house without the crouch toggle has a player who always stands.
+        bool crouching = playerCrouch?.GetComponent<playerCrawl>() is { PlayerHukarSig: true };
         seeRange = SquaredRange(GameSettings.Difficulty(Engine.Settings), crouching, her.playerHiding);
 
         if (!Engine.Physics.Linecast(myTransform.Position, target.Position, out var hit, layerMask)) return;

@@ -106,6 +106,21 @@ public class EnemyEyeTests
         }
     }
 
+    [Theory]
+    [InlineData(33f, true)]
+    [InlineData(-33f, true)]
+    [InlineData(37f, false)]
+    [InlineData(-37f, false)]
+    public void HerViewIsSeventyDegreesAcross(float degreesOffAhead, bool seen)
+    {
+        using var f = new EyeFixture();
+        float a = degreesOffAhead * MathF.PI / 180f;
+        f.PlacePlayer(new Vector3(8f * MathF.Sin(a), 0f, 8f * MathF.Cos(a)));
+        f.Her.seePlayer = !seen;
+        f.Step();
+        Assert.Equal(seen, f.Her.seePlayer);
+    }
+
     [Fact]
     public void ARunningPlayerStaysSeenBeyondRangeUntilTheLineBreaks()
     {

@@ -121,10 +121,11 @@ public static class HouseEnemy
 
         var skin = Child(scene, model, HarloxSkin, Vector3.Zero).SceneObject;
         Draw(skin, "HarloxDress", Dress,
-            (Mesh.Cylinder(0.40f, 1.55f), Place(new Vector3(0f, 0.775f, 0f), new Vector3(1f, 1f, 0.8f))),
-            (Mesh.Cylinder(0.30f, 0.35f), Place(new Vector3(0f, 1.65f, 0f), new Vector3(1f, 1f, 0.75f))),
-            (Mesh.Cylinder(0.22f, 0.55f), Place(new Vector3(0f, 2.0f, 0f), new Vector3(1f, 1f, 0.7f))),
-            (Mesh.Box(0.64f, 0.12f, 0.26f), Place(new Vector3(0f, 2.27f, 0f))));
+            (Mesh.Cylinder(0.38f, 0.5f), Place(new Vector3(0f, 0.25f, 0f), new Vector3(1f, 1f, 0.8f))),
+            (Mesh.Cylinder(0.33f, 0.7f), Place(new Vector3(0f, 0.85f, 0f), new Vector3(1f, 1f, 0.8f))),
+            (Mesh.Cylinder(0.26f, 0.4f), Place(new Vector3(0f, 1.4f, 0f), new Vector3(1f, 1f, 0.75f))),
+            (Mesh.Cylinder(0.2f, 0.7f), Place(new Vector3(0f, 1.95f, 0f), new Vector3(1f, 1f, 0.7f))),
+            (Mesh.Box(0.54f, 0.1f, 0.22f), Place(new Vector3(0f, 2.27f, 0f))));
 
         var bone = Child(scene, model, HarloxBone, Vector3.Zero).SceneObject;
         var head = Child(scene, bone, "Head", new Vector3(0f, 2.33f, 0f)).SceneObject;
@@ -139,10 +140,12 @@ public static class HouseEnemy
 
         foreach (var side in new[] { 1f, -1f })
         {
-            var arm = Child(scene, bone, side > 0 ? "ArmL" : "ArmR", new Vector3(0.31f * side, 2.22f, 0f)).SceneObject;
+            var arm = Child(scene, bone, side > 0 ? "ArmL" : "ArmR", new Vector3(0.28f * side, 2.24f, 0f)).SceneObject;
+            // Hanging a little away from the dress, so the long arms and hands show against it.
+            arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 5f * side);
             Draw(arm, "HarloxArm", Pale,
                 (Mesh.Capsule(0.055f, 1.2f), Place(new Vector3(0.02f * side, -0.58f, 0f))),
-                (Mesh.Capsule(0.05f, 0.34f), Place(new Vector3(0.03f * side, -1.3f, 0.02f), new Vector3(1f, 1f, 0.6f))));
+                (Mesh.Capsule(0.05f, 0.42f), Place(new Vector3(0.02f * side, -1.35f, 0.02f), new Vector3(1f, 1f, 0.6f))));
         }
         return model;
     }
