@@ -4,7 +4,7 @@ using FiveDays.Platform.Physics;
 using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Tests.Support;
 
-namespace FiveDays.Game.Tests.scenes.house;
+namespace FiveDays.Game.Tests.enemy;
 
 public class HouseEnemyTests
 {
