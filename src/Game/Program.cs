@@ -20,8 +20,9 @@ public static class Program
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
+        using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
         SceneList.RegisterAll(engine.Scenes);
+        engine.Rendering.ShowNavigation = options.ShowNavigation;
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
         engine.Audio.Bank = GameSounds.Shared;
         GameSounds.Shared.WarmUp();

@@ -21,13 +21,8 @@ internal static class EnemySounds
         bank.Add(SoundNames.HarloxBreath, 2.4, Breath);
     }
 
-    /// <summary>A voiced sound on a pitch curve through a vowel, with breath mixed into the throat.</summary>
-    private static DiscreteSignal Voice(Synth x, double seconds, Func<float, float> pitchHz, float breath)
-    {
-        var throat = x.Oscillator(pitchHz, seconds, Waveform.Pulse);
-        var air = x.HighPass(x.Noise(seconds), 900);
-        return x.Body(x.Mix((throat, 1f), (air, breath)), Aah);
-    }
+    private static DiscreteSignal Voice(Synth x, double seconds, Func<float, float> pitchHz, float breath) =>
+        SoundElements.Voice(x, seconds, pitchHz, breath, Aah);
 
     private static DiscreteSignal Scream(Synth x)
     {

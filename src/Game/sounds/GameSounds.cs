@@ -19,6 +19,12 @@ public static class GameSounds
         HouseObjectSounds.AddTo(bank);
         EnemySounds.AddTo(bank);
         MusicSounds.AddTo(bank);
+        PlayerSounds.AddTo(bank);
+        HidingSounds.AddTo(bank);
+        WeaponSounds.AddTo(bank);
+        FigureSounds.AddTo(bank);
+        HouseMusicSounds.AddTo(bank);
+        AmbienceSounds.AddTo(bank);
         return bank;
     }
 

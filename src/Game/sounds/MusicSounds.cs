@@ -27,7 +27,14 @@ internal static class MusicSounds
         var room = x.LowPass(x.DarkNoise(len, 60), 160);
         var hum = x.Mix((x.Sine(50, len), 1f), (x.Sine(100, len), 0.4f));
         var mix = x.Mix((Synth.Normalize(wind, 1f), 0.7f), (Synth.Normalize(whistle, 1f), 0.12f), (room, 0.35f), (hum, 0.03f));
-        return Synth.Normalize(x.Loopable(mix, overlap), 0.5f);
+        // The house settles somewhere out of sight: a board gives in another room, a beam ticks, a door far off
+        // stirs on its hinge. Muffled by the walls, so they sound like someone else's weight.
+        var settling = x.Silence(loop + 2);
+        x.Add(settling, SoundElements.Creak(x, 0.9, t => 14 + 26 * MathF.Sin(MathF.PI * t / 0.9f), (160, 8, 1f), (380, 10, 0.7f), (820, 12, 0.3f)), 3.6, 0.5f);
+        x.Add(settling, SoundElements.Impact(x, 0.3, 180, 90, 0.12, (140, 5, 1f), (330, 7, 0.5f)), 6.1, 0.35f);
+        x.Add(settling, SoundElements.Creak(x, 0.7, t => 60 - 40 * t, (520, 12, 1f), (1200, 14, 0.5f)), 8.3, 0.3f);
+        var distant = x.Fold(x.Echo(x.LowPass(settling, 1100), 0.09, 0.35, 0.35f), loop);
+        return Synth.Normalize(x.Mix((x.Loopable(mix, overlap), 1f), (distant, 0.3f)), 0.5f);
     }
 
     private static DiscreteSignal MenuMusic(Synth x)

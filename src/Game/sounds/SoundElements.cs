@@ -45,6 +45,14 @@ internal static class SoundElements
     public static DiscreteSignal Burst(Synth x, double seconds, double lowHz, double highHz, double decay) =>
         x.Times(x.BandPass(x.Noise(seconds), lowHz, highHz), x.Strike(0.002, decay, seconds));
 
+    /// <summary>A voiced sound on a pitch curve through a vowel's formants, with breath mixed into the throat.</summary>
+    public static DiscreteSignal Voice(Synth x, double seconds, Func<float, float> pitchHz, float breath, params (double Hz, double Q, float Gain)[] vowel)
+    {
+        var throat = x.Oscillator(pitchHz, seconds, Waveform.Pulse);
+        var air = x.HighPass(x.Noise(seconds), 900);
+        return x.Body(x.Mix((throat, 1f), (air, breath)), vowel);
+    }
+
     /// <summary>
     /// The closing step of every one-shot: rid of any offset (a clipped voice leans to one side, which wastes
     /// headroom and clicks when it is cut), peak-normalised, and cut to its length with a short fade.

@@ -62,7 +62,7 @@ internal static class NavSurfaceBuilder
         return Compact(field, settings);
     }
 
-    /// <summary>Colliders on bodies, agents and obstacles move; they are no part of the static surface.</summary>
+    /// <summary>Colliders on bodies, characters, agents and obstacles move; they are no part of the static surface.</summary>
     private static bool IsStaticGeometry(SceneObject o, out NavArea? marker)
     {
         marker = null;
@@ -75,15 +75,11 @@ internal static class NavSurfaceBuilder
                 if (c.IsDestroyed) continue;
                 switch (c)
                 {
-                    case NavAgent or NavObstacle:
+                    case NavAgent or NavObstacle or Rigidbody or CharacterController:
                         return false;
                     case NavArea area when marker is null:
                         if (area.IgnoreGeometry) return false;
                         marker = area;
-                        break;
-                    default:
-                        var name = c.GetType().Name;
-                        if (name is "RigidBody" or "Rigidbody") return false;
                         break;
                 }
             }

@@ -56,7 +56,7 @@ public class NavSurfaceTests
         Assert.Equal(passable ? NavPathStatus.Complete : NavPathStatus.Partial, status);
     }
 
-    public enum Blocker { Box, Sphere, Capsule, Mesh, LowBeam, HighBeam, Trigger, IgnoredByMarker, OnAMovingBody }
+    public enum Blocker { Box, Sphere, Capsule, Mesh, LowBeam, HighBeam, Trigger, IgnoredByMarker, OnAMovingBody, ACharacter }
 
     [Theory]
     [InlineData(Blocker.Box, true)]
@@ -68,6 +68,7 @@ public class NavSurfaceTests
     [InlineData(Blocker.Trigger, false)]
     [InlineData(Blocker.IgnoredByMarker, false)]
     [InlineData(Blocker.OnAMovingBody, false)]
+    [InlineData(Blocker.ACharacter, false)]
     public void OnlyStaticSolidGeometryClosesACorridor(Blocker blocker, bool closes)
     {
         // A corridor 2 m wide along x; the blocker stands across it at x = 5.
@@ -106,6 +107,9 @@ public class NavSurfaceTests
                     break;
                 case Blocker.OnAMovingBody:
                     s.Box("crate", new Vector3(4.5f, 0, 0), new Vector3(5.5f, 1, 2), o => o.AddComponent<Rigidbody>());
+                    break;
+                case Blocker.ACharacter:
+                    s.Create("player", at + new Vector3(0, 1.5f, 0)).AddComponent<CharacterController>(c => { c.Radius = 1f; c.Height = 3f; });
                     break;
             }
         });
@@ -187,7 +191,4 @@ public class NavSurfaceTests
             Assert.InRange(x, gapFrom, gapTo);
         }
     }
-
-    /// <summary>Stands in for the physics rigid body, which navigation knows only by its class name.</summary>
-    private sealed class Rigidbody : Component;
 }

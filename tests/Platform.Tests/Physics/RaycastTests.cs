@@ -120,7 +120,7 @@ public class RaycastTests
         {
             Build.Player(s, new Vector3(3, 0, 0));
             var wall = s.Create("wall");
-            var quad = new Platform.Rendering.Mesh(
+            var quad = new FiveDays.Platform.Rendering.Mesh(
                 [new Vector3(6, -5, -5), new Vector3(6, 5, -5), new Vector3(6, 5, 5), new Vector3(6, -5, 5)], [0, 2, 1, 0, 3, 2]);
             wall.AddComponent<MeshCollider>(m => m.Mesh = quad);
         });

@@ -26,10 +26,10 @@ public class RigidbodyTests
         SceneObject prop = null!;
         using var f = new EngineFixture(s =>
         {
-            var floor = new Platform.Rendering.Mesh([new Vector3(-5, 0, -5), new Vector3(-5, 0, 5), new Vector3(5, 0, 5), new Vector3(5, 0, -5)], [0, 1, 2, 0, 2, 3]);
+            var floor = new FiveDays.Platform.Rendering.Mesh([new Vector3(-5, 0, -5), new Vector3(-5, 0, 5), new Vector3(5, 0, 5), new Vector3(5, 0, -5)], [0, 1, 2, 0, 2, 3]);
             s.Create("floor").AddComponent<MeshCollider>(m => m.Mesh = floor);
             // A unit cube given as a mesh, its origin at the bottom face.
-            var cube = new Platform.Rendering.Mesh(
+            var cube = new FiveDays.Platform.Rendering.Mesh(
                 [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f),
                  new(-0.5f, 1, -0.5f), new(0.5f, 1, -0.5f), new(0.5f, 1, 0.5f), new(-0.5f, 1, 0.5f)],
                 [0, 1, 2, 0, 2, 3, 4, 6, 5, 4, 7, 6, 0, 4, 5, 0, 5, 1, 1, 5, 6, 1, 6, 2, 2, 6, 7, 2, 7, 3, 3, 7, 4, 3, 4, 0]);
