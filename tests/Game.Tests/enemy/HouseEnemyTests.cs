@@ -62,3 +62,27 @@ public class HouseEnemyTests
         Assert.Equal(EnemyAIHarlox.EyeGrey, Assert.Single(eyes).SharedMaterial!.Color);
     }
 }
+
+public class HouseEnemyInTheHouseTests
+{
+    [Theory]
+    [InlineData(14.3f, 0.6f, true)]
+    [InlineData(16.5f, 11f, false)]
+    public void AtHerStartSheStandsOnTheHouseSurfaceAndSeesIntoHerLairOnly(float x, float z, bool seen)
+    {
+        using var f = new EngineFixture(scene =>
+        {
+            HouseBuilder.Build(scene);
+            var player = scene.Create("Player", new Vector3(x, -4.2f + 1.38f, z));
+            player.Tag = "Player";
+            player.Layer = 8;
+            player.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 2.76f; });
+            HouseEnemy.Build(scene);
+        });
+        var ai = f.Scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
+        ai.seePlayer = !seen;
+        f.Step(3);
+        Assert.True(ai.SceneObject.GetComponent<NavAgent>()!.IsOnSurface);
+        Assert.Equal(seen, ai.seePlayer);
+    }
+}

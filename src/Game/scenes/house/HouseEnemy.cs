@@ -26,8 +26,11 @@ public static class HouseEnemy
     /// <summary>Her size: 3 tall, her agent and body 0.6 wide, her touch reaching 1 from her middle.</summary>
     public const float Height = 3.0f, BodyRadius = 0.6f, TouchRadius = 1.0f;
     public const float EyeHeight = 2.8f;
-    /// <summary>How far her eye sees to each side together, in degrees; the eye camera's width over height fixes the rest.</summary>
-    public const float EyeHorizontalFieldOfView = 70f, EyeAspect = 16f / 9f;
+    /// <summary>
+    /// Her eye sees 70 degrees across, and as much up and down: a wide-screen eye would miss a player standing
+    /// within her reach, whose middle lies well below her eyes.
+    /// </summary>
+    public const float EyeHorizontalFieldOfView = 70f, EyeAspect = 1f;
     public const float PatrolSpeed = 1.2f, TurnSpeed = 3f, AttackDistance = 4f;
 
     private static readonly Vector4 Pale = new(0.86f, 0.84f, 0.79f, 1f);
