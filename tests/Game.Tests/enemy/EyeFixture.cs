@@ -17,14 +17,21 @@ public sealed class EyeFixture : IDisposable
         Engine = new EngineFixture(scene =>
         {
             extra?.Invoke(scene);
-            var player = scene.Create("Player", new Vector3(0f, EyeHeight, 0.2f + playerDistance));
-            player.Tag = "Player";
-            player.Layer = 8;
-            player.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 2.76f; });
+            AddPlayer(scene, new Vector3(0f, EyeHeight, 0.2f + playerDistance));
             scene.Create("CrouchButtonParent").CreateChild(HouseEnemy.CrouchButton).AddComponent<playerCrawl>();
             scene.Create(HouseEnemy.HarloxStartPos, Vector3.Zero);
             HouseEnemy.Build(scene);
         });
+    }
+
+    /// <summary>The player's body as the eye meets it: "Player" with its standing capsule on the player's layer.</summary>
+    public static SceneObject AddPlayer(Scene scene, Vector3 centre)
+    {
+        var player = scene.Create("Player", centre);
+        player.Tag = "Player";
+        player.Layer = 8;
+        player.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 2.76f; });
+        return player;
     }
 
     public EngineFixture Engine { get; }

@@ -13,7 +13,7 @@ public class HouseEnemyTests
     {
         using var f = new EngineFixture(scene =>
         {
-            scene.Create("Player", new Vector3(20f, 5.6f, 17f)).Tag = "Player";
+            EyeFixture.AddPlayer(scene, new Vector3(20f, 5.6f, 17f));
             HouseEnemy.Build(scene);
         });
         f.Step();
@@ -73,10 +73,7 @@ public class HouseEnemyInTheHouseTests
         using var f = new EngineFixture(scene =>
         {
             HouseBuilder.Build(scene);
-            var player = scene.Create("Player", new Vector3(x, -4.2f + 1.38f, z));
-            player.Tag = "Player";
-            player.Layer = 8;
-            player.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f; c.Height = 2.76f; });
+            EyeFixture.AddPlayer(scene, new Vector3(x, -4.2f + 1.38f, z));
             HouseEnemy.Build(scene);
         });
         var ai = f.Scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
