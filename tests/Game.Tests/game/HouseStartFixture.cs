@@ -18,17 +18,10 @@ public sealed class HouseStartFixture : IDisposable
         Engine = new EngineFixture(s =>
         {
             settings?.Invoke(s.Engine.Settings);
-            Build(s);
-            Day = HouseStart.Build(s);
+            HouseScene.Build(s);
+            Day = s.Named("GameController").Single(o => !o.IsDestroyed).GetComponent<startNewDay>()!;
             tamper?.Invoke(Day);
         }, seed);
-    }
-
-    /// <summary>What stands in the house before the start content is put in.</summary>
-    public static void Build(Scene scene)
-    {
-        HouseBuilder.Build(scene);
-        HouseSoundPlayers.Build(scene);
     }
 
     public EngineFixture Engine { get; }

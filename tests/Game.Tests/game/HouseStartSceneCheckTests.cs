@@ -10,8 +10,8 @@ public class HouseStartSceneCheckTests
         List<string> faults = null!;
         using var fx = new EngineFixture(s =>
         {
-            HouseStartFixture.Build(s);
-            var day = HouseStart.Build(s);
+            FiveDays.Game.Scenes.HouseScene.Build(s);
+            var day = s.Named("GameController").Single(o => !o.IsDestroyed).GetComponent<startNewDay>()!;
             tamper?.Invoke(day);
             faults = HouseStartCheck.Faults(day);
         });

@@ -15,10 +15,10 @@ public static partial class HouseStart
     public const string GameController = "GameController";
     public const string PlayerName = "Player";
     public const string MainCamera = "Main Camera";
-    public const string HarloxParent = "HarloxParent";
+    public const string HarloxParent = HouseEnemy.HarloxParent;
 
     /// <summary>The tags that triggers and rays test for the two actors and the teddy.</summary>
-    public const string PlayerTag = "Player", HarloxTag = "harlox", TeddyTag = "teddy";
+    public const string PlayerTag = "Player", HarloxTag = HouseEnemy.HarloxTag, TeddyTag = "teddy";
 
     /// <summary>The speed of the day-1 text's fade in: it comes up over a second and a half.</summary>
     public const float OpeningFadeTextSpeed = 0.65f;
@@ -77,27 +77,12 @@ public static partial class HouseStart
 
     private static void BuildEnemy(Scene scene, startNewDay day)
     {
-        var start = FindOrCreate(scene, "HarloxStartPos", new Vector3(14.3f, -4.2f, 3.5f), 180f).Transform;
-        var harlox = Find(scene, HarloxParent) ?? scene.Create(HarloxParent, start.Position, start.Rotation);
-        harlox.Tag = HarloxTag;
-        var ai = harlox.GetComponent<EnemyAIHarlox>() ?? harlox.AddComponent<EnemyAIHarlox>();
-        ai.playerCaughtLastTime = true;
-        // Nothing of her may act before the player has the controls.
-        ai.Enabled = false;
-
-        var eye = harlox.Transform.Find("HarloxEyes")?.SceneObject ?? scene.Create("HarloxEyes", harlox);
-        eye.Transform.LocalPosition = new Vector3(0, 2.8f, 0.25f);
-        if (eye.GetComponent<EnemyEye>() is null) eye.AddComponent<EnemyEye>();
-        var eyeColour = harlox.Transform.Find("HarloxEyeColor")?.SceneObject ?? Solid(scene, "HarloxEyeColor", harlox, new Vector3(0, 2.8f, 0.3f), new Vector3(0.3f, 0.06f, 0.04f), EyeGrey, solid: false);
-        ai.harloxEye = eye.Transform;
-        ai.harloxEyeColor = eyeColour;
-        day.Harlox = harlox;
-        day.HarloxEye = eye;
-        day.HarloxEyeColor = eyeColour;
+        // Her objects, her eye and her figure come from the enemy's own builder, wired to the player made above.
+        var ai = HouseEnemy.Build(scene);
+        day.Harlox = ai.SceneObject;
+        day.HarloxEye = ai.harloxEye.SceneObject;
+        day.HarloxEyeColor = ai.harloxEyeColor;
     }
-
-    /// <summary>Her eyes while she is calm.</summary>
-    public static readonly Vector4 EyeGrey = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
 
     // ---- What the set-up switches ----------------------------------------------------------------------------
 
@@ -117,7 +102,7 @@ public static partial class HouseStart
 
     private static void BuildSensitivityHolder(Scene scene, startNewDay day)
     {
-        var holder = FindOrCreate(scene, "savedValue", Vector3.Zero);
+        var holder = FindOrCreate(scene, SensitivityObjects.HolderName, Vector3.Zero);
         if (holder.GetComponent<saveSensitivityData>() is null) holder.AddComponent<saveSensitivityData>();
         day.savedValue = holder;
     }
