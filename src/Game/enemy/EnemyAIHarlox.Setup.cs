@@ -33,10 +33,6 @@ public partial class EnemyAIHarlox
         /* Practise */ (4.3f, 2.0f),
     };
 
-    /// <summary>Her eyes while the teddy angers her, and calm again.</summary>
-    public static readonly Vector4 AngryEyes = new(0.2264151f, 0f, 0f, 1f);
-    public static readonly Vector4 CalmEyes = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
-
     /// <summary>The day cycle disables and enables her between days; this runs only the first time.</summary>
     public override void Start()
     {

@@ -58,7 +58,7 @@ public partial class EnemyAIHarlox
     {
         if (playerHaveTeddy && !freeze)
         {
-            SetEyes(AngryEyes);
+            SetEyes(EyeRed);
             harloxEyeColorTimer = 0f;
             harloxEyeColorTimerOn = true;
             SetTeddyMusic(true);
@@ -70,7 +70,7 @@ public partial class EnemyAIHarlox
             {
                 harloxEyeColorTimerOn = false;
                 harloxEyeColorTimer = 0f;
-                SetEyes(CalmEyes);
+                SetEyes(EyeGrey);
                 SetTeddyMusic(false);
             }
         }

@@ -89,7 +89,7 @@ public sealed class HarloxFixture : IDisposable
         ai.harloxEye = scene.Create("HarloxEyes", her).Transform;
         ai.harloxEye.LocalPosition = new Vector3(0, 2.8f, 0.2f);
         var eyes = scene.Create("HarloxEyeColor", her);
-        eyes.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere(0.03f); r.SharedMaterial = new Material(EnemyAIHarlox.CalmEyes); });
+        eyes.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere(0.03f); r.SharedMaterial = new Material(EnemyAIHarlox.EyeGrey); });
         ai.harloxEyeColor = eyes;
         var teddy = scene.Create("teddyMusicHolder", her);
         teddy.AddComponent<fadeUpDownTeddyMusic>();

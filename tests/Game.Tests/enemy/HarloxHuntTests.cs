@@ -84,7 +84,7 @@ public class HarloxHuntTests
         f.StepSeconds(2f);
         Assert.False(f.Her.huntPlayer);
         Assert.False(f.Her.seePlayer);
-        Assert.Equal(EnemyAIHarlox.CalmEyes, Eyes(f));
+        Assert.Equal(EnemyAIHarlox.EyeGrey, Eyes(f));
     }
 
     [Fact]
@@ -95,15 +95,15 @@ public class HarloxHuntTests
         var teddyMusic = f.Her.teddyMusicHolder.GetComponent<fadeUpDownTeddyMusic>()!;
         f.Her.playerHaveTeddy = true;
         f.Step();
-        Assert.Equal(EnemyAIHarlox.AngryEyes, Eyes(f));
+        Assert.Equal(EnemyAIHarlox.EyeRed, Eyes(f));
         Assert.True(teddyMusic.startFade);
         f.StepSeconds(20f);
         f.Her.playerHaveTeddy = false;
         f.StepSeconds(6.9f);
-        Assert.Equal(EnemyAIHarlox.AngryEyes, Eyes(f));
+        Assert.Equal(EnemyAIHarlox.EyeRed, Eyes(f));
         Assert.True(teddyMusic.startFade);
         f.StepSeconds(0.2f);
-        Assert.Equal(EnemyAIHarlox.CalmEyes, Eyes(f));
+        Assert.Equal(EnemyAIHarlox.EyeGrey, Eyes(f));
         Assert.False(teddyMusic.startFade);
         Assert.False(f.Her.harloxEyeColorTimerOn);
     }
