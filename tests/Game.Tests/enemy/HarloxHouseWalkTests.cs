@@ -1,6 +1,5 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.game;
-using FiveDays.Platform.Navigation;
 using Xunit.Abstractions;
 
 namespace FiveDays.Game.Tests.enemy;
@@ -10,13 +9,7 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
     [Fact]
     public void AfterTheOpeningSheWalksHerRouteThroughTheHouseWithoutGettingStuck()
     {
-        using var house = new HouseStartFixture(tamper: day =>
-        {
-            var scene = day.Harlox.Engine.Scene!;
-            // Her agent comes with her body's builder; a house without it gets one of her size here.
-            if (day.Harlox.GetComponent<NavAgent>() is null) day.Harlox.AddComponent<NavAgent>(a => { a.Radius = 0.6f; a.Height = 3f; a.Speed = 1.2f; });
-            HouseEnemyTemplates.Build(scene);
-        });
+        using var house = new HouseStartFixture(tamper: day => HouseEnemyTemplates.Build(day.Harlox.Engine.Scene!));
         house.RunOpening();
         OpenTheDoorsSheOpens(house.Engine.Engine);
         var her = house.Enemy;
