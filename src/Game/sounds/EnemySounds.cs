@@ -12,7 +12,7 @@ namespace FiveDays.Game.Sounds;
 internal static class EnemySounds
 {
     /// <summary>The formants of an open "aah", the vowel of both her scream and her laugh.</summary>
-    private static readonly (double Hz, double Q, float Gain)[] Aah = { (800, 5, 1f), (1150, 6, 0.7f), (2900, 8, 0.45f), (3500, 9, 0.25f) };
+    internal static readonly (double Hz, double Q, float Gain)[] Aah = { (800, 5, 1f), (1150, 6, 0.7f), (2900, 8, 0.45f), (3500, 9, 0.25f) };
 
     public static void AddTo(SoundBank bank)
     {

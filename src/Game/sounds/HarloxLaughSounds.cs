@@ -10,9 +10,8 @@ namespace FiveDays.Game.Sounds;
 /// </summary>
 internal static class HarloxLaughSounds
 {
-    /// <summary>An "ee" for the giggle, thin and pressed; the prison laugh keeps her open "aah".</summary>
+    /// <summary>An "ee" for the giggle, thin and pressed; the prison laugh keeps the open "aah" of her scream.</summary>
     private static readonly (double Hz, double Q, float Gain)[] Ee = { (400, 5, 1f), (2300, 8, 0.7f), (3000, 9, 0.4f) };
-    private static readonly (double Hz, double Q, float Gain)[] Aah = { (800, 5, 1f), (1150, 6, 0.7f), (2900, 8, 0.45f), (3500, 9, 0.25f) };
 
     public const double GiggleSeconds = 1.6, PrisonLaughSeconds = 3.2;
 
@@ -51,7 +50,7 @@ internal static class HarloxLaughSounds
     private static DiscreteSignal PrisonLaugh(Synth x)
     {
         // Slow and low, each "ha" held, with a long echo as if the attic laughed with her.
-        var laugh = Laugh(x, PrisonLaughSeconds, 8, 230f, 12f, 0.24, 0.34, 0.02, Aah, 0.7f);
+        var laugh = Laugh(x, PrisonLaughSeconds, 8, 230f, 12f, 0.24, 0.34, 0.02, EnemySounds.Aah, 0.7f);
         var rough = x.Times(laugh, x.Sine(61, PrisonLaughSeconds));
         var both = x.Mix((laugh, 1f), (rough, 0.4f));
         return Finish(x, x.Echo(both, 0.32, 0.45, 0.4f), PrisonLaughSeconds, fadeOut: 0.25);
