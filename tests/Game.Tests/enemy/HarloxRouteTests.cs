@@ -122,4 +122,45 @@ public class HarloxRouteTests
         Assert.Equal(1f, her.Rotation.Length(), 4);
         Assert.True(float.IsFinite(her.Forward.X), "she has a direction to walk in");
     }
+
+    [Fact]
+    public void WithThePrisonShutEveryTargetIsReachedAtOnceAndHerSearchEndsInHerPrisonLaugh()
+    {
+        using var f = new HarloxFixture();
+        f.Enable();
+        f.Her.prisondoorClosed = true;
+        f.Her.playerInPrison = true;
+        f.SendTo(16);
+        f.Step(2);
+        Assert.True(f.Her.waypointStop);
+        Assert.True(f.Her.distanceWaypoint > 5f);
+        f.StepSeconds(10.1f);
+        Assert.Equal(0, f.Voice.PrisonLaughs);
+
+        // Shutting the prison on her arrival starts her search half over.
+        f.Her.startTimerSearch = true;
+        f.Her.timerSearch = 4f;
+        f.StepSeconds(4.1f);
+        Assert.Equal(1, f.Voice.PrisonLaughs);
+        Assert.Equal(0, f.Voice.Laughs);
+    }
+
+    [Fact]
+    public void WhileTheFallenPlayerIsTakenSheStandsIdleAndHerRouteStandsStill()
+    {
+        using var f = new HarloxFixture();
+        f.Enable();
+        f.SendTo(16);
+        f.StepSeconds(2f);
+        var target = f.Her.target;
+        float safe = f.Her.safeTimer;
+        f.Her.playerGetCaught = true;
+        f.Her.playerFallDeath = true;
+        f.StepSeconds(100f);
+        Assert.Same(target, f.Her.target);
+        Assert.Equal(safe, f.Her.safeTimer);
+        Assert.Equal(0f, f.Agent.Speed);
+        Assert.Equal(Vector3.Zero, f.Agent.Velocity);
+        Assert.Equal(HarloxClips.Idle, f.Clips.PlayingClip);
+    }
 }
