@@ -16,6 +16,7 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
         Assert.True(her.Enabled);
 
         var reached = new List<string>();
+        var visited = new HashSet<string>();
         var herObject = her.SceneObject.Transform;
         var lastMove = (Position: herObject.Position, Time: house.GameTime);
         double longestStand = 0;
@@ -24,14 +25,21 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
         while (house.GameTime - start < 600)
         {
             house.StepSeconds(0.5f);
-            if (her.waypointStop && !stopped) reached.Add(her.target!.SceneObject.Name);
+            if (her.waypointStop && !stopped)
+            {
+                // She counts a waypoint as reached from 5 m, which can be through a floor; a visit is on its storey.
+                var at = her.target!;
+                bool visit = MathF.Abs(at.Position.Y - herObject.Position.Y) < 1f;
+                reached.Add(visit ? at.SceneObject.Name : at.SceneObject.Name + " (from another storey)");
+                if (visit) visited.Add(at.SceneObject.Name);
+            }
             stopped = her.waypointStop;
             if (Vector3.Distance(herObject.Position, lastMove.Position) > 1f) lastMove = (herObject.Position, house.GameTime);
             longestStand = Math.Max(longestStand, house.GameTime - lastMove.Time);
             if ((int)((house.GameTime - start) * 2) % 40 == 0) output.WriteLine($"{house.GameTime - start,6:0} s at {herObject.Position:0.0} toward {her.target?.SceneObject.Name}");
         }
         output.WriteLine("Waypoints reached: " + string.Join(", ", reached));
-        Assert.True(reached.Distinct().Count() >= 5, $"she reached only {string.Join(", ", reached.Distinct())}");
+        Assert.True(visited.Count >= 5, $"she visited only {string.Join(", ", visited)}");
         // Standing still is her 10 s wait at a waypoint; anything much longer is being stuck.
         Assert.True(longestStand < 25, $"she stood {longestStand:0} s in one place");
     }
