@@ -71,7 +71,7 @@ public sealed class HarloxFixture : IDisposable
 
     private static void BuildHer(Scene scene)
     {
-        var her = scene.Create(HouseStart.HarloxParent, Start);
+        var her = scene.Create(HouseEnemy.HarloxParent, Start);
         her.Tag = "harlox";
         her.AddComponent<NavAgent>(a => { a.Radius = 0.6f; a.Height = 3f; a.Speed = 1.2f; });
         var ai = her.AddComponent<EnemyAIHarlox>(a => { a.Enabled = false; a.speed = 3f; a.attackDistance = 4f; a.playerCaughtLastTime = true; });
@@ -109,7 +109,7 @@ public sealed class HarloxFixture : IDisposable
 
     public Scene Scene => Engine.Scene;
 
-    public EnemyAIHarlox Her => Scene.Single(HouseStart.HarloxParent).GetComponent<EnemyAIHarlox>()!;
+    public EnemyAIHarlox Her => Scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
 
     public NavAgent Agent => Her.navComponent;
 

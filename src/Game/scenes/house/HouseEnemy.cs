@@ -31,7 +31,7 @@ public static class HouseEnemy
     /// within her reach, whose middle lies well below her eyes.
     /// </summary>
     public const float EyeHorizontalFieldOfView = 70f, EyeAspect = 1f;
-    public const float PatrolSpeed = 1.2f, TurnSpeed = 3f, AttackDistance = 4f;
+    public const float PatrolSpeed = EnemyAIHarlox.PatrolSpeed, TurnSpeed = 3f, AttackDistance = 4f;
 
     private static readonly Vector4 Pale = new(0.86f, 0.84f, 0.79f, 1f);
     private static readonly Vector4 Dress = new(0.07f, 0.06f, 0.07f, 1f);

@@ -6,7 +6,7 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// What Harlox leaves in the house: her two bear traps (plain, and the nightmare's organic one) and the noise
 /// marker that every noise source copies. All three are templates that no one plays with. It hands the traps to her
-/// AI and gives her figure its clips when "HarloxParent" is already built, so it runs after her builder.
+/// AI and gives her figure its clips when "HarloxParent" is already built, so it runs after <see cref="HouseEnemy.Build"/>.
 /// </summary>
 public static class HouseEnemyTemplates
 {
@@ -28,7 +28,7 @@ public static class HouseEnemyTemplates
         var plain = Trap(scene, BearTrap, Iron);
         var organic = Trap(scene, BearTrapOrganic, Flesh);
 
-        var harlox = scene.Named(HouseStart.HarloxParent).FirstOrDefault(o => !o.IsDestroyed);
+        var harlox = scene.Named(HouseEnemy.HarloxParent).FirstOrDefault(o => !o.IsDestroyed);
         if (harlox?.GetComponent<EnemyAIHarlox>() is { } ai)
         {
             ai.bearTrap = plain;
