@@ -32,7 +32,7 @@ public class Footsteps : Component
     /// <summary>The head-bob of the day: injured from day 2, worse still on day 3.</summary>
     public static string HeadBobClip(bool day2, bool day3) => day2 ? HeadBobAnimation2 : day3 ? HeadBobAnimation3 : HeadBobAnimation;
 
-    public void step()
+    public virtual void step()
     {
         if (!isWalking) return;
         var clips = walkGrus ? footstepGrus
@@ -43,7 +43,7 @@ public class Footsteps : Component
         GetComponent<AudioSource>()?.PlayOneShot(clips[Random.Range(0, clips.Count)]);
     }
 
-    public void walk()
+    public virtual void walk()
     {
         var bob = HeadBobPlayer;
         if (bob is null || bob.IsPlaying(PlayerHurt)) return;
@@ -52,7 +52,7 @@ public class Footsteps : Component
         else bob.Stop(clip);
     }
 
-    public void stopwalk()
+    public virtual void stopwalk()
     {
         GetComponent<AudioSource>()?.Stop();
         HeadBobPlayer?.Stop(HeadBobClip(day2, day3));

@@ -168,7 +168,9 @@ public class Joystick : Component
         if (onPad && lastFingerId != touch.FingerId) Latch(touch);
         if (lastFingerId != touch.FingerId) return;
 
-        tapCount = Math.Max(tapCount, touch.TapCount);
+        // A finger keeps its own tap count for as long as it stays down; counted after the window, a held double
+        // tap would jump again the moment the finger lifts.
+        if (tapTimeWindow > 0f) tapCount = Math.Max(tapCount, touch.TapCount);
         if (touchPad)
         {
             var travel = (touch.Position - fingerDownPos) / (touchZone.Size * 0.5f);
