@@ -36,6 +36,8 @@ internal static class PlayerFixture
 
     public static FPSControllerNEW Body(this HousePlayerRig rig) => rig.Player.GetComponent<FPSControllerNEW>()!;
 
+    public static Scene Scene(this HousePlayerRig rig) => rig.Player.Engine.Scene!;
+
     public static Footsteps Steps(this HousePlayerRig rig) => rig.Camera.GetComponent<Footsteps>()!;
 
     /// <summary>The move pad's centre on the screen, and how far a full deflection reaches from it.</summary>
