@@ -20,8 +20,9 @@ public static class Program
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
+        using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
         SceneList.RegisterAll(engine.Scenes);
+        engine.Rendering.ShowNavigation = options.ShowNavigation;
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
         engine.Audio.Bank = GameSounds.Shared;
         GameSounds.Shared.WarmUp();
@@ -32,7 +33,13 @@ public static class Program
             Console.Error.WriteLine($"fivedays: there is no scene named '{scene}'; the scenes are {string.Join(", ", engine.Scenes.Names)}.");
             return LaunchCommandLine.UsageExitCode;
         }
-        var host = new WindowHost(engine, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+        var host = new WindowHost(engine, new WindowHostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            // A counted run advances game time by a fixed step a frame, so it need not wait for the display.
+            TargetFps = options.Frames is null ? 60 : 0,
+        });
         return host.Run(scene);
     }
 

@@ -7,7 +7,7 @@ namespace FiveDays.Game;
 /// the sensitivity the player chose. The capture, the day ends, the front-door escape and the under-bed views
 /// switch it off by its class name, so the view stays where they point it.
 /// </summary>
-public class CameraFollowExample : Component
+public partial class CameraFollowExample : Component
 {
     public const string MainCamera = "Main Camera";
 

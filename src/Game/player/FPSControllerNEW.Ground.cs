@@ -1,13 +1,10 @@
+using FiveDays.Game.Scenes.House;
+
 namespace FiveDays.Game;
 
 // Turning by a pad or the tilt, and what the footsteps need to know.
 public partial class FPSControllerNEW
 {
-    /// <summary>The floors of every building, the stair ramps included.</summary>
-    public const string FloorTag = "golv";
-    public const string GravelTag = "grus";
-    public const string WaterTag = "water";
-
     /// <summary>How far below <see cref="checkGround"/> the surface is looked for.</summary>
     public const float GroundRay = 5f;
 
@@ -45,15 +42,15 @@ public partial class FPSControllerNEW
         if (!checkGround.Exists() || !Engine.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, GroundRay, out var hit)) return;
         switch (hit.SceneObject.Tag)
         {
-            case GravelTag:
+            case HouseTags.Gravel:
                 steps.walkGrus = true;
                 steps.walkWater = false;
                 break;
-            case FloorTag:
+            case HouseTags.Floor:
                 steps.walkGrus = false;
                 steps.walkWater = false;
                 break;
-            case WaterTag:
+            case HouseTags.Water:
                 steps.walkWater = true;
                 steps.walkGrus = false;
                 break;

@@ -73,7 +73,8 @@ public partial class FPSControllerNEW : Component
         timeInAir = 0f;
         thisTransform = Transform;
         character = GetComponent<CharacterController>()!;
-        if (Find(PlayerSpawn) is { } spawn) thisTransform.Position = spawn.Transform.Position;
+        // The house marks its standing places on the floor, so the body stands on the spawn point.
+        if (Find(PlayerSpawn) is { } spawn) thisTransform.Position = spawn.Transform.Position + new Vector3(0f, character.Height * 0.5f, 0f);
     }
 
     public void OnEndGame()

@@ -5,7 +5,7 @@ namespace FiveDays.Platform.App;
 /// but the immediate-mode pass still runs, and sound goes to the recorder. Tests and benchmarks drive the game
 /// through it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
@@ -35,6 +35,8 @@ public sealed class HeadlessHost
         int frames = (int)Math.Ceiling(seconds / frameTime - 1e-4);
         Step(Math.Max(frames, 0), frameTime);
     }
+
+    public void Dispose() => Engine.Dispose();
 
     private void DrawHeadless() => Engine.RunGuiPass();
 }

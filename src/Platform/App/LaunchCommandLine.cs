@@ -46,6 +46,7 @@ public sealed class LaunchCommandLine
             Seed = result.GetResult(o.Seed) is null ? null : result.GetValue(o.Seed),
             SettingsPath = result.GetValue(o.Settings),
             ExportSoundsPath = result.GetValue(o.ExportSounds),
+            ShowNavigation = result.GetValue(o.ShowNavigation),
         };
         return new LaunchCommandLine(options, 0, "");
     }
@@ -77,11 +78,16 @@ public sealed class LaunchCommandLine
             HelpName = "DIR",
         };
 
+        public readonly Option<bool> ShowNavigation = new("--show-navigation")
+        {
+            Description = "Draw the walkable surface, the walkers' paths and the obstacles.",
+        };
+
         public readonly RootCommand Root = new("FiveDays: wake in a locked house and escape it within five days.");
 
         public Definitions()
         {
-            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds }) Root.Options.Add(option);
+            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds, ShowNavigation }) Root.Options.Add(option);
         }
 
         public string Usage()

@@ -19,4 +19,7 @@ public sealed record LaunchOptions
 
     /// <summary>Write the sound bank as WAV files into this folder instead of playing.</summary>
     public string? ExportSoundsPath { get; init; }
+
+    /// <summary>Draw the navigation debug view over the scene.</summary>
+    public bool ShowNavigation { get; init; }
 }

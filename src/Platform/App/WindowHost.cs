@@ -79,6 +79,7 @@ public sealed class WindowHost
             _engine.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             _engine.Input.UseWindowInput();
             _engine.Audio.UseDeviceOutput();
+            _engine.Links.UseSystemOpener();
             try
             {
                 _renderer = new RaylibRenderer(_engine);

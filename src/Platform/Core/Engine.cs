@@ -1,4 +1,5 @@
 using FiveDays.Platform.Animation;
+using FiveDays.Platform.App;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Input;
 using FiveDays.Platform.Navigation;
@@ -27,7 +28,7 @@ public sealed class EngineOptions
 /// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, contact calls);
 /// 3 Update; 4 sequences; 5 animation and fades; 6 LateUpdate; 7 draw (the host); 8 destroys, then a scene load.
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
     private long _nextObjectId;
     private readonly List<SceneObject> _objects = new();
@@ -52,6 +53,7 @@ public sealed class Engine
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Rendering = new RenderSystem(this);
+        Links = new ExternalLinks(Log);
     }
 
     public Time Time { get; } = new();
@@ -81,6 +83,9 @@ public sealed class Engine
     public AudioSystem Audio { get; }
 
     public RenderSystem Rendering { get; }
+
+    /// <summary>Web pages opened in the system's browser (recorded only, until a window host switches to the opener).</summary>
+    public ExternalLinks Links { get; }
 
     /// <summary>Set by <see cref="RequestQuit"/>; the host closes after the frame in which it was asked.</summary>
     public bool QuitRequested { get; private set; }
@@ -296,6 +301,9 @@ public sealed class Engine
         // 8. End of frame.
         EndFrame();
     }
+
+    /// <summary>Frees what the engine holds outside managed memory (the physics world). The engine is not used after.</summary>
+    public void Dispose() => Physics.Dispose();
 
     /// <summary>The immediate-mode pass (a host calls it while drawing, after the canvas).</summary>
     public void RunGuiPass() => Lifecycle.OnGui();

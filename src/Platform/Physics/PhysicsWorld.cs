@@ -68,6 +68,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Made when the first collider or body arrives: most engines in tests never need one.</summary>
     private World World => _jitter ??= new World { Gravity = _gravity.ToJ(), BroadPhaseFilter = new ContactFilter(this) };
 
+    /// <summary>Frees the physics library's unmanaged buffers; the engine is done with this world.</summary>
+    internal void Dispose()
+    {
+        _jitter?.Dispose();
+        _jitter = null;
+    }
+
     /// <summary>Colliders taking part in the world now.</summary>
     public int ColliderCount => _colliders.Count;
 

@@ -32,6 +32,9 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>Draws the navigation surface, the agents' paths and the obstacles over the view (off by default).</summary>
+    public bool ShowNavigation { get; set; }
+
     /// <summary>The object of the camera that draws (the active camera of highest depth); the sound listener follows it.</summary>
     public SceneObject? ActiveCameraObject => ActiveCamera?.SceneObject;
 

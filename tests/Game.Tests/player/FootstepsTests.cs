@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Sounds;
 using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
@@ -9,10 +10,10 @@ public class FootstepsTests
 {
     /// <summary>The tag of the floor under the body picks the step sound; on floors nightmare mode makes it sticky.</summary>
     [Theory]
-    [InlineData(FPSControllerNEW.FloorTag, false, SoundNames.FootstepConcrete)]
-    [InlineData(FPSControllerNEW.FloorTag, true, SoundNames.FootstepSticky)]
-    [InlineData(FPSControllerNEW.GravelTag, true, SoundNames.FootstepGravel)]
-    [InlineData(FPSControllerNEW.WaterTag, false, SoundNames.FootstepWater)]
+    [InlineData(HouseTags.Floor, false, SoundNames.FootstepConcrete)]
+    [InlineData(HouseTags.Floor, true, SoundNames.FootstepSticky)]
+    [InlineData(HouseTags.Gravel, true, SoundNames.FootstepGravel)]
+    [InlineData(HouseTags.Water, false, SoundNames.FootstepWater)]
     public void AStepSoundsTheSurfaceUnderTheBody(string tag, bool nightmare, string clip)
     {
         var (fx, rig) = PlayerFixture.Build(floorTag: tag);
@@ -33,7 +34,7 @@ public class FootstepsTests
     [Fact]
     public void ASurfaceWithoutATagOfItsOwnKeepsTheLastOne()
     {
-        var (fx, rig) = PlayerFixture.Build(floorTag: FPSControllerNEW.GravelTag);
+        var (fx, rig) = PlayerFixture.Build(floorTag: HouseTags.Gravel);
         using var _ = fx;
         var steps = rig.Steps();
         Assert.True(steps.walkGrus);

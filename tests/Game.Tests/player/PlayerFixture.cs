@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes;
 using FiveDays.Platform.Physics;
 using FiveDays.Platform.Tests.Support;
@@ -12,7 +13,7 @@ internal static class PlayerFixture
     public static float FloorTop => HousePlayerRig.SpawnFloor.Y;
 
     /// <summary><paramref name="more"/> adds to the scene before the rig is built (an enemy, a drop, a second pad).</summary>
-    public static (EngineFixture Fx, HousePlayerRig Rig) Build(Action<Scene>? more = null, string floorTag = FPSControllerNEW.FloorTag)
+    public static (EngineFixture Fx, HousePlayerRig Rig) Build(Action<Scene>? more = null, string floorTag = HouseTags.Floor)
     {
         HousePlayerRig rig = null!;
         var fx = new EngineFixture(s =>
@@ -26,7 +27,7 @@ internal static class PlayerFixture
     }
 
     /// <summary>A solid box whose top face is centred on <paramref name="top"/>.</summary>
-    public static SceneObject Slab(Scene s, string name, Vector3 top, Vector3 size, string tag = FPSControllerNEW.FloorTag)
+    public static SceneObject Slab(Scene s, string name, Vector3 top, Vector3 size, string tag = HouseTags.Floor)
     {
         var o = s.Create(name, top - new Vector3(0f, size.Y * 0.5f, 0f));
         o.Tag = tag;

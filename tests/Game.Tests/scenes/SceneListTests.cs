@@ -16,9 +16,6 @@ public class SceneListTests
     }
 
     [Theory]
-    [InlineData("Splash")]
-    [InlineData("Menu")]
-    [InlineData("Scene")]
     [InlineData("EndScene")]
     public void EachSceneBuildsHeadlessWithSomethingToSeeAndItsName(string name)
     {

@@ -12,6 +12,7 @@ public class LaunchCommandLineTests
         { "--frames=1 --scene=Menu", new LaunchOptions { Frames = 1, Scene = "Menu" } },
         { "--seed 0", new LaunchOptions { Seed = 0 } },
         { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsPath = "out/sounds" } },
+        { "--show-navigation --scene Scene", new LaunchOptions { ShowNavigation = true, Scene = "Scene" } },
     };
 
     [Theory]

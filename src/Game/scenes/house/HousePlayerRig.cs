@@ -11,15 +11,19 @@ namespace FiveDays.Game.Scenes;
 /// <summary>
 /// The player in the house: the body "Player" beside bed 1 with its head "CameraShakeAnim" and "Main Camera",
 /// the head-bob clips whose step events sound the footsteps, the move pad at the left of the screen, the look
-/// pad at the right, and the drop trigger beyond the attic gable door. Objects the house already has under these
-/// names ("Player", "Main Camera", "PlayerSpawn", "SoundEffects", the ambience holders) are fitted out where they
-/// stand; the rest is made here. Build it after the enemy's rig, so that the body can find "HarloxParent".
+/// pad at the right, and the drop trigger beyond the attic gable door. It fits out what the house and its day
+/// cycle already made under these names ("Player" with its "Main Camera", "PlayerSpawn", "JoystickParent" with
+/// its two pictures, "SensitivityHolder", "SoundEffects", "HarloxParent", the "stratFallTimer" zones) and makes
+/// the rest, so it runs after them.
 /// </summary>
 public sealed class HousePlayerRig
 {
     public const string CameraShakeAnim = "CameraShakeAnim";
     public const string JoystickParent = "JoystickParent";
+    public const string JoystickTexture = "joystickTexture";
+    public const string JoystickRingTexture = "joystickRingTexture";
     public const string HarloxParent = "HarloxParent";
+    public const string DropTrigger = "stratFallTimer";
 
     /// <summary>The capsule's centre stands this far above the floor.</summary>
     public const float CentreHeight = 1.38f;
@@ -32,10 +36,7 @@ public sealed class HousePlayerRig
     public const float SpawnYaw = 90f;
 
     /// <summary>Where the house has a deadly drop: in mid-air beyond the attic gable door, over the front yard.</summary>
-    private static readonly (string Name, Vector3 Centre, Vector3 Size)[] Drops =
-    {
-        ("DropTriggerGable", new Vector3(-0.85f, 6.2f, 17.0f), new Vector3(1.5f, 4.4f, 2.2f)),
-    };
+    private static readonly (Vector3 Centre, Vector3 Size) GableDrop = (new Vector3(-0.85f, 6.2f, 17.0f), new Vector3(1.5f, 4.4f, 2.2f));
 
     public SceneObject Player { get; private init; }
     public SceneObject Head { get; private init; }
@@ -51,25 +52,27 @@ public sealed class HousePlayerRig
         var engine = scene.Engine;
         AudioClip Clip(string name) => engine.Audio.Bank.TryGet(name) ?? GameSounds.Shared.Get(name);
 
-        var sensitivity = SensitivityHolderOf(scene);
-        var spawnAt = SpawnFloor + new Vector3(0f, CentreHeight, 0f);
+        var sensitivity = Find(scene, SensitivityObjects.HolderName) ?? scene.Create(SensitivityObjects.HolderName);
+        if (sensitivity.GetComponent<saveSensitivityData>() is null) sensitivity.AddComponent<saveSensitivityData>();
         var spawnTurn = Euler.ToQuaternion(0f, SpawnYaw, 0f);
-        Holder(scene, FPSControllerNEW.PlayerSpawn, spawnAt).Transform.Rotation = spawnTurn;
+        var spawn = Find(scene, FPSControllerNEW.PlayerSpawn) ?? scene.Create(FPSControllerNEW.PlayerSpawn, SpawnFloor, spawnTurn);
+        var standAt = spawn.Transform.Position + new Vector3(0f, CentreHeight, 0f);
 
-        var player = Holder(scene, FPSControllerNEW.PlayerName, spawnAt);
-        player.Transform.SetPositionAndRotation(spawnAt, spawnTurn);
+        var player = Find(scene, FPSControllerNEW.PlayerName) ?? scene.Create(FPSControllerNEW.PlayerName, standAt, spawn.Transform.Rotation);
         player.Tag = FPSControllerNEW.PlayerTag;
         player.AddComponent<CharacterController>(c =>
         {
-            c.Height = 2.76f;
+            c.Height = 2 * CentreHeight;
             c.Radius = 0.45f;
             c.StepOffset = 0.4f;
             c.SlopeLimit = 45f;
         });
-        player.AddComponent<playerCaught>();
+        if (player.GetComponent<playerCaught>() is null) player.AddComponent<playerCaught>();
 
         var head = Child(scene, player, CameraShakeAnim, StandingHead);
-        var camera = scene.Named(CameraFollowExample.MainCamera).FirstOrDefault(o => !o.IsDestroyed) ?? scene.Create(CameraFollowExample.MainCamera);
+        var camera = player.Transform.Find(CameraFollowExample.MainCamera)?.SceneObject
+                     ?? Find(scene, CameraFollowExample.MainCamera)
+                     ?? scene.Create(CameraFollowExample.MainCamera);
         camera.Transform.SetParent(head.Transform, keepWorld: false);
         camera.Transform.LocalPosition = Vector3.Zero;
         camera.Transform.LocalRotation = Quaternion.Identity;
@@ -79,10 +82,11 @@ public sealed class HousePlayerRig
             camera.AddComponent<Camera>(c =>
             {
                 c.FieldOfView = 60f;
-                c.NearClip = 0.1f;
+                c.Depth = 1f;
                 c.FarClip = GameSettings.ClearFarClip;
             });
         }
+        camera.GetComponent<Camera>()!.NearClip = 0.1f;
         var bob = camera.AddComponent<ClipPlayer>();
         foreach (var clip in HeadBobClips()) bob.AddClip(clip);
         camera.AddComponent<AudioSource>(a =>
@@ -117,7 +121,7 @@ public sealed class HousePlayerRig
             l.senseHolder = sensitivity;
         });
 
-        var sounds = Holder(scene, soundEffects.HolderName, spawnAt);
+        var sounds = Find(scene, soundEffects.HolderName) ?? scene.Create(soundEffects.HolderName, standAt);
         player.AddComponent<FPSControllerNEW>(b =>
         {
             b.moveTouchPad = movePad;
@@ -127,30 +131,34 @@ public sealed class HousePlayerRig
             b.headBobAnimHolder = camera;
             b.soundHolder = sounds;
             b.FallsoundHolder = fallWind;
-            b.harlox = scene.Named(HarloxParent).FirstOrDefault(o => !o.IsDestroyed);
+            b.harlox = Find(scene, HarloxParent);
             b.Player = player;
             b.checkGround = checkGround;
         });
         SetLayer(player, FPSControllerNEW.PlayerLayer);
 
-        var house = Holder(scene, HouseSoundPlayers.AmbHouse, Vector3.Zero);
-        var wind = Holder(scene, HouseSoundPlayers.AmbWind, Vector3.Zero);
-        var drops = Drops.Select(d =>
+        var house = Find(scene, HouseSoundPlayers.AmbHouse) ?? scene.Create(HouseSoundPlayers.AmbHouse);
+        var wind = Find(scene, HouseSoundPlayers.AmbWind) ?? scene.Create(HouseSoundPlayers.AmbWind);
+        var drops = scene.Named(DropTrigger).Where(o => !o.IsDestroyed).ToList();
+        if (drops.Count == 0)
         {
-            var zone = scene.Create(d.Name, d.Centre);
+            var zone = scene.Create(DropTrigger, GableDrop.Centre);
             zone.AddComponent<BoxCollider>(c =>
             {
-                c.Size = d.Size;
+                c.Size = GableDrop.Size;
                 c.IsTrigger = true;
             });
+            drops.Add(zone);
+        }
+        foreach (var zone in drops)
+        {
             zone.AddComponent<stratFallTimer>(t =>
             {
                 t.player = player;
                 t.Sound1 = house;
                 t.Sound2 = wind;
             });
-            return zone;
-        }).ToList();
+        }
 
         return new HousePlayerRig
         {
@@ -166,25 +174,32 @@ public sealed class HousePlayerRig
     }
 
     /// <summary>
-    /// The thumb over its ring. The pad places both itself at the lower left when it wakes, so their pictures
-    /// only need drawing: the thumb is a disc inside its square, which is also where a finger takes hold of it.
+    /// The thumb over its ring, on the day cycle's "JoystickParent" when it has one. The pad places itself and its
+    /// ring at the lower left when it wakes, so the ring stands at the screen's origin like the thumb; the thumb is
+    /// a disc inside its square, which is also where a finger takes hold of it.
     /// </summary>
     private static (SceneObject Holder, Joystick Pad) MovePadOn(Scene scene)
     {
-        var holder = scene.Create(JoystickParent);
-        var ring = scene.Create("JoystickRing", Vector3.Zero, parent: holder).AddComponent<ScreenTexture>(t =>
-        {
-            t.Texture = Picture.Ring(256, 10f);
-            t.Color = new Vector4(1f, 1f, 1f, 0.35f);
-        });
-        var thumb = scene.Create("Joystick", new Vector3(0f, 0f, 1f), parent: holder);
-        thumb.AddComponent<ScreenTexture>(t =>
-        {
-            t.Texture = Picture.FromShape(256, 256, p => Vector2.Distance(p, new Vector2(128f)) - 80f, "thumb");
-            t.Color = new Vector4(1f, 1f, 1f, 0.45f);
-        });
-        var pad = thumb.AddComponent<Joystick>(j => j.joystickRing = ring);
+        var holder = Find(scene, JoystickParent) ?? scene.Create(JoystickParent);
+        var ring = PadPicture(scene, holder, JoystickRingTexture, 0f, new Vector4(1f, 1f, 1f, 0.35f));
+        ring.Texture ??= Picture.Ring(256, 10f);
+        var thumb = PadPicture(scene, holder, JoystickTexture, 1f, new Vector4(1f, 1f, 1f, 0.45f));
+        thumb.Texture = Picture.FromShape(256, 256, p => Vector2.Distance(p, new Vector2(128f)) - 80f, "thumb");
+        var pad = thumb.SceneObject.AddComponent<Joystick>(j => j.joystickRing = ring);
         return (holder, pad);
+    }
+
+    private static ScreenTexture PadPicture(Scene scene, SceneObject holder, string name, float depth, Vector4 colour)
+    {
+        var o = holder.Transform.Find(name)?.SceneObject;
+        var picture = o?.GetComponent<ScreenTexture>();
+        if (picture is null)
+        {
+            o ??= scene.Create(name, holder);
+            picture = o.AddComponent<ScreenTexture>(t => t.Color = colour);
+        }
+        o!.Transform.Position = new Vector3(0f, 0f, depth);
+        return picture;
     }
 
     /// <summary>The right half of the screen turns the view; a faint ring with four arrows marks it.</summary>
@@ -249,20 +264,7 @@ public sealed class HousePlayerRig
             .EulerRotation("", Roll(0f, 0f), Roll(0.06f, -6f), Roll(0.5f, 0f));
     }
 
-    /// <summary>The holder that the menu carried into the house, or one made from the stored sensitivity.</summary>
-    private static SceneObject SensitivityHolderOf(Scene scene)
-    {
-        foreach (var o in scene.Engine.AllObjects)
-        {
-            if (!o.IsDestroyed && o.GetComponent<saveSensitivityData>() is not null) return o;
-        }
-        var holder = scene.Create("SensitivityHolder");
-        holder.AddComponent<saveSensitivityData>(s => s.sliderValue = GameSettings.Sensitivity(scene.Engine.Settings));
-        return holder;
-    }
-
-    private static SceneObject Holder(Scene scene, string name, Vector3 at) =>
-        scene.Named(name).FirstOrDefault(o => !o.IsDestroyed) ?? scene.Create(name, at);
+    private static SceneObject? Find(Scene scene, string name) => scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
 
     private static SceneObject Child(Scene scene, SceneObject parent, string name, Vector3 local)
     {

@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _opaque = new();
+    private readonly List<FiveDays.Platform.Navigation.NavDebugLine> _navLines = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = new();
     private readonly Light[] _points = new Light[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointPositions = new Vector3[QualityLevel.MostPointLights];
@@ -109,6 +110,27 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>The level builder's view of where agents can walk, lifted a little so it shows over the floors.</summary>
+    private void DrawNavigation()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _navLines.Clear();
+        _engine.Navigation.GetDebugLines(_navLines);
+        var lift = new Vector3(0f, 0.05f, 0f);
+        foreach (var line in _navLines)
+        {
+            var colour = line.Kind switch
+            {
+                FiveDays.Platform.Navigation.NavDebugKind.SurfaceEdge => new Color(60, 200, 255, 255),
+                FiveDays.Platform.Navigation.NavDebugKind.CarvedEdge => new Color(255, 90, 60, 255),
+                FiveDays.Platform.Navigation.NavDebugKind.AgentPath => new Color(255, 230, 40, 255),
+                _ => new Color(255, 60, 200, 255),
+            };
+            RL.DrawLine3D(line.From + lift, line.To + lift, colour);
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
     private void DrawView(Camera camera, QualityLevel quality)
     {
         var view = camera.WorldToCameraMatrix;
@@ -131,6 +153,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+        if (_engine.Rendering.ShowNavigation) DrawNavigation();
         RL.EndMode3D();
     }
 

@@ -1,0 +1,203 @@
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The cellar: the hall at its centre with the pressure plate and the steel door, her lair, the storage with the
+/// house coffin and the crawl chute, the guillotine room, the flooded boiler room, the workshop, the vault, the
+/// battery niche and the electrical room; and under the yard the tunnel from the lair to the well shaft.
+/// </summary>
+public static class Cellar
+{
+    public const float Y = -4.2f;
+
+    public static readonly Rect Footprint = new(0, 32, 0, 22);
+    public static readonly Rect Hall = new(12, 22, 7, 14);
+    public static readonly Rect Lair = new(12, 16.6f, 0, 7);
+    public static readonly Rect Storage = new(0, 12, 0, 11);
+    public static readonly Rect Guillotine = new(0, 12, 11, 22);
+    public static readonly Rect Boiler = new(19, 32, 0, 7);
+    public static readonly Rect Workshop = new(22, 32, 7, 22);
+    public static readonly Rect Vault = new(12, 19.1f, 14, 22);
+    public static readonly Rect Niche = new(19.1f, 22, 14, 16.6f);
+    public static readonly Rect Electrical = new(19.1f, 22, 16.6f, 22);
+    public static readonly Rect Stair = GroundFloor.CellarStairVoid;
+
+    private const float Top = Y + HouseKit.Storey - HouseKit.SlabThickness;
+
+    public static void Build(HouseKit k)
+    {
+        k.BeginArea("Cellar");
+        Rooms(k);
+        Furniture(k);
+        Places(k);
+        k.EndArea();
+        Tunnel(k);
+    }
+
+    private static void Rooms(HouseKit k)
+    {
+        k.Floor(Hall, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Lair, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Storage, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Guillotine, Y, SurfaceKind.Stone, FloorArea.House);
+        k.Floor(Boiler, Y, SurfaceKind.Water, FloorArea.House, HouseTags.Water);
+        k.Floor(Workshop, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Floor(Vault, Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
+        k.Floor(Niche, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
+        k.Floor(Electrical, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
+        k.Stair("CellarStair", Stair, Y, Compass.North);
+
+        k.Door("cellarDoor", DoorKind.Inner, Axis.X, 7, 13.0f, Y);
+        k.Door("doorCellarStorage", DoorKind.Inner, Axis.Z, 12, 8.4f, Y);
+        k.Door("doorCellarGuillotine", DoorKind.Inner, Axis.Z, 12, 11.8f, Y);
+        k.Door("doorStorageGuillotine", DoorKind.Inner, Axis.X, 11, 8.0f, Y);
+        k.Door("doorCellarBoiler", DoorKind.Inner, Axis.X, 7, 20.0f, Y);
+        k.Door("doorCellarWorkshop", DoorKind.Inner, Axis.Z, 22, 10.5f, Y);
+        k.Door("doorBoilerWorkshop", DoorKind.Inner, Axis.X, 7, 28.0f, Y);
+        k.Door("steelDoor", DoorKind.Steel, Axis.X, 14, 13.5f, Y);
+        k.Door("remoteLockDoor", DoorKind.Small, Axis.Z, 22, 18.5f, Y, tag: "smalldoorLocked");
+        k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.Player);
+        k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
+        k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
+
+        k.OuterWalls(Footprint, Y, Y + HouseKit.Storey, SurfaceKind.Stone);
+        k.InnerWall(Axis.Z, 12, 0, 22, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.X, 11, 0, 12, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.X, 7, 12, 16.6f, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.X, 7, 19, 32, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.Z, 16.6f, 0, 7, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.Z, 19, 0, 7, Y, SurfaceKind.Plaster);
+        k.InnerWall(Axis.Z, 22, 7, 22, Y, SurfaceKind.Plaster);
+        // The hall's south wall is doubled between the steel door and the niche: the sliding panel runs in it.
+        k.InnerWall(Axis.X, 14, 12, 15.2f, Y, SurfaceKind.Plaster);
+        k.Wall(Axis.X, 13.85f, 15.2f, 19.6f, Y, Top, 0.1f, SurfaceKind.Plaster);
+        k.Wall(Axis.X, 14.15f, 15.2f, 19.6f, Y, Top, 0.1f, SurfaceKind.Plaster);
+        k.InnerWall(Axis.X, 14, 21.6f, 22, Y, SurfaceKind.Plaster);
+        k.Wall(Axis.Z, 19.1f, 14, 22, Y, Top, 0.6f, SurfaceKind.Concrete);
+        k.Wall(Axis.X, 16.6f, 19.1f, 22, Y, Top, 0.4f, SurfaceKind.Concrete);
+
+        var slide = k.Scene.Create("doorSlide", k.Area);
+        slide.Transform.Position = new Vector3(20.60735f, Y + 1.6f, 14f);
+        k.Moving("doorSlidePanel", slide, Vector3.Zero, new Vector3(2.2f, 3.2f, 0.1f), SurfaceKind.Metal);
+        k.Box("Skjutplatta", new Vector3(12.5f, -2.8f, 13.7f), new Vector3(12.9f, -2.4f, 13.8f), SurfaceKind.Metal, tag: "skjutplatta");
+        k.Box("tryckplatta", new Vector3(19.8f, Y, 11.4f), new Vector3(21.4f, Y + 0.03f, 13.0f), SurfaceKind.Metal, solid: false);
+
+        CrawlChute(k);
+    }
+
+    /// <summary>The boxed ramp from the mouth in the north plinth down to the storage floor, for crawling only.</summary>
+    private static void CrawlChute(HouseKit k)
+    {
+        const float x0 = 3.8f, x1 = 5.8f, mouthY = -0.6f, footZ = 7.2f;
+        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
+        k.Slope("ChuteRoof", new Vector3(4.8f, Y + 2.1f, footZ), new Vector3(4.8f, -0.3f, 3.6f), x1 - x0, 0.1f, SurfaceKind.Concrete);
+        // Short pieces, so the sides follow the roof closely where it passes under the back stair.
+        for (float z = 0; z < footZ - 0.01f; z += 0.3f)
+        {
+            float top = mouthY + 2.0f - 0.5f * z + 0.1f;
+            k.Wall(Axis.Z, x0 - 0.075f, z, MathF.Min(z + 0.3f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
+            k.Wall(Axis.Z, x1 + 0.075f, z, MathF.Min(z + 0.3f, footZ), Y, top, 0.15f, SurfaceKind.Concrete);
+        }
+    }
+
+    private static void Furniture(HouseKit k)
+    {
+        // Storage.
+        k.Coffin("houseCoffin", new Rect(7, 10, 0.6f, 2.0f), Y, "coffinLid");
+        k.Shelf("storageShelfWest", new Rect(0.3f, 1.2f, 3f, 10f), Y, 3.0f);
+        k.Shelf("storageShelfSouth", new Rect(10.4f, 11.8f, 10.1f, 10.8f), Y, 3.0f);
+
+        // Guillotine room: posts, beam, block, blade and lever; a shelf with the skull by the door.
+        k.Box("giljotinPostWest", new Vector3(3.0f, Y, 17.3f), new Vector3(3.3f, Y + 4.0f - 0.4f, 17.7f), SurfaceKind.DarkWood);
+        k.Box("giljotinPostEast", new Vector3(5.2f, Y, 17.3f), new Vector3(5.5f, Y + 4.0f - 0.4f, 17.7f), SurfaceKind.DarkWood);
+        k.Visual(new Vector3(3.0f, Y + 3.3f, 17.3f), new Vector3(5.5f, Y + 3.6f, 17.7f), SurfaceKind.DarkWood);
+        var giljotin = k.Scene.Create("giljotin", k.Area);
+        giljotin.Transform.Position = new Vector3(4.25f, Y, 17.5f);
+        k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
+        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood, tag: "giljocutarea");
+        k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
+        k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
+        k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3);
+
+        // Boiler room: the boiler, the pipes, the fuse box with the second cable.
+        k.Box("boiler", new Vector3(24f, Y, 0.4f), new Vector3(26.5f, Y + 3.2f, 2.2f), SurfaceKind.Metal);
+        k.Visual(new Vector3(19.5f, Y + 3.3f, 0.4f), new Vector3(31.5f, Y + 3.5f, 0.6f), SurfaceKind.Metal);
+        k.Box("fuseBox", new Vector3(31.5f, -3.2f, 3.0f), new Vector3(31.75f, -2.0f, 4.0f), SurfaceKind.Metal);
+
+        // Workshop: the shotgun bench on the east wall, the workbench with its drawers, shelves.
+        k.Table("shotgunBench", new Rect(29.5f, 31.8f, 12f, 16f), Y, 1.0f);
+        k.Cupboard("workbench", new Rect(24f, 29f, 20.8f, 21.8f), Y, 1.0f, Compass.North, "loda3", "loda4", "loda5", "loda6");
+        k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f);
+        k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f);
+        k.Piece("barrel", new Rect(21.0f, 21.85f, 7.9f, 8.8f), Y, 1.0f);
+        k.Visual(new Vector3(21.05f, Y, 7.95f), new Vector3(21.8f, Y + 1.0f, 8.75f), SurfaceKind.DarkWood);
+
+        // Vault, niche and electrical room.
+        k.Table("vaultTable", new Rect(14f, 16f, 18.5f, 19.5f), Y, 1.0f);
+        k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
+        k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
+
+        k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f);
+        k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
+        k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));
+        k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f);
+    }
+
+    private static void Places(HouseKit k)
+    {
+        k.Place("HarloxStartPos", new Vector3(14.3f, Y, 3.5f), 180);
+        k.Place("HarloxStartPos1", new Vector3(13.6f, Y, 5.5f));
+        k.Place("HarloxEndPos", new Vector3(14.8f, Y, 2.5f));
+        k.Place("Nav13", new Vector3(16.5f, Y, 11));
+        k.Place("Nav14", new Vector3(27.5f, Y, 11.5f));
+        k.Place("coffintargetTemp4", new Vector3(8.5f, Y, 2.8f));
+        k.Place("PlayerCoffinPos", new Vector3(8.5f, Y, 3.4f));
+        k.Place("coffinPlayerPosition", new Vector3(8.5f, Y, 3.6f), 0);
+        k.Place("ratStart1", new Vector3(6, Y, 8.5f));
+        k.Place("ratStart2", new Vector3(14, Y, 12));
+
+        k.ItemSpot("keyShow", new Vector3(4.2f, -3.3f, 17.5f));
+        k.ItemSpot("shotgunSpot", new Vector3(31, -3.2f, 13.5f));
+        k.ItemSpot("ammoSpot1", new Vector3(31, -3.2f, 14.8f));
+        k.ItemSpot("topplockSpot", new Vector3(15, -3.2f, 19));
+        k.ItemSpot("carbatterySpot", new Vector3(20.6f, -3.6f, 15.6f));
+        k.ItemSpot("freezetrapSpot", new Vector3(23, -3.0f, 21.6f));
+    }
+
+    /// <summary>The tunnel under the yard: north out of the lair, west, then down to the flooded well shaft.</summary>
+    private static void Tunnel(HouseKit k)
+    {
+        k.BeginArea("Tunnel");
+        const float roof = Y + 3.2f, t = 0.3f;
+        k.Floor(new Rect(13.5f, 15.1f, -3.2f, 0.25f), Y, SurfaceKind.Stone, FloorArea.PlayerOnly);
+        k.Floor(new Rect(7.2f, 15.1f, -4.8f, -3.2f), Y, SurfaceKind.Stone, FloorArea.PlayerOnly);
+        const float wetZ = -10f, shaftZ = -14.5f, low = -6.0f;
+        float wetY = low + (wetZ - shaftZ) / (-4.8f - shaftZ) * (Y - low);
+        k.Slope("Golv", new Vector3(8f, low, shaftZ), new Vector3(8f, wetY, wetZ), 1.6f, 0.3f, SurfaceKind.Water, HouseTags.Water, FloorArea.PlayerOnly);
+        k.Slope("Golv", new Vector3(8f, wetY, wetZ), new Vector3(8f, Y, -4.8f), 1.6f, 0.3f, SurfaceKind.Stone, HouseTags.Floor, FloorArea.PlayerOnly);
+        k.Slope("TunnelRoof", new Vector3(8f, low + 3.2f, shaftZ), new Vector3(8f, roof, -4.8f), 1.6f + 2 * t, t, SurfaceKind.Stone);
+
+        k.Wall(Axis.Z, 13.5f - t / 2, -3.2f, -0.25f, Y, roof, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, 15.1f + t / 2, -4.8f - t, -0.25f, Y, roof, t, SurfaceKind.Stone);
+        k.Wall(Axis.X, -4.8f - t / 2, 8.8f, 15.1f + t, Y, roof, t, SurfaceKind.Stone);
+        k.Wall(Axis.X, -3.2f + t / 2, 7.2f - t, 13.5f, Y, roof, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, 7.2f - t / 2, shaftZ, -3.2f, low, roof, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, 8.8f + t / 2, shaftZ, -4.8f - t, low, roof, t, SurfaceKind.Stone);
+        k.Box("TunnelRoof", new Vector3(13.5f - t, roof, -3.2f), new Vector3(15.1f + t, roof + t, -0.25f), SurfaceKind.Stone);
+        k.Box("TunnelRoof", new Vector3(7.2f - t, roof, -4.8f - t), new Vector3(15.1f + t, roof + t, -3.2f), SurfaceKind.Stone);
+
+        // The well shaft: its bottom stands in water; the tunnel opens into its south side.
+        var shaft = new Rect(6.5f, 9.5f, -17.5f, shaftZ);
+        k.Floor(shaft, low, SurfaceKind.Water, FloorArea.PlayerOnly, HouseTags.Water);
+        k.Opening("shaftTunnel", Axis.X, shaftZ + t / 2, 7.2f, 8.8f, low, low + 3.2f, Passage.Player);
+        k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
+        k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
+
+        var gate = k.Scene.Create("tunnelLock", k.Area);
+        gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
+        k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
+        k.Lamp("LampTunnel", new Vector3(11f, Y + 2.6f, -4f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f));
+        k.EndArea();
+    }
+}

@@ -1,0 +1,82 @@
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The garage against the house's west wall: one tall room with the car parked nose-south toward the port, the
+/// brick wall outside the port, the side door to the yard with its bell, the workbench, shelves and generator.
+/// </summary>
+public static class Garage
+{
+    public const float Y = 0f;
+    public const float ClearHeight = 5.0f;
+
+    public static readonly Rect Footprint = new(-12, 0, 0, 16);
+    public static readonly Vector3 CarCentre = new(-6.5f, Y, 9.0f);
+
+    public static void Build(HouseKit k)
+    {
+        k.BeginArea("Garage");
+        const float t = HouseKit.ExteriorWall;
+        k.Floor(Footprint, Y, SurfaceKind.Concrete, FloorArea.House);
+        k.Box("garageFoundation", new Vector3(Footprint.X0 - t / 2, -1.0f, Footprint.Z0), new Vector3(Footprint.X1, Y - HouseKit.SlabThickness, Footprint.Z1), SurfaceKind.Concrete);
+        k.Ceiling(Footprint, ClearHeight, SurfaceKind.Concrete, 0.4f);
+
+        k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y, Y + 4.2f, Passage.None);
+        k.Door("door5", DoorKind.Small, Axis.X, 0, -3.2f, Y, t, threshold: FloorArea.House);
+        k.Wall(Axis.X, 0, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
+        k.Wall(Axis.X, 16, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
+        k.Wall(Axis.Z, Footprint.X0, Footprint.Z0 + t / 2, Footprint.Z1 - t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
+        // Two steps from the yard up to the side door.
+        var step = k.Box(HouseTags.FloorName, new Vector3(-3.6f, -0.6f, -1.0f), new Vector3(-1.4f, -0.3f, -0.3f), SurfaceKind.Stone, tag: HouseTags.Floor);
+        k.MarkWalkable(step, FloorArea.Yard);
+
+        var port = k.Scene.Create("garageportAnimHolder", k.Area);
+        port.Transform.Position = new Vector3(-6.5f, Y, 16f);
+        k.Moving("garagePortPanel", port, new Vector3(0, 2.1f, 0), new Vector3(6.0f, 4.2f, 0.12f), SurfaceKind.Metal);
+        k.Box("garageportHandle", new Vector3(-6.7f, 1.5f, 15.6f), new Vector3(-6.3f, 1.7f, 15.75f), SurfaceKind.Metal, tag: "garageport");
+        k.Box("hanglockgarage", new Vector3(-5.1f, 1.1f, 15.65f), new Vector3(-4.9f, 1.3f, 15.8f), SurfaceKind.Metal, tag: "hanglockgarage");
+        k.Box("brickWallStart", new Vector3(-10, -0.6f, 16.6f), new Vector3(-3, 4.2f, 17.2f), SurfaceKind.Brick);
+
+        Car(k);
+        k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
+        k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5);
+        k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
+        k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
+        k.Lamp("LampGarage", new Vector3(-6.5f, ClearHeight - 0.4f, 4f), 13f, 2.4f);
+
+        k.Place("Nav6", new Vector3(-2.5f, Y, 13));
+        k.Place("HarloxStartPos3", new Vector3(-10.5f, Y, 13.0f));
+        k.Place("cartargetTemp", new Vector3(-4.5f, Y, 9.0f));
+        k.Place("PlayerCarPos", new Vector3(-3.7f, Y, 9.8f));
+        k.Place("carPlayerPosition", new Vector3(-3.7f, Y, 9.2f), 0);
+        k.Place("PlayerendScene3", new Vector3(-6.5f, Y, 14.6f));
+        k.Place("escapeCam", new Vector3(-6.5f, 2.2f, 27), 180);
+        k.ItemSpot("arrowSpot3", new Vector3(-9, 1.1f, 0.8f));
+        k.ItemSpot("ammoSpot2", new Vector3(-11.6f, 1.6f, 5.2f));
+        k.ItemSpot("LoosePlankSpot", new Vector3(-11.7f, Y, 10));
+        k.EndArea();
+    }
+
+    /// <summary>The car: a body the clips drive, with the parts the player works on as its own children.</summary>
+    private static void Car(HouseKit k)
+    {
+        var car = k.Scene.Create("Car", k.Area);
+        car.Tag = "car";
+        car.Transform.Position = CarCentre;
+        k.Place("CarStartPos", CarCentre, 0);
+        // Local +z is the car's nose (south).
+        k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Paint);
+        k.Moving("carCabin", car, new Vector3(0, 1.75f, -0.3f), new Vector3(2.5f, 0.9f, 3.2f), SurfaceKind.Glass);
+        foreach (var (x, z) in new[] { (-1.2f, -2.2f), (1.2f, -2.2f), (-1.2f, 2.2f), (1.2f, 2.2f) })
+        {
+            k.Moving("carWheel", car, new Vector3(x, 0.4f, z), new Vector3(0.35f, 0.8f, 0.8f), SurfaceKind.Fabric, solid: false);
+        }
+        k.Moving("MotorhuvCar", car, new Vector3(0, 1.33f, 2.4f), new Vector3(2.6f, 0.06f, 2.0f), SurfaceKind.Paint, "motorhuvClosed");
+        k.Moving("baklucka", car, new Vector3(0, 1.33f, -2.8f), new Vector3(2.6f, 0.06f, 1.2f), SurfaceKind.Paint, "bakluckaLocked");
+        k.Moving("CarBumper", car, new Vector3(0, 0.6f, 3.65f), new Vector3(2.7f, 0.3f, 0.3f), SurfaceKind.Metal);
+        k.Moving("brokencardoor", car, new Vector3(-1.38f, 1.1f, 0.8f), new Vector3(0.06f, 1.0f, 1.4f), SurfaceKind.Metal, "brokencardoor");
+        k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.DarkWood, solid: false);
+        k.Place("camInCar", CarCentre + new Vector3(0.5f, 1.9f, 0.2f), 0, car);
+        k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, 1.0f, -2.8f), car);
+        k.ItemSpot("remotecontrolSpot", CarCentre + new Vector3(-0.5f, 1.4f, 1.6f), car);
+    }
+}

@@ -1,0 +1,175 @@
+using FiveDays.Platform.Physics;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// Furniture: each piece is one object named for the game, with one solid collider over its whole volume (nobody
+/// walks under a table at this scale) and drawn parts that make it read as what it is.
+/// </summary>
+public sealed partial class HouseKit
+{
+    /// <summary>A piece of furniture over <paramref name="r"/>, <paramref name="height"/> tall, whose parts are added by the caller.</summary>
+    public SceneObject Piece(string name, Rect r, float floorY, float height, string? tag = null, bool solid = true)
+    {
+        var o = Scene.Create(name, Area);
+        o.Transform.Position = new Vector3(r.Centre.X, floorY, r.Centre.Y);
+        if (tag is not null) o.Tag = tag;
+        if (solid) o.AddComponent<BoxCollider>(c => { c.Size = new Vector3(r.Width, height, r.Depth); c.Center = new Vector3(0, height / 2f, 0); });
+        return o;
+    }
+
+    /// <summary>A bed with its head against <paramref name="head"/>: frame, mattress, headboard and pillow.</summary>
+    public SceneObject Bed(string name, Rect r, float floorY, Compass head)
+    {
+        var bed = Piece(name, r, floorY, 1.05f);
+        Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + 0.75f, r.Z1), SurfaceKind.DarkWood);
+        Visual(new Vector3(r.X0 + 0.08f, floorY + 0.75f, r.Z0 + 0.08f), new Vector3(r.X1 - 0.08f, floorY + 1.05f, r.Z1 - 0.08f), SurfaceKind.Fabric);
+        var (board, pillow) = head switch
+        {
+            Compass.North => (new Rect(r.X0, r.X1, r.Z0, r.Z0 + 0.1f), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z0 + 0.2f, r.Z0 + 0.8f)),
+            Compass.South => (new Rect(r.X0, r.X1, r.Z1 - 0.1f, r.Z1), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z1 - 0.8f, r.Z1 - 0.2f)),
+            Compass.East => (new Rect(r.X1 - 0.1f, r.X1, r.Z0, r.Z1), new Rect(r.X1 - 0.8f, r.X1 - 0.2f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
+            _ => (new Rect(r.X0, r.X0 + 0.1f, r.Z0, r.Z1), new Rect(r.X0 + 0.2f, r.X0 + 0.8f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
+        };
+        Visual(new Vector3(board.X0, floorY, board.Z0), new Vector3(board.X1, floorY + 1.9f, board.Z1), SurfaceKind.DarkWood);
+        Visual(new Vector3(pillow.X0, floorY + 1.05f, pillow.Z0), new Vector3(pillow.X1, floorY + 1.25f, pillow.Z1), SurfaceKind.Fabric);
+        return bed;
+    }
+
+    /// <summary>A table: a top on four legs.</summary>
+    public SceneObject Table(string name, Rect r, float floorY, float height = 1.2f)
+    {
+        var t = Piece(name, r, floorY, height);
+        Visual(new Vector3(r.X0, floorY + height - 0.08f, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), SurfaceKind.DarkWood);
+        foreach (var (x, z) in new[] { (r.X0, r.Z0), (r.X1 - 0.1f, r.Z0), (r.X0, r.Z1 - 0.1f), (r.X1 - 0.1f, r.Z1 - 0.1f) })
+        {
+            Visual(new Vector3(x, floorY, z), new Vector3(x + 0.1f, floorY + height - 0.08f, z + 0.1f), SurfaceKind.DarkWood);
+        }
+        return t;
+    }
+
+    /// <summary>A chair facing <paramref name="facing"/>, its back on the far side.</summary>
+    public SceneObject Chair(string name, Vector3 at, Compass facing)
+    {
+        var r = new Rect(at.X - 0.35f, at.X + 0.35f, at.Z - 0.35f, at.Z + 0.35f);
+        var c = Piece(name, r, at.Y, 0.7f);
+        Visual(new Vector3(r.X0, at.Y + 0.62f, r.Z0), new Vector3(r.X1, at.Y + 0.7f, r.Z1), SurfaceKind.DarkWood);
+        var back = -facing.Direction() * 0.3f;
+        Visual(new Vector3(at.X, at.Y + 1.1f, at.Z) + back, Vector3.Abs(new Vector3(facing is Compass.East or Compass.West ? 0.08f : 0.7f, 0.9f, facing is Compass.East or Compass.West ? 0.7f : 0.08f)), Quaternion.Identity, SurfaceKind.DarkWood);
+        foreach (var (x, z) in new[] { (r.X0, r.Z0), (r.X1 - 0.07f, r.Z0), (r.X0, r.Z1 - 0.07f), (r.X1 - 0.07f, r.Z1 - 0.07f) })
+        {
+            Visual(new Vector3(x, at.Y, z), new Vector3(x + 0.07f, at.Y + 0.62f, z + 0.07f), SurfaceKind.DarkWood);
+        }
+        return c;
+    }
+
+    /// <summary>Open shelves: two sides and <paramref name="boards"/> boards up to <paramref name="height"/>.</summary>
+    public SceneObject Shelf(string name, Rect r, float floorY, float height = 2.6f, int boards = 4)
+    {
+        var s = Piece(name, r, floorY, height);
+        bool alongX = r.Width >= r.Depth;
+        var sideA = alongX ? new Rect(r.X0, r.X0 + 0.06f, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z0, r.Z0 + 0.06f);
+        var sideB = alongX ? new Rect(r.X1 - 0.06f, r.X1, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z1 - 0.06f, r.Z1);
+        foreach (var side in new[] { sideA, sideB }) Visual(new Vector3(side.X0, floorY, side.Z0), new Vector3(side.X1, floorY + height, side.Z1), SurfaceKind.DarkWood);
+        for (int i = 0; i < boards; i++)
+        {
+            float y = floorY + 0.1f + i * (height - 0.2f) / Math.Max(boards - 1, 1);
+            Visual(new Vector3(r.X0, y - 0.04f, r.Z0), new Vector3(r.X1, y, r.Z1), SurfaceKind.DarkWood);
+        }
+        return s;
+    }
+
+    /// <summary>
+    /// A closed cupboard or counter whose front faces <paramref name="front"/>, with one moving drawer (or door) per
+    /// name in <paramref name="drawers"/>, side by side along the front.
+    /// </summary>
+    public SceneObject Cupboard(string name, Rect r, float floorY, float height, Compass front, params string[] drawers)
+    {
+        var c = Piece(name, r, floorY, height);
+        Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), SurfaceKind.DarkWood);
+        if (drawers.Length == 0) return c;
+        bool alongX = front is Compass.North or Compass.South;
+        float span = alongX ? r.Width : r.Depth;
+        float each = span / drawers.Length;
+        var outward = front.Direction();
+        var faceCentre = new Vector3(r.Centre.X, floorY + height * 0.7f, r.Centre.Y) + outward * ((alongX ? r.Depth : r.Width) / 2f + 0.04f);
+        var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
+        for (int i = 0; i < drawers.Length; i++)
+        {
+            var centre = faceCentre + along * (-span / 2f + each * (i + 0.5f));
+            var size = (alongX ? new Vector3(each - 0.06f, height * 0.35f, 0.08f) : new Vector3(0.08f, height * 0.35f, each - 0.06f));
+            Moving(drawers[i], c, centre - c.Transform.Position, size, SurfaceKind.DarkWood);
+        }
+        return c;
+    }
+
+    /// <summary>A free-standing wardrobe or cabinet: a tall closed box.</summary>
+    public SceneObject Wardrobe(string name, Rect r, float floorY, float height = 3.2f)
+    {
+        var w = Piece(name, r, floorY, height);
+        Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), SurfaceKind.DarkWood);
+        Visual(new Vector3(r.X0 - 0.03f, floorY + height, r.Z0 - 0.03f), new Vector3(r.X1 + 0.03f, floorY + height + 0.12f, r.Z1 + 0.03f), SurfaceKind.DarkWood);
+        return w;
+    }
+
+    /// <summary>A coffin against a wall, its lid on a pivot at the wall side so capture clips can throw it open.</summary>
+    public SceneObject Coffin(string name, Rect r, float floorY, string lidName)
+    {
+        var c = Piece(name, r, floorY, 1.0f);
+        Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + 0.9f, r.Z1), SurfaceKind.DarkWood);
+        var pivot = Scene.Create(lidName, c);
+        pivot.Transform.Position = new Vector3(r.Centre.X, floorY + 0.9f, r.Z0);
+        Moving(lidName + "Board", pivot, new Vector3(0, 0.05f, r.Depth / 2f), new Vector3(r.Width, 0.1f, r.Depth), SurfaceKind.DarkWood, solid: false);
+        return c;
+    }
+
+    /// <summary>A cradle on rockers.</summary>
+    public SceneObject Cradle(string name, Vector3 at)
+    {
+        var r = new Rect(at.X - 0.8f, at.X + 0.8f, at.Z - 0.5f, at.Z + 0.5f);
+        var c = Piece(name, r, at.Y, 1.2f);
+        Visual(new Vector3(r.X0, at.Y + 0.4f, r.Z0), new Vector3(r.X1, at.Y + 1.2f, r.Z1), SurfaceKind.DarkWood);
+        Visual(new Vector3(r.X0 + 0.1f, at.Y + 1.0f, r.Z0 + 0.1f), new Vector3(r.X1 - 0.1f, at.Y + 1.15f, r.Z1 - 0.1f), SurfaceKind.Fabric);
+        foreach (float x in new[] { r.X0 + 0.2f, r.X1 - 0.3f }) Visual(new Vector3(x, at.Y, r.Z0 - 0.1f), new Vector3(x + 0.1f, at.Y + 0.4f, r.Z1 + 0.1f), SurfaceKind.DarkWood);
+        return c;
+    }
+
+    /// <summary>A lamp: a dim bulb in a shade, and its weak point light.</summary>
+    public SceneObject Lamp(string name, Vector3 at, float range = 9f, float intensity = 3f, Vector3? colour = null)
+    {
+        var o = Scene.Create(name, Area);
+        o.Transform.Position = at;
+        Visual(at + new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.5f), Quaternion.Identity, SurfaceKind.Glow);
+        Look.Lamp(o, colour ?? new Vector3(1f, 0.78f, 0.5f), range, intensity);
+        Layout.Lamps.Add(o);
+        return o;
+    }
+
+    /// <summary>Cold light falling in at a window or over the yard: a light with no lamp to be seen.</summary>
+    public SceneObject Moonlight(string name, Vector3 at, float range, float intensity)
+    {
+        var o = Scene.Create(name, Area);
+        o.Transform.Position = at;
+        Look.Lamp(o, new Vector3(0.45f, 0.55f, 0.85f), range, intensity);
+        Layout.Lamps.Add(o);
+        return o;
+    }
+
+    /// <summary>A bare dead tree: trunk and a few crooked limbs.</summary>
+    public SceneObject DeadTree(string name, Vector3 at, float trunkRadius = 0.8f)
+    {
+        var t = Scene.Create(name, Area);
+        t.Transform.Position = at;
+        float d = trunkRadius * 2f * 0.8f;
+        t.AddComponent<BoxCollider>(c => { c.Size = new Vector3(d, 7f, d); c.Center = new Vector3(0, 3.5f, 0); });
+        Visual(at + new Vector3(0, 3.5f, 0), new Vector3(d, 7f, d), Quaternion.Identity, SurfaceKind.DarkWood);
+        Visual(at + new Vector3(0, 3.5f, 0), new Vector3(d, 7f, d), Yaw(45f), SurfaceKind.DarkWood);
+        for (int i = 0; i < 4; i++)
+        {
+            var rot = Yaw(i * 97f + at.X * 13f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f + 0.15f * i);
+            var up = Vector3.Transform(Vector3.UnitZ, rot);
+            Visual(at + new Vector3(0, 4.5f + i * 0.7f, 0) + up * 1.4f, new Vector3(0.3f, 0.3f, 3f), rot, SurfaceKind.DarkWood);
+        }
+        return t;
+    }
+}
