@@ -202,7 +202,10 @@ public sealed class HousePlayerRig
         return picture;
     }
 
-    /// <summary>The right half of the screen turns the view; a faint ring with four arrows marks it.</summary>
+    /// <summary>
+    /// The right half of the screen turns the view; a faint ring with four arrows marks it at the height of the move
+    /// pad, inward of the crouch button in the corner.
+    /// </summary>
     private static LookPad LookPadOn(Scene scene)
     {
         var screen = scene.Engine.Screen;
@@ -213,7 +216,7 @@ public sealed class HousePlayerRig
         {
             t.Texture = LookPicture(256);
             t.Color = new Vector4(1f, 1f, 1f, 0.3f);
-            t.PixelInset = new Rect(-0.09f * screen.Width - size, 0.13f * screen.Height, size, size);
+            t.PixelInset = new Rect(-0.25f * screen.Width - size, 0.13f * screen.Height, size, size);
         });
         return pad;
     }
