@@ -49,13 +49,21 @@ public class Footsteps : Component
         if (bob is null || bob.IsPlaying(PlayerHurt)) return;
         var clip = HeadBobClip(day2, day3);
         if (isWalking) bob.Play(clip);
-        else bob.Stop(clip);
+        else Settle(bob, clip);
     }
 
     public virtual void stopwalk()
     {
         GetComponent<AudioSource>()?.Stop();
-        HeadBobPlayer?.Stop(HeadBobClip(day2, day3));
+        if (HeadBobPlayer is { } bob) Settle(bob, HeadBobClip(day2, day3));
+    }
+
+    /// <summary>A stopped bob puts the camera back where the head holds it, rather than leaving it mid-stride.</summary>
+    private static void Settle(ClipPlayer bob, string clip)
+    {
+        if (!bob.IsPlaying(clip)) return;
+        bob.Stop(clip);
+        bob.Rewind(clip);
     }
 
     private ClipPlayer? HeadBobPlayer => headBob.Exists() ? headBob.GetComponent<ClipPlayer>() : null;

@@ -107,6 +107,9 @@ public class Joystick : Component
     public override void OnDisable()
     {
         if (keysDrive) Engine.Input.ClearMovePad();
+        // A hidden pad holds no finger and pushes nothing, or the body would walk on while the controls are away.
+        lastFingerId = -1;
+        position = Vector2.Zero;
     }
 
     // ---- Operations -----------------------------------------------------------------------------------------

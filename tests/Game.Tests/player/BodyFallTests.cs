@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Sounds;
 using FiveDays.Platform.Audio;
@@ -14,7 +15,7 @@ public class BodyFallTests
         EnemyAIHarlox enemy = null!;
         var (fx, rig) = PlayerFixture.Build(s =>
         {
-            enemy = s.Create(HousePlayerRig.HarloxParent).AddComponent<EnemyAIHarlox>(e => e.Enabled = false);
+            enemy = s.Create(HouseEnemy.HarloxParent).AddComponent<EnemyAIHarlox>(e => e.Enabled = false);
             s.Create(soundEffects.HolderName).AddComponent<soundEffects>(e => e.landSound = new AudioClip(SoundNames.LandDeadly, new float[100], 1000));
             s.Create(HouseSoundPlayers.AmbHouse).AddComponent<backgroundSound>();
             s.Create(HouseSoundPlayers.AmbWind).AddComponent<backgroundSound>();

@@ -80,6 +80,7 @@ public class FootstepsTests
         input.ReleaseTouch(1);
         fx.Step(2, PlayerFixture.Frame);
         Assert.False(bob.IsPlaying());
+        Assert.Equal(Vector3.Zero, rig.Camera.Transform.LocalPosition);
     }
 
     [Fact]

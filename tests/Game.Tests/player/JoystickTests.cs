@@ -116,6 +116,22 @@ public class JoystickTests
     }
 
     [Fact]
+    public void AHiddenPadLetsGoOfItsFingerAndTheKeys()
+    {
+        var (fx, pads) = Build();
+        using var _ = fx;
+        Assert.Equal(pads.Centre, fx.Engine.Input.MovePadCentre);
+        fx.Engine.Input.PressTouch(1, pads.Centre);
+        fx.Step();
+        fx.Engine.Input.MoveTouch(1, pads.Centre + new Vector2(0f, pads.Reach));
+        fx.Step();
+
+        pads.Stick.Disable();
+        Assert.Equal((Vector2.Zero, false), (pads.Stick.position, pads.Stick.IsFingerDown()));
+        Assert.Null(fx.Engine.Input.MovePadCentre);
+    }
+
+    [Fact]
     public void ATouchOutsideThePadLatchesNothing()
     {
         var (fx, pads) = Build();

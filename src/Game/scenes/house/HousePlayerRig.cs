@@ -1,3 +1,4 @@
+using HouseEnemy = FiveDays.Game.Scenes.House.HouseEnemy;
 using FiveDays.Game.Sounds;
 using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
@@ -22,7 +23,6 @@ public sealed class HousePlayerRig
     public const string JoystickParent = "JoystickParent";
     public const string JoystickTexture = "joystickTexture";
     public const string JoystickRingTexture = "joystickRingTexture";
-    public const string HarloxParent = "HarloxParent";
     public const string DropTrigger = "stratFallTimer";
 
     /// <summary>The capsule's centre stands this far above the floor.</summary>
@@ -131,7 +131,7 @@ public sealed class HousePlayerRig
             b.headBobAnimHolder = camera;
             b.soundHolder = sounds;
             b.FallsoundHolder = fallWind;
-            b.harlox = Find(scene, HarloxParent);
+            b.harlox = Find(scene, HouseEnemy.HarloxParent);
             b.Player = player;
             b.checkGround = checkGround;
         });

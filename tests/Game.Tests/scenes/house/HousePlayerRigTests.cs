@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Tests.game;
 using FiveDays.Platform.Animation;
@@ -60,8 +61,8 @@ public class HousePlayerRigTests
         Assert.Equal(player, camera.Parent.Parent);
         Assert.Equal(FPSControllerNEW.PlayerLayer, camera.Layer);
         Assert.Same(house.Day.clipPlaneHolder, camera);
-        Assert.NotNull(scene.Engine.Find(HousePlayerRig.HarloxParent));
-        Assert.Same(scene.Single(HousePlayerRig.HarloxParent), player.GetComponent<FPSControllerNEW>()!.harlox);
+        Assert.NotNull(scene.Engine.Find(HouseEnemy.HarloxParent));
+        Assert.Same(scene.Single(HouseEnemy.HarloxParent), player.GetComponent<FPSControllerNEW>()!.harlox);
 
         // Every walking bob sounds two steps a loop.
         var bob = camera.GetComponent<ClipPlayer>()!;
