@@ -48,7 +48,9 @@ public partial class CameraFollowExample : Component
         rotationx += dt * v * PitchSpeed * TurnGain;
         player.TurnRight(dt * h * YawSpeed * TurnGain);
         rotationx = Math.Clamp(rotationx, -PitchLimit, PitchLimit);
+        // The head keeps its own yaw: the bed cameras' heads are turned a quarter toward the room, and written into
+        // the roll that quarter would lay their view on its side.
         float r = playerHead.LocalEulerAngles.Y;
-        playerHead.LocalEulerAngles = new Vector3(-rotationx, 0f, r);
+        playerHead.LocalEulerAngles = new Vector3(-rotationx, r, 0f);
     }
 }

@@ -53,13 +53,14 @@ public class CameraFollowExampleTests
     }
 
     [Fact]
-    public void ABedViewTurnsButDoesNotPitchWhileThePlayerIsAway()
+    public void ABedViewTurnsUprightButDoesNotPitchWhileThePlayerIsAway()
     {
         CameraFollowExample bedLook = null!;
         var (fx, rig) = PlayerFixture.Build();
         using var _ = fx;
         var underBed = fx.Scene.Create("underBed");
         var bedCam = fx.Scene.Create("BedCam1", underBed);
+        bedCam.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         bedLook = bedCam.AddComponent<CameraFollowExample>(l =>
         {
             l.RotateJoystick = rig.LookPad;
@@ -77,5 +78,8 @@ public class CameraFollowExampleTests
         Assert.Equal(0f, bedLook.PitchSpeed);
         Assert.Equal(0f, bedLook.rotationx);
         Assert.NotEqual(0f, underBed.Transform.EulerAngles.Y);
+        // The camera still faces the room from under the bed, upright.
+        var view = bedCam.Transform.LocalEulerAngles;
+        Assert.Equal((0f, 270f, 0f), (view.X, MathF.Round(view.Y, 3), view.Z));
     }
 }

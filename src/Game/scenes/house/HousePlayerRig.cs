@@ -12,10 +12,11 @@ namespace FiveDays.Game.Scenes;
 /// <summary>
 /// The player in the house: the body "Player" beside bed 1 with its head "CameraShakeAnim" and "Main Camera",
 /// the head-bob clips whose step events sound the footsteps, the move pad at the left of the screen, the look
-/// pad at the right, and the drop trigger beyond the attic gable door. It fits out what the house and its day
-/// cycle already made under these names ("Player" with its "Main Camera", "PlayerSpawn", "JoystickParent" with
-/// its two pictures, "SensitivityHolder", "SoundEffects", "HarloxParent", the "stratFallTimer" zones) and makes
-/// the rest, so it runs after them.
+/// pad at the right with the look on the player's camera and on the three bed cameras, and the drop trigger
+/// beyond the attic gable door. It fits out what the house and its day cycle already made under these names
+/// ("Player" with its "Main Camera", "PlayerSpawn", "JoystickParent" with its two pictures, "SensitivityHolder",
+/// "SoundEffects", "HarloxParent", "BedCam1" to "BedCam3", the "stratFallTimer" zones) and makes the rest, so it
+/// runs after them.
 /// </summary>
 public sealed class HousePlayerRig
 {
@@ -24,6 +25,8 @@ public sealed class HousePlayerRig
     public const string JoystickTexture = "joystickTexture";
     public const string JoystickRingTexture = "joystickRingTexture";
     public const string DropTrigger = "stratFallTimer";
+
+    public static readonly string[] BedCams = { "BedCam1", "BedCam2", "BedCam3" };
 
     /// <summary>The capsule's centre stands this far above the floor.</summary>
     public const float CentreHeight = 1.38f;
@@ -120,6 +123,20 @@ public sealed class HousePlayerRig
             l.playerActive = player;
             l.senseHolder = sensitivity;
         });
+
+        // The views from under the beds look around by the same pad: the rig under the bed turns, its camera pitches.
+        foreach (var name in BedCams)
+        {
+            if (Find(scene, name) is not { } bedCam) continue;
+            bedCam.AddComponent<CameraFollowExample>(l =>
+            {
+                l.RotateJoystick = lookPad;
+                l.player = bedCam.Transform.Parent ?? bedCam.Transform;
+                l.playerHead = bedCam.Transform;
+                l.playerActive = player;
+                l.senseHolder = sensitivity;
+            });
+        }
 
         var sounds = Find(scene, soundEffects.HolderName) ?? scene.Create(soundEffects.HolderName, standAt);
         player.AddComponent<FPSControllerNEW>(b =>

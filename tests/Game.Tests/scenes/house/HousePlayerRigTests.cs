@@ -72,6 +72,12 @@ public class HousePlayerRigTests
         }
         Assert.True(bob.HasClip(Footsteps.PlayerHurt));
 
+        foreach (var name in HousePlayerRig.BedCams)
+        {
+            var bedLook = scene.Single(name).GetComponent(nameof(CameraFollowExample)) as CameraFollowExample;
+            Assert.Same(scene.Single(name).Transform.Parent, bedLook!.player);
+        }
+
         var drop = Assert.Single(scene.Named(HousePlayerRig.DropTrigger));
         Assert.True(drop.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.Same(player, drop.GetComponent<stratFallTimer>()!.player);
