@@ -34,7 +34,8 @@ public partial class FPSControllerNEW
 
     /// <summary>
     /// The speed for the pad's deflection, and the head-bob's pace to match. The larger axis decides; a slight
-    /// pull back still walks at the forward speed, and a centred pad or an exact diagonal leaves both alone.
+    /// pull back still walks at the forward speed, and a centred pad or an exact diagonal keeps the unit direction
+    /// and the bob as they are.
     /// </summary>
     private Vector3 Stride(Vector3 movement)
     {

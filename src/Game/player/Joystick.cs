@@ -46,6 +46,7 @@ public class Joystick : Component
 
     // ---- The pads of one game, shared by all of them --------------------------------------------------------
 
+    // Kept per running game rather than per process, so that two games never reach each other's pads.
     private sealed class PadList
     {
         public readonly List<Joystick> Pads = new();
