@@ -79,6 +79,7 @@ public static partial class HouseStart
     {
         // Her objects, her eye and her figure come from the enemy's own builder, wired to the player made above.
         var ai = HouseEnemy.Build(scene);
+        HouseEnemyTemplates.Build(scene);
         day.Harlox = ai.SceneObject;
         day.HarloxEye = ai.harloxEye.SceneObject;
         day.HarloxEyeColor = ai.harloxEyeColor;
