@@ -5,21 +5,15 @@ using static FiveDays.Game.Sounds.SoundElements;
 namespace FiveDays.Game.Sounds;
 
 /// <summary>The hand taking things: a thing lifted, keys, the crossbow, the teddy and the gas can.</summary>
-public static class PickUpSounds
+internal static class PickUpSounds
 {
-    public const string Object = "plockaUppObject";
-    public const string Key = "plockaUppNyckel";
-    public const string Crossbow = "plockaUppCrossbow";
-    public const string Teddy = "pickUpTeddy";
-    public const string Gascan = "pickUpGascan";
-
-    internal static void AddTo(SoundBank bank)
+    public static void AddTo(SoundBank bank)
     {
-        bank.Add(Object, 0.35, TakeObject);
-        bank.Add(Key, 0.45, TakeKeys);
-        bank.Add(Crossbow, 0.6, TakeCrossbow);
-        bank.Add(Teddy, 0.7, TakeTeddy);
-        bank.Add(Gascan, 0.7, TakeGascan);
+        bank.Add(SoundNames.TakeObject, 0.35, TakeObject);
+        bank.Add(SoundNames.TakeKey, 0.45, TakeKeys);
+        bank.Add(SoundNames.TakeCrossbow, 0.35, TakeCrossbow);
+        bank.Add(SoundNames.TakeTeddy, 0.7, TakeTeddy);
+        bank.Add(SoundNames.TakeGascan, 0.7, TakeGascan);
     }
 
     /// <summary>A hand closing on something and lifting it off a surface: a soft knock and a brush of cloth.</summary>
@@ -41,7 +35,7 @@ public static class PickUpSounds
         foreach (var t in at)
         {
             double hz = 3200 + 2400 * x.Random();
-            x.Add(keys, x.Times(x.Sine(hz, 0.2), x.Strike(0.001, 0.05, 0.2)), t, 0.35f + 0.3f * x.Random());
+            x.Add(keys, x.Times(x.Sine(hz, 0.22), x.Strike(0.001, 0.15, 0.22)), t, 0.35f + 0.3f * x.Random());
             x.Add(keys, MetalClick(x, hz * 0.7, 0.03), t, 0.4f);
         }
         return Finish(x, keys, len, peak: 0.6f);
@@ -50,10 +44,10 @@ public static class PickUpSounds
     /// <summary>The crossbow lifted: wood knocks, and the string hums once.</summary>
     private static DiscreteSignal TakeCrossbow(Synth x)
     {
-        const double len = 0.6;
+        const double len = 0.35;
         var bow = x.Silence(len);
         x.Add(bow, Impact(x, 0.2, 220, 140, 0.07, (240, 6, 1f), (610, 8, 0.5f)), 0.0, 0.8f);
-        x.Add(bow, x.Times(x.Triangle(146, 0.45), x.Strike(0.005, 0.15, 0.45)), 0.06, 0.3f);
+        x.Add(bow, x.Times(x.Triangle(146, 0.29), x.Strike(0.005, 0.3, 0.29)), 0.06, 0.3f);
         x.Add(bow, MetalClick(x, 1900), 0.1, 0.3f);
         return Finish(x, bow, len, peak: 0.75f);
     }
@@ -64,8 +58,8 @@ public static class PickUpSounds
         const double len = 0.7;
         var teddy = x.Silence(len);
         x.Add(teddy, x.Times(x.BandPass(x.Noise(0.4), 300, 1400), x.Curve(0.4, (0, 0f), (0.1, 1f), (0.4, 0f))), 0.0, 0.5f);
-        x.Add(teddy, x.Times(x.Sine(1318.5, 0.6), x.Strike(0.002, 0.25, 0.6)), 0.12, 0.25f);
-        x.Add(teddy, x.Times(x.Sine(1396.9, 0.5), x.Strike(0.002, 0.2, 0.5)), 0.2, 0.15f);
+        x.Add(teddy, x.Times(x.Sine(1318.5, 0.58), x.Strike(0.002, 0.45, 0.58)), 0.12, 0.25f);
+        x.Add(teddy, x.Times(x.Sine(1396.9, 0.5), x.Strike(0.002, 0.4, 0.5)), 0.2, 0.15f);
         return Finish(x, teddy, len, peak: 0.6f, fadeOut: 0.1);
     }
 
