@@ -11,11 +11,7 @@ public partial class PickUp
     private void Take(Item item, SceneObject hit)
     {
         var name = item.NameText(this);
-        Show(pickUpButton);
-        Show(mittenRing);
-        Show(name);
-        if (!pickUp) return;
-        pickUp = false;
+        if (!Pressed(name)) return;
         var inventory = Inventory;
         inventory.CheckInventory();
         item.Have(inventory) = true;
@@ -31,19 +27,8 @@ public partial class PickUp
     /// <summary>The dart loads the crossbow in the hand; a second one is laid down, so the player never carries two.</summary>
     private void TakeDart(SceneObject hit)
     {
-        Show(pickUpButton);
-        Show(mittenRing);
-        Show(TranquilizerDartText);
-        if (!pickUp) return;
-        pickUp = false;
         var inventory = Inventory;
-        if (!inventory.havearmborst)
-        {
-            inventory.NoText();
-            Show(NeedCrossbowText);
-            textTimerOnOff = true;
-            return;
-        }
+        if (!Pressed(TranquilizerDartText) || !WeaponHeld(inventory.havearmborst, NeedCrossbowText)) return;
         bool alreadyLoaded = inventory.haveArrow;
         inventory.haveArrow = true;
         Destroy(hit);
@@ -63,19 +48,7 @@ public partial class PickUp
     /// <summary>The shells load the shotgun in the hand, once; with the shotgun loaded they stay where they lie.</summary>
     private void TakeShells(SceneObject hit)
     {
-        Show(pickUpButton);
-        Show(mittenRing);
-        Show(AmmoText);
-        if (!pickUp) return;
-        pickUp = false;
-        var inventory = Inventory;
-        if (!inventory.haveoldShotgun)
-        {
-            inventory.NoText();
-            Show(NeedShotgunText);
-            textTimerOnOff = true;
-            return;
-        }
+        if (!Pressed(AmmoText) || !WeaponHeld(Inventory.haveoldShotgun, NeedShotgunText)) return;
         if (oldShotgunLoaded)
         {
             Show(ShotgunLoadedText);
@@ -92,6 +65,27 @@ public partial class PickUp
         Hide(AmmoText);
         PlayOnce(plockaUppObject);
         Sounds?.loadShotgun();
+    }
+
+    /// <summary>Offers the item with its name; true in the frame a press acts on it, which uses the press up.</summary>
+    private bool Pressed(SceneObject? name)
+    {
+        Show(pickUpButton);
+        Show(mittenRing);
+        Show(name);
+        if (!pickUp) return false;
+        pickUp = false;
+        return true;
+    }
+
+    /// <summary>A dart or shells go only onto their weapon in the hand; without it they say so and stay where they lie.</summary>
+    private bool WeaponHeld(bool held, SceneObject need)
+    {
+        if (held) return true;
+        Inventory.NoText();
+        Show(need);
+        textTimerOnOff = true;
+        return false;
     }
 
     // ---- What single items add to the take ------------------------------------------------------------------

@@ -5,9 +5,17 @@ namespace FiveDays.Game.Scenes.House;
 public static partial class HouseItems
 {
     /// <summary>Where a held item shows: low on the right of the view, turned a little towards the eye.</summary>
-    private static readonly Vector3 HandAt = new(-0.34f, -0.3f, 0.8f);
+    private static readonly Vector3 HandAt = new(-0.42f, -0.34f, 1.05f);
 
     private static readonly Vector3 HandTurn = new(15f, -20f, 0f);
+
+    /// <summary>Tools drawn lying along their length are held upright, working end up.</summary>
+    private static readonly Vector3 Upright = new(75f, -15f, 0f);
+
+    private static readonly HashSet<string> HeldUpright = new(StringComparer.Ordinal)
+    {
+        ItemTags.Hammer, ItemTags.Avbitare, ItemTags.Screwdriver, ItemTags.Wrench, ItemTags.Arrow,
+    };
 
     /// <summary>The hand model field of each item and how large it shows; long things are held smaller.</summary>
     private static readonly (string Field, string Tag, float Scale)[] Held =
@@ -41,6 +49,7 @@ public static partial class HouseItems
         foreach (var (field, tag, scale) in Held)
         {
             var o = HandModel(scene, holder, field, scale);
+            if (HeldUpright.Contains(tag)) o.Transform.LocalEulerAngles = Upright;
             LookOf(tag).Draw(new Model(o));
             made[field] = o;
         }

@@ -17,7 +17,7 @@ public static partial class HouseItems
         public SceneObject Root { get; }
 
         /// <summary>Parts go here: the root, or a group made by <see cref="Group"/>.</summary>
-        public SceneObject Into { get; set; } = null!;
+        public SceneObject? Into { get; set; }
 
         public SceneObject Box(Vector3 at, Vector3 size, Vector4 colour, Vector3 euler = default) => Part(UnitBox, at, size, colour, euler);
 

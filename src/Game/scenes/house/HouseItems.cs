@@ -1,4 +1,3 @@
-using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Physics;
 using FiveDays.Platform.Rendering;
@@ -124,8 +123,7 @@ public static partial class HouseItems
             Controls(scene, canvas, camera, p);
             Sounds(scene, p);
         });
-        var see = hand.pickUpButton.AddComponent<SeeObjects>(s => { s.btn1 = hand.pickUpButton.GetComponent<Platform.Ui.Button>()!; s.handHolder = holder; });
-        _ = see;
+        hand.pickUpButton.AddComponent<SeeObjects>(s => { s.btn1 = hand.pickUpButton.GetComponent<Platform.Ui.Button>()!; s.handHolder = holder; });
 
         foreach (var name in HiddenAtLoad)
         {
