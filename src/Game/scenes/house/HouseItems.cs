@@ -111,9 +111,12 @@ public static partial class HouseItems
         var hand = holder.AddComponent<PickUp>(p =>
         {
             p.gameController = controller;
-            p.Harlox = scene.Named("HarloxParent").FirstOrDefault(o => !o.IsDestroyed)!;
+            // The enemy and the sound holder are fitted out by the house start and the sound players, which find
+            // these same objects by name whichever builder runs first.
+            var start = scene.Named("HarloxStartPos").FirstOrDefault()?.Transform;
+            p.Harlox = Found(scene, "HarloxParent") ?? scene.Create("HarloxParent", start?.Position ?? Vector3.Zero, start?.Rotation);
             p.SeeRay = camera;
-            p.soundHolder = scene.Named(soundEffects.HolderName).FirstOrDefault(o => !o.IsDestroyed)!;
+            p.soundHolder = FindOrCreate(scene, soundEffects.HolderName, null);
             p.dropPoint = FindOrCreate(scene, "dropPoint", player, new Vector3(0, -0.9f, 1.5f));
             p.newArrow = newArrow;
             // The front door's battery lock brings its lever; until it stands, a refusal there only shows its text.

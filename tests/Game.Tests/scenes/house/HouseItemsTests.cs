@@ -18,6 +18,8 @@ public sealed class HouseItemsTests : IDisposable
         {
             HouseBuilder.Build(s);
             _made = HouseItems.Build(s);
+            // The sound players come later and fit out the holder the hand already points at.
+            FiveDays.Game.Scenes.HouseSoundPlayers.Build(s);
         });
         _host.Load(HouseBuilder.Name);
     }
@@ -35,9 +37,10 @@ public sealed class HouseItemsTests : IDisposable
             Assert.All(world, o => Assert.True(o.CompareTag(item) && o.GetComponent<BoxCollider>() is { IsTrigger: false } && o.Parent is not null, item));
         }
         var unset = typeof(PickUp).GetFields().Where(f => f.FieldType == typeof(SceneObject) && f.GetValue(_made.Hand) is null).Select(f => f.Name).ToList();
-        // The enemy, the sound holder and the battery lock's lever come with the house start, the sound players and the front door.
-        Assert.Equal(["Harlox", "soundHolder", "batterySpak"], unset);
+        // The battery lock's lever comes with the front door's locks.
+        Assert.Equal(["batterySpak"], unset);
         Assert.All(PickUp.Items, i => Assert.NotNull(i.Hand(_made.Hand)));
+        Assert.NotNull(_made.Hand.soundHolder.GetComponent<soundEffects>());
     }
 
     [Fact]
