@@ -79,13 +79,13 @@ public static partial class HouseItems
         new(ItemTags.Hammer, "Hammare", new(0.3f, 0.12f, 0.55f), Hammer),
         new(ItemTags.Vas, "Vas", new(0.3f, 0.5f, 0.3f), m => Vase(m, Blue)),
         new(ItemTags.Vas2, "Vas2", new(0.3f, 0.5f, 0.3f), m => Vase(m, Green)),
-        new(ItemTags.SafeKey, "SafeKey", new(0.3f, 0.1f, 0.3f), m => Key(m, Brass, Brass, 0.22f)),
-        new(ItemTags.ExitKey, "ExitKey", new(0.4f, 0.1f, 0.3f), m => Key(m, Iron, Iron, 0.34f)),
-        new(ItemTags.HanglockKey, "HanglockKey", new(0.3f, 0.1f, 0.3f), m => Key(m, Steel, Blue, 0.2f)),
+        new(ItemTags.SafeKey, "SafeKey", new(0.4f, 0.1f, 0.4f), m => Key(m, Brass, Brass, 0.31f)),
+        new(ItemTags.ExitKey, "ExitKey", new(0.5f, 0.1f, 0.5f), m => Key(m, Iron, Iron, 0.48f)),
+        new(ItemTags.HanglockKey, "HanglockKey", new(0.4f, 0.1f, 0.4f), m => Key(m, Steel, Blue, 0.28f)),
         new(ItemTags.PadlockCode, "PadlockCode", new(0.3f, 0.08f, 0.24f), m => Note(m, Ink)),
         new(ItemTags.Armborst, "Armborst", new(0.8f, 0.2f, 0.8f), m => Crossbow(m, drawn: false, dart: false)),
         new(ItemTags.Arrow, "Arrow", new(0.12f, 0.12f, 0.6f), Dart),
-        new(ItemTags.WeaponKey, "WeaponKey", new(0.3f, 0.1f, 0.3f), m => Key(m, Steel, Red, 0.22f)),
+        new(ItemTags.WeaponKey, "WeaponKey", new(0.4f, 0.1f, 0.4f), m => Key(m, Steel, Red, 0.31f)),
         new(ItemTags.Screwdriver, "Screwdriver", new(0.12f, 0.12f, 0.5f), Screwdriver),
         new(ItemTags.PlankaWalk, "LoosePlank", new(0.35f, 0.12f, 2.6f), Plank),
         new(ItemTags.Battery, "Battery", new(0.16f, 0.3f, 0.16f), Battery),
@@ -93,7 +93,7 @@ public static partial class HouseItems
         new(ItemTags.Tb2, "tb2piece", new(0.32f, 0.32f, 0.08f), m => PicturePiece(m, 1)),
         new(ItemTags.Tb3, "tb3piece", new(0.32f, 0.32f, 0.08f), m => PicturePiece(m, 2)),
         new(ItemTags.Tb4, "tb4piece", new(0.32f, 0.32f, 0.08f), m => PicturePiece(m, 3)),
-        new(ItemTags.PlayhouseKey, "PlayhouseKey", new(0.3f, 0.1f, 0.3f), m => Key(m, Steel, new Vector4(0.9f, 0.45f, 0.65f, 1f), 0.18f)),
+        new(ItemTags.PlayhouseKey, "PlayhouseKey", new(0.4f, 0.1f, 0.4f), m => Key(m, Steel, new Vector4(0.9f, 0.45f, 0.65f, 1f), 0.25f)),
         new(ItemTags.Melon, "Melon", new(0.45f, 0.4f, 0.45f), Melon),
         new(ItemTags.Teddy, "Teddy", new(0.4f, 0.55f, 0.35f), Teddy),
         new(ItemTags.Kugg1, "Kugg1", new(0.45f, 0.45f, 0.12f), m => Cog(m, Brass)),
@@ -105,14 +105,14 @@ public static partial class HouseItems
         new(ItemTags.ShotgunP1, "ShotgunPart1", new(0.14f, 0.14f, 0.8f), m => Barrels(m, Vector3.Zero)),
         new(ItemTags.ShotgunP2, "ShotgunPart2", new(0.14f, 0.24f, 0.6f), m => Stock(m, Vector3.Zero)),
         new(ItemTags.ShotgunP3, "ShotgunPart3", new(0.2f, 0.22f, 0.3f), TriggerGroup),
-        new(ItemTags.CarKey, "CarKey", new(0.3f, 0.1f, 0.3f), m => Key(m, Steel, Black, 0.2f)),
+        new(ItemTags.CarKey, "CarKey", new(0.4f, 0.1f, 0.4f), m => Key(m, Steel, Black, 0.28f)),
         new(ItemTags.Topplock, "Topplock", new(0.75f, 0.3f, 0.5f), CylinderHead),
         new(ItemTags.CarBattery, "CarBattery", new(0.6f, 0.45f, 0.4f), CarBattery),
         new(ItemTags.Gascan, "Gascan", new(0.5f, 0.7f, 0.3f), GasCan),
         new(ItemTags.Wrench, "Wrench", new(0.16f, 0.06f, 0.55f), Wrench),
         new(ItemTags.Sparkplug, "Sparkplug", new(0.12f, 0.3f, 0.12f), SparkPlug),
         new(ItemTags.Meat, "Meat", new(0.5f, 0.18f, 0.35f), MeatCut),
-        new(ItemTags.SpecialKey, "SpecialKey", new(0.45f, 0.12f, 0.35f), m => Key(m, Brass, Red, 0.4f)),
+        new(ItemTags.SpecialKey, "SpecialKey", new(0.6f, 0.12f, 0.6f), m => Key(m, Brass, Red, 0.56f)),
         new(ItemTags.Book, "Book", new(0.32f, 0.1f, 0.42f), Book),
         new(ItemTags.PepperSpray, "PepperSpray", new(0.12f, 0.3f, 0.12f), PepperSpray),
         new(ItemTags.RemoteControl, "RemoteControl", new(0.14f, 0.06f, 0.32f), Remote),
@@ -148,11 +148,11 @@ public static partial class HouseItems
     /// <summary>A key: a ring for the fingers, a shaft and a bit; <paramref name="length"/> from ring to tip.</summary>
     private static void Key(Model m, Vector4 metal, Vector4 bow, float length)
     {
-        float r = length * 0.22f;
-        m.Cylinder(new(0, 0, -length / 2f + r), r, 0.03f, bow);
-        m.Box(new(0, 0, r * 0.8f), new(0.025f, 0.025f, length - 2f * r), metal);
-        m.Box(new(0.035f, 0, length / 2f - 0.03f), new(0.05f, 0.022f, 0.04f), metal);
-        m.Box(new(0.03f, 0, length / 2f - 0.09f), new(0.04f, 0.022f, 0.025f), metal);
+        float r = length * 0.22f, t = length * 0.1f;
+        m.Cylinder(new(0, 0, -length / 2f + r), r, t, bow);
+        m.Box(new(0, 0, r * 0.8f), new(t, t, length - 2f * r), metal);
+        m.Box(new(t * 1.3f, 0, length / 2f - t), new(t * 1.8f, t * 0.9f, t * 1.4f), metal);
+        m.Box(new(t * 1.1f, 0, length / 2f - t * 3.2f), new(t * 1.4f, t * 0.9f, t), metal);
     }
 
     /// <summary>A sheet of paper with a few lines of writing.</summary>
@@ -166,11 +166,19 @@ public static partial class HouseItems
     private static void Crossbow(Model m, bool drawn, bool dart)
     {
         m.Box(new(0, 0, 0.05f), new(0.08f, 0.08f, 0.7f), Wood);
-        m.Box(new(0, 0.0f, -0.28f), new(0.7f, 0.04f, 0.05f), DarkSteel);
+        // The limbs sweep back from the stock's nose, so it reads as a bow from any side.
+        m.Box(new(-0.17f, 0, -0.25f), new(0.36f, 0.04f, 0.05f), DarkSteel, new(0, -18, 0));
+        m.Box(new(0.17f, 0, -0.25f), new(0.36f, 0.04f, 0.05f), DarkSteel, new(0, 18, 0));
         m.Box(new(0, -0.07f, 0.12f), new(0.05f, 0.12f, 0.05f), DarkWood, new(20, 0, 0));
-        float stringZ = drawn ? 0.02f : -0.25f;
-        m.Box(new(-0.18f, 0.03f, (stringZ - 0.28f) / 2f), new(0.008f, 0.008f, MathF.Abs(stringZ + 0.28f) + 0.01f), White, new(0, drawn ? 45 : 0, 0));
-        m.Box(new(0.18f, 0.03f, (stringZ - 0.28f) / 2f), new(0.008f, 0.008f, MathF.Abs(stringZ + 0.28f) + 0.01f), White, new(0, drawn ? -45 : 0, 0));
+        // The string runs from tip to tip: straight across when slack, back to the catch when drawn.
+        var nock = new Vector3(0, 0.02f, drawn ? 0.05f : -0.19f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var tip = new Vector3(0.34f * side, 0.02f, -0.19f);
+            var span = nock - tip;
+            float yaw = MathF.Atan2(span.X, span.Z) * 180f / MathF.PI;
+            m.Box((tip + nock) / 2f, new(0.008f, 0.008f, span.Length()), White, new(0, yaw, 0));
+        }
         if (dart) m.Box(new(0, 0.06f, -0.1f), new(0.02f, 0.02f, 0.5f), Red);
     }
 
