@@ -33,7 +33,13 @@ public static class Program
             Console.Error.WriteLine($"fivedays: there is no scene named '{scene}'; the scenes are {string.Join(", ", engine.Scenes.Names)}.");
             return LaunchCommandLine.UsageExitCode;
         }
-        var host = new WindowHost(engine, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+        var host = new WindowHost(engine, new WindowHostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            // A counted run advances game time by a fixed step a frame, so it need not wait for the display.
+            TargetFps = options.Frames is null ? 60 : 0,
+        });
         return host.Run(scene);
     }
 

@@ -182,6 +182,10 @@ public partial class EnemyAIHarlox : Component
     public SceneObject bastuDoor;
     public NavObstacle bastuDoorCarv;
 
+    /// <summary>The colour of her eyes while she is calm, and while she is angry.</summary>
+    public static readonly Vector4 EyeGrey = new(0.5882353f, 0.5882353f, 0.5882353f, 1f);
+    public static readonly Vector4 EyeRed = new(1f, 0f, 0f, 1f);
+
     /// <summary>She is down: knocked out, or in her pepper reaction.</summary>
     public bool IsDown => hitByArrow || hitByGun || hitByCar || freeze || bastuKilled || hitByPepperStart;
 }

@@ -70,13 +70,13 @@ public static class GameSettings
     public static float FarClip(SettingsStore store) => store.GetInt(FogOnOff) == 1 ? FogFarClip : ClearFarClip;
 
     /// <summary>
-    /// The stored look sensitivity: 150 when none is stored, and also when the stored value lies outside the
-    /// slider's range (an odd value would make the look unusable).
+    /// The stored look sensitivity: 150 when none is stored; a stored value the slider could never give (a
+    /// hand-edited file) is brought into the slider's range, since the look turns by it every frame.
     /// </summary>
     public static float Sensitivity(SettingsStore store)
     {
         int v = store.GetInt(SlideData);
-        return v is >= (int)MinSensitivity and <= (int)MaxSensitivity ? v : DefaultSensitivity;
+        return v == 0 ? DefaultSensitivity : Math.Clamp(v, MinSensitivity, MaxSensitivity);
     }
 
     /// <summary>The slider's value as stored: cut toward zero to a whole number.</summary>

@@ -4,4 +4,11 @@ namespace FiveDays.Game;
 public partial class checkTheCar : Component
 {
     public bool playerHaveCarKey;
+    public bool batteryOK;
+    public bool topplockOK;
+    public bool sparkplugOK;
+    public bool fuelOK;
+    /// <summary>Cylinder-head bolts removed; the car starts at exactly 6.</summary>
+    public float topplocksskruvar;
+    public bool engineOn;
 }

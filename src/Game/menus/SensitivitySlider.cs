@@ -17,7 +17,7 @@ public class SensitivitySlider : Component
     {
         var store = Engine.Settings;
         if (store.GetInt(GameSettings.SlideData) == 0) store.SetInt(GameSettings.SlideData, (int)GameSettings.DefaultSensitivity);
-        hSliderValue = saveSensitivityData.Stored(store);
+        hSliderValue = GameSettings.Sensitivity(store);
     }
 
     public override void Update()

@@ -14,13 +14,6 @@ public class saveSensitivityData : Component
     public override void Awake()
     {
         SceneObject.KeepAcrossSceneLoads();
-        sliderValue = Stored(Engine.Settings);
-    }
-
-    /// <summary>The stored sensitivity: 150 when none is stored, otherwise kept within the slider's range.</summary>
-    public static float Stored(SettingsStore store)
-    {
-        int v = store.GetInt(GameSettings.SlideData);
-        return v == 0 ? GameSettings.DefaultSensitivity : Math.Clamp(v, GameSettings.MinSensitivity, GameSettings.MaxSensitivity);
+        sliderValue = GameSettings.Sensitivity(Engine.Settings);
     }
 }

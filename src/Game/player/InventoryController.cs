@@ -1,7 +1,7 @@
 namespace FiveDays.Game;
 
 /// <summary>The one held item on "GameController": a have-flag per item, the drop, and the hiding of the hint texts.</summary>
-public class InventoryController : Component
+public partial class InventoryController : Component
 {
     public bool haveAvbitare, haveHammare, havevas, havevas2, havesafeKey, haveexitKey, havehanglockKey, havepadlockCode;
     public bool havearmborst, haveArrow, armborstArrowOK, haveweaponKey, havescrewdriver, haveplanka, havebattery;
@@ -9,6 +9,10 @@ public class InventoryController : Component
     public bool havemessage, havebrunnsvev, haveoldShotgun, havegunDel1, havegunDel2, havegunDel3, havecarKey;
     public bool havetopplock, havecarbattery, havegascan, havewrench, havesparkplug, havemeat, havespecialkey;
     public bool havebook, havepepperspray, haveremote, havebirdSeed, havefreezeTrap;
+    /// <summary>Hand models of the picture pieces.</summary>
+    public SceneObject tb1, tb2, tb3, tb4;
+    /// <summary>The template of a dropped teddy.</summary>
+    public SceneObject newteddy;
 
     /// <summary>Drops the held item, if any, before another is taken.</summary>
     public virtual void CheckInventory() { }

@@ -90,6 +90,14 @@ public partial class PickUp : Component
     /// <summary>The battery lock's lever, which jerks ("BattSpakNotOK") when pulled without a battery.</summary>
     public SceneObject batterySpak;
 
+    // ---- What the targets work on ---------------------------------------------------------------------------
+
+    public SceneObject spider, crow;
+    public SceneObject meatOnPlate, spiderTrigger;
+    public AudioClip meatPlate, fillSeed;
+    public SceneObject playhouseDoor, doorRayHolder, prisonDoor, skruvPlatta;
+    public SceneObject kamera, kameraBroken, kameraSeeTrigger, galler, gallerColliders;
+
     private InventoryController? _inventory;
 
     private InventoryController Inventory => _inventory.Exists() ? _inventory

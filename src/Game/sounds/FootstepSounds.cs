@@ -3,7 +3,7 @@ using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>One step on each of the house's grounds; the walkers play them as overlapping one-shots.</summary>
+/// <summary>One step on each of the house's grounds, and on its floors gone sticky in nightmare mode; the walkers play them as overlapping one-shots.</summary>
 internal static class FootstepSounds
 {
     public static void AddTo(SoundBank bank)
@@ -12,6 +12,7 @@ internal static class FootstepSounds
         bank.Add(SoundNames.FootstepGravel, 0.4, Gravel);
         bank.Add(SoundNames.FootstepWater, 0.5, Water);
         bank.Add(SoundNames.FootstepWood, 0.35, Wood);
+        bank.Add(SoundNames.FootstepSticky, 0.45, Sticky);
     }
 
     private static NWaves.Signals.DiscreteSignal Concrete(Synth x)
@@ -69,6 +70,24 @@ internal static class FootstepSounds
         x.Add(step, Burst(x, 0.06, 700, 3000, 0.02), 0.07, 0.35f);
         // The boards answer with a faint creak as the weight settles.
         x.Add(step, Creak(x, 0.2, t => 28 + 40 * t, (300, 12, 1f), (720, 14, 0.6f)), 0.1, 0.12f);
+        return Finish(x, step, len);
+    }
+
+    private static NWaves.Signals.DiscreteSignal Sticky(Synth x)
+    {
+        const double len = 0.45;
+        var step = x.Silence(len);
+        // A dull heel on a floor gone tacky with blood: the tap is wet and short.
+        x.Add(step, x.Times(x.Sine(85, 0.1), x.Strike(0.002, 0.05, 0.1)), 0.0, 0.6f);
+        x.Add(step, Burst(x, 0.1, 200, 1800, 0.04), 0.0, 0.8f);
+        // Then the sole peels off: a run of tiny tearing clicks that quickens as it lets go, and a last smack.
+        for (int i = 0; i < 45; i++)
+        {
+            float u = i / 45f;
+            double at = 0.1 + 0.26 * MathF.Sqrt(u);
+            x.Add(step, Burst(x, 0.012, 1500 + 2500 * x.Random(), 7000, 0.004), at, (0.25f + 0.35f * x.Random()) * (0.5f + 0.5f * u));
+        }
+        x.Add(step, x.Times(x.BandPass(x.Noise(0.06), 600, 3500), x.Strike(0.001, 0.03, 0.06)), 0.37, 0.7f);
         return Finish(x, step, len);
     }
 }

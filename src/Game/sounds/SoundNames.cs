@@ -7,6 +7,7 @@ public static class SoundNames
     public const string FootstepGravel = "footstepGravel";
     public const string FootstepWater = "footstepWater";
     public const string FootstepWood = "footstepWood";
+    public const string FootstepSticky = "footstepSticky";
     public const string DoorOpen = "doorOpen";
     public const string DoorClose = "doorClose";
     public const string DoorLocked = "doorLocked";

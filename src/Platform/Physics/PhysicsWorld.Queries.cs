@@ -151,12 +151,17 @@ public sealed partial class PhysicsWorld
 
     private readonly List<IDynamicTreeProxy> _overlapCandidates = new();
 
-    /// <summary>How far and which way to move an upright capsule so that it no longer sinks into solid colliders.</summary>
+    /// <summary>
+    /// How far and which way to move an upright capsule so that it no longer sinks into solid colliders, nor
+    /// touches them closer than <paramref name="margin"/>: a sweep that starts in exact contact misses what it
+    /// touches, so a capsule put down right on a floor would drop through it on its first move.
+    /// </summary>
     internal Vector3 Depenetration(CharacterController self, Vector3 center, float radius, float halfLength, float margin)
     {
-        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        float reach = radius + margin;
+        var capsule = SupportPrimitives.CreateCapsule(reach, halfLength);
         var push = Vector3.Zero;
-        var box = new JBoundingBox((center - new Vector3(radius, halfLength + radius, radius)).ToJ(), (center + new Vector3(radius, halfLength + radius, radius)).ToJ());
+        var box = new JBoundingBox((center - new Vector3(reach, halfLength + reach, reach)).ToJ(), (center + new Vector3(reach, halfLength + reach, reach)).ToJ());
         _overlapCandidates.Clear();
         var sink = new ProxySink(_overlapCandidates);
         World.DynamicTree.Query(ref sink, in box);
@@ -170,9 +175,9 @@ public sealed partial class PhysicsWorld
             var pb = body.Position;
             if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in ob, in pa, in pb, out _, out _, out var n, out float depth)) continue;
             if (depth < 0f) continue;
-            // The normal points from the capsule into the other shape; moving the capsule back along it frees it,
-            // with a margin so that the sweeps after it start clear instead of touching.
-            var d = -n.ToV() * (depth + margin);
+            // The normal points from the capsule into the other shape; moving the capsule back along it by the
+            // overlap of the margin-wide capsule leaves the margin clear, so the sweeps after it start free.
+            var d = -n.ToV() * depth;
             if (MathF.Abs(d.X) > MathF.Abs(push.X)) push.X = d.X;
             if (MathF.Abs(d.Y) > MathF.Abs(push.Y)) push.Y = d.Y;
             if (MathF.Abs(d.Z) > MathF.Abs(push.Z)) push.Z = d.Z;

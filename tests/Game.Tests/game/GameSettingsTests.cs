@@ -48,10 +48,10 @@ public class GameSettingsTests
     [InlineData(0, 150f)]
     [InlineData(10, 10f)]
     [InlineData(600, 600f)]
-    [InlineData(9, 150f)]
-    [InlineData(601, 150f)]
-    [InlineData(-40, 150f)]
-    public void SensitivityOutsideTheSliderReadsAsTheDefault(int stored, float expected)
+    [InlineData(9, 10f)]
+    [InlineData(601, 600f)]
+    [InlineData(-40, 10f)]
+    public void SensitivityOutsideTheSliderIsBroughtIntoItsRange(int stored, float expected)
     {
         var store = SettingsStore.InMemory();
         store.SetInt(GameSettings.SlideData, stored);

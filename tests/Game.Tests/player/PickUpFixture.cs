@@ -46,7 +46,8 @@ public sealed class PickUpFixture : IDisposable
             var controller = s.Create("GameController");
             Inventory = controller.AddComponent<RecordingInventory>();
             Car = controller.AddComponent<checkTheCar>();
-            Day = controller.AddComponent<startNewDay>();
+            // The day cycle only answers whether the picture is whole; its opening does not run here.
+            Day = controller.AddComponent<startNewDay>(d => d.Enabled = false);
             var harlox = s.Create("HarloxParent");
             Enemy = harlox.AddComponent<EnemyAIHarlox>(a => a.Enabled = false);
             var sounds = s.Create("SoundEffects");

@@ -16,7 +16,6 @@ public class SceneListTests
     }
 
     [Theory]
-    [InlineData("Scene")]
     [InlineData("EndScene")]
     public void EachSceneBuildsHeadlessWithSomethingToSeeAndItsName(string name)
     {

@@ -36,6 +36,29 @@ public class CharacterControllerTests
         Assert.True(cc.Feet() < -1f);
     }
 
+    /// <summary>A controller put down exactly on a floor, or a hair into it, as a spawn point at the capsule's height does.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(4.2f, 0f, Walk)]
+    [InlineData(0f, -0.001f, Walk)]
+    public void PutDownTouchingTheFloorItKeepsItsFooting(float floorY, float gap, float walk)
+    {
+        CharacterController cc = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s, y: floorY);
+            var o = s.Create("player", new Vector3(0, floorY + 1.38f + gap, 0));
+            cc = o.AddComponent<CharacterController>(c => { c.Height = 2.76f; c.Radius = 0.45f; });
+        });
+        for (int i = 0; i < 3; i++)
+        {
+            cc.Move(new Vector3(walk, -0.12f, 0));
+            f.Engine.RunFrame(Time.FixedStep);
+            Assert.True(cc.IsGrounded);
+            Assert.InRange(cc.Feet() - floorY, 0f, 0.03f);
+        }
+    }
+
     [Fact]
     public void AJumpUnderALowCeilingStopsAtItAndSaysAbove()
     {

@@ -165,7 +165,9 @@ public static partial class HouseItems
             player.Tag = "Player";
             player.Layer = PlayerLayer;
         }
-        var camera = player.Transform.Find("Main Camera")?.SceneObject;
+        // The player's rig may have hung the camera under a head of its own.
+        var camera = player.GetComponentsInChildren<Camera>(includeInactive: true).FirstOrDefault(c => c.SceneObject.Name == "Main Camera")?.SceneObject
+                     ?? Found(scene, "Main Camera");
         if (camera is null)
         {
             camera = scene.Create("Main Camera", player);

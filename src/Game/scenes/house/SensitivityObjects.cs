@@ -13,12 +13,14 @@ public static class SensitivityObjects
     public const string OptionPageName = "optionMenu";
 
     /// <summary>
-    /// Makes the holder and the slider. The slider goes onto the option page when the house has one; otherwise it
+    /// Finds or makes the holder, and makes the slider. The slider goes onto the option page when the house has one; otherwise it
     /// waits, hidden, for the page to take it. Returns both, for the house's set-up and look to reference.
     /// </summary>
     public static (saveSensitivityData Holder, SensitivitySlider Slider) Build(Scene scene)
     {
-        var holder = scene.Create(HolderName).AddComponent<saveSensitivityData>();
+        // The holder made by the splash outlives loads; the house uses that one when it is there.
+        var holder = scene.Named(HolderName).FirstOrDefault(o => !o.IsDestroyed)?.GetComponent<saveSensitivityData>()
+                     ?? scene.Create(HolderName).AddComponent<saveSensitivityData>();
         var page = scene.Named(OptionPageName).FirstOrDefault(o => !o.IsDestroyed);
         var sliderObject = scene.Create(SliderName, page);
         if (page is null) sliderObject.SetActive(false);

@@ -1,3 +1,4 @@
+using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Physics;
@@ -14,12 +15,15 @@ public sealed class HouseItemsTests : IDisposable
     public HouseItemsTests()
     {
         _host = new HeadlessHost(new EngineOptions { Seed = 3 });
+        // The house scene's own order, with the items before the day cycle's set-up, which finds the teddy by name.
         _host.Engine.Scenes.Register(HouseBuilder.Name, s =>
         {
             HouseBuilder.Build(s);
+            HouseSoundPlayers.Build(s);
+            SensitivityObjects.Build(s);
             _made = HouseItems.Build(s);
-            // The sound players come later and fit out the holder the hand already points at.
-            FiveDays.Game.Scenes.HouseSoundPlayers.Build(s);
+            HouseStart.Build(s);
+            HousePlayerRig.Build(s);
         });
         _host.Load(HouseBuilder.Name);
     }
@@ -36,11 +40,17 @@ public sealed class HouseItemsTests : IDisposable
             Assert.NotEmpty(world);
             Assert.All(world, o => Assert.True(o.CompareTag(item) && o.GetComponent<BoxCollider>() is { IsTrigger: false } && o.Parent is not null, item));
         }
-        var unset = typeof(PickUp).GetFields().Where(f => f.FieldType == typeof(SceneObject) && f.GetValue(_made.Hand) is null).Select(f => f.Name).ToList();
-        // The battery lock's lever comes with the front door's locks.
-        Assert.Equal(["batterySpak"], unset);
-        Assert.All(PickUp.Items, i => Assert.NotNull(i.Hand(_made.Hand)));
-        Assert.NotNull(_made.Hand.soundHolder.GetComponent<soundEffects>());
+        var hand = _made.Hand;
+        Assert.All(PickUp.Items, i => Assert.True(i.Hand(hand).Exists() && (i.NameText(hand)?.Exists() ?? true), i.Tag));
+        // The battery lock's lever comes with the front door's locks; every other need text is here.
+        Assert.All(PickUp.Targets, t => Assert.True(t.NeedText(hand)?.Exists() ?? true, t.Tag));
+        Assert.All(new[] { hand.pickUpButton, hand.mittenRing, hand.dropObjectButton, hand.arrowButton, hand.shootButton, hand.sprayButton,
+            hand.useRemoteButton, hand.arrowArmborst, hand.Armborstladdad, hand.ArmborstOladdad, hand.oldShotgunAnim, hand.ammo, hand.dropPoint },
+            o => Assert.True(o.Exists()));
+        Assert.NotNull(hand.soundHolder.GetComponent<soundEffects>());
+        Assert.NotNull(hand.Harlox.GetComponent<EnemyAIHarlox>());
+        Assert.Single(Engine.AllObjects, o => o.Name == "Teddy");
+        Assert.Single(Engine.AllObjects, o => o.Name == "Main Camera");
     }
 
     [Fact]
@@ -56,6 +66,13 @@ public sealed class HouseItemsTests : IDisposable
     public void AimingAtTheHammerAndPressingTheButtonPutsItInTheHandAndTakesItOutOfTheHouse()
     {
         var hammer = _made.World[ItemTags.Hammer].Single(o => o.ActiveInHierarchy);
+        // The day's opening hands the player over after it has played; here the player is up at once.
+        Engine.Find("GameController")!.GetComponent<startNewDay>()!.Enabled = false;
+        Engine.Find("blackScreenTexture")!.SetActive(false);
+        var player = _made.Hand.SeeRay.Transform.Root.SceneObject;
+        player.SetActive(true);
+        // The body and the look are held still, as a capture holds them, so the view stays where the test points it.
+        foreach (var c in player.GetComponentsInChildren<Component>()) c.Enabled &= c is not (FPSControllerNEW or CameraFollowExample);
         FaceFrom(hammer);
         _host.Step(2);
         var button = _made.Hand.pickUpButton;
@@ -84,7 +101,7 @@ public sealed class HouseItemsTests : IDisposable
         {
             var eye = target + side;
             if (!Engine.Physics.Linecast(eye, target, out var hit) || hit.SceneObject != item) continue;
-            camera.Parent!.Transform.Position = eye - new Vector3(0, 0.786f, 0);
+            camera.Transform.Position = eye;
             camera.Transform.Rotation = Transform.LookRotation(target - eye, Vector3.UnitY);
             return;
         }

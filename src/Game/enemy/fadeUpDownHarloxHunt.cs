@@ -1,0 +1,8 @@
+namespace FiveDays.Game;
+
+/// <summary>The hunt music's fader: fades the music out when the player is caught or she is dead.</summary>
+public partial class fadeUpDownHarloxHunt : Component
+{
+    public bool playerCaught;
+    public bool harloxDead;
+}
