@@ -104,7 +104,7 @@ public partial class PickUp
         new(BatteryHolder, static i => i.havebattery, static p => p.NeedbatteryText, static p => PlayClip(p.batterySpak, BatteryLeverRefused)),
         new(SafeDoor, static i => i.havesafeKey, static p => p.NeedsafeKeyText, static p => p.PlayOnce(p.safeDoordoorLocked)),
         new(WeaponCabinetDoor, static i => i.haveweaponKey, static p => p.NeedweaponKeyText, static p => p.PlayOnce(p.safeDoordoorLocked)),
-        // The picture (row 57) sits here in the ray's order; it is a row of its own.
+        // The picture sits here in the ray's order; it is a row of its own.
         new(Screw1, static i => i.havescrewdriver, static p => p.NeedscrewdriverText),
         new(Screw2, static i => i.havescrewdriver, static p => p.NeedscrewdriverText),
         new(Camera, static i => i.haveHammare, static p => p.NeedhammerText),
@@ -130,7 +130,7 @@ public partial class PickUp
         new(RemoteLock, static i => i.haveremote, static p => p.NeedRemoteControlText, Held: WhenHeld.NothingKeepsPress),
         new(BirdSeedPlate, static i => i.havebirdSeed, static p => p.emptyBowlText),
         new(Sprint1, null, NoText),
-        // The locked cage door (row 81) sits here in the ray's order; it is a row of its own.
+        // The locked cage door sits here in the ray's order; it is a row of its own.
         new(Sprint2, null, NoText),
     ];
 
@@ -140,7 +140,7 @@ public partial class PickUp
     /// <summary>Every row in the order the ray tests them; a tag that none names falls to <see cref="Unlisted"/>.</summary>
     public static readonly Row[] Rows = BuildRows();
 
-    /// <summary>Row 86: any other tag withdraws the names.</summary>
+    /// <summary>The last row: any other tag withdraws the names.</summary>
     public static readonly Row Unlisted = new(86, [], static (p, _) => p.Inventory.NoObjectText(), false);
 
     public static Row RowFor(string tag)

@@ -71,7 +71,7 @@ public static partial class HouseItems
         p.pickUpButton.AddComponent<Button>();
         p.mittenRing = Widget(scene, canvas, "mittenRing", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f, Picture.Ring(128, 7));
         p.mittenRing.GetComponent<Image>()!.RaycastTarget = false;
-        p.dropObjectButton = Found(scene, "dropObjectButton") ?? Widget(scene, canvas, "dropObjectButton", new Vector2(1f, 1f), new Vector2(-420f, -470f), 150f, Picture.Icon(Glyph.ArrowDown, 128));
+        p.dropObjectButton = Found(scene, "dropObjectButton") ?? Widget(scene, canvas, "dropObjectButton", new Vector2(1f, 1f), new Vector2(-200f, -680f), 150f, Picture.Icon(Glyph.ArrowDown, 128));
         p.arrowButton = Found(scene, "arrowButton") ?? Widget(scene, canvas, "arrowButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
         p.shootButton = Found(scene, "shootButton") ?? Widget(scene, canvas, "shootButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
         p.sprayButton = Found(scene, "sprayButton") ?? Widget(scene, canvas, "sprayButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Circle(128));
