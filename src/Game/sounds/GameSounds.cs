@@ -26,6 +26,7 @@ public static class GameSounds
         FigureSounds.AddTo(bank);
         HouseMusicSounds.AddTo(bank);
         AmbienceSounds.AddTo(bank);
+        PickUpSounds.AddTo(bank);
         return bank;
     }
 

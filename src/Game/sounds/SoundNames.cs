@@ -56,4 +56,9 @@ public static class SoundNames
     public const string Wind = "wind";
     public const string HouseMusic = "houseMusic";
     public const string NightmareMusic = "nightmareMusic";
+    public const string TakeObject = "plockaUppObject";
+    public const string TakeKey = "plockaUppNyckel";
+    public const string TakeCrossbow = "plockaUppCrossbow";
+    public const string TakeTeddy = "pickUpTeddy";
+    public const string TakeGascan = "pickUpGascan";
 }
