@@ -14,6 +14,7 @@ public static class HouseScene
         HouseBuilder.Build(scene);
         HouseSoundPlayers.Build(scene);
         SensitivityObjects.Build(scene);
+        HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
     }

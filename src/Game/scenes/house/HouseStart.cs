@@ -52,12 +52,10 @@ public static partial class HouseStart
     private static void BuildPlayer(Scene scene, startNewDay day)
     {
         var spawn = FindOrCreate(scene, "PlayerSpawn", new Vector3(23.9f, 4.2f, 17.2f), 90f).Transform;
-        var player = Find(scene, PlayerName);
-        if (player is null)
-        {
-            player = scene.Create(PlayerName, spawn.Position + new Vector3(0, PlayerCentreHeight, 0), spawn.Rotation);
-            player.Tag = PlayerTag;
-        }
+        // Whoever made the player first (the items hang the hand on its camera), it wakes at the spawn, facing the room.
+        var player = Find(scene, PlayerName) ?? scene.Create(PlayerName);
+        player.Tag = PlayerTag;
+        player.Transform.SetPositionAndRotation(spawn.Position + new Vector3(0, PlayerCentreHeight, 0), spawn.Rotation);
         var camera = player.Transform.Find(MainCamera)?.SceneObject;
         if (camera is null)
         {

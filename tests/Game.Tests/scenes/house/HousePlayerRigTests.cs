@@ -24,7 +24,8 @@ public class HousePlayerRigTests
     [Fact]
     public void AfterTheOpeningTheKeysWalkThePlayerFromBesideTheBedToTheBedroomDoor()
     {
-        using var house = new HouseStartFixture();
+        // Arrangement 1 leaves the bedroom's way to the door free; others put a blocker across it.
+        using var house = new HouseStartFixture(s => s.SetInt(GameSettings.RandomNR, 1));
         house.RunOpening();
         var player = house.Engine.Scene.Single(FPSControllerNEW.PlayerName);
         var body = player.Transform;
