@@ -136,6 +136,8 @@ public sealed class HousePlayerRig
                 l.playerActive = player;
                 l.senseHolder = sensitivity;
             });
+            // The view from under a bed shows only while the player hides there; until then it must not turn.
+            (bedCam.Parent ?? bedCam).SetActive(false);
         }
 
         var sounds = Find(scene, soundEffects.HolderName) ?? scene.Create(soundEffects.HolderName, standAt);

@@ -19,8 +19,9 @@ public static class SensitivityObjects
     public static (saveSensitivityData Holder, SensitivitySlider Slider) Build(Scene scene)
     {
         // The holder made by the splash outlives loads; the house uses that one when it is there.
-        var holder = scene.Named(HolderName).FirstOrDefault(o => !o.IsDestroyed)?.GetComponent<saveSensitivityData>()
-                     ?? scene.Create(HolderName).AddComponent<saveSensitivityData>();
+        // The splash's holder object carries the other-cased holder class, so the look's holder may still be missing.
+        var holderObject = scene.Named(HolderName).FirstOrDefault(o => !o.IsDestroyed) ?? scene.Create(HolderName);
+        var holder = holderObject.GetComponent<saveSensitivityData>() ?? holderObject.AddComponent<saveSensitivityData>();
         var page = scene.Named(OptionPageName).FirstOrDefault(o => !o.IsDestroyed);
         var sliderObject = scene.Create(SliderName, page);
         if (page is null) sliderObject.SetActive(false);

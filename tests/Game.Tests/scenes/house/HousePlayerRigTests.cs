@@ -101,4 +101,20 @@ public class HousePlayerRigTests
         Assert.True(look.ScreenRect.X > width / 2f && look.ScreenRect.XMax <= width);
         Assert.Equal(pad.guiCenter, house.Engine.Engine.Input.MovePadCentre);
     }
+
+    [Fact]
+    public void TheUnderBedViewsStayStillWhileThePlayerLooksAroundTheRoom()
+    {
+        using var house = new HouseStartFixture();
+        house.RunOpening();
+        var rigs = HousePlayerRig.BedCams.Select(n => house.Engine.Scene.Named(n).Single().Parent!).ToList();
+        var before = rigs.Select(r => r.Transform.Rotation).ToList();
+
+        house.Engine.Engine.Input.SetKey(Key.Right, true);
+        house.StepSeconds(2f);
+        house.Engine.Engine.Input.SetKey(Key.Right, false);
+
+        Assert.All(rigs, r => Assert.False(r.ActiveInHierarchy));
+        Assert.Equal(before, rigs.Select(r => r.Transform.Rotation));
+    }
 }

@@ -25,3 +25,23 @@ public class SensitivityObjectsTests
         Assert.Equal(150f, made.Holder.sliderValue);
     }
 }
+
+public class SensitivityHolderAcrossScenesTests
+{
+    [Fact]
+    public void AfterTheSplashTheSliderTheDayAndTheLookShareOneHolder()
+    {
+        using var f = new EngineFixture();
+        SceneList.RegisterAll(f.Engine.Scenes);
+        f.Host.Load(SceneList.Splash);
+        f.Host.Load(SceneList.House);
+
+        var holders = f.Engine.AllObjects.Where(o => o.Name == SensitivityObjects.HolderName && !o.IsDestroyed).ToList();
+        var holder = Assert.Single(holders);
+        var day = f.Scene.Named("GameController").Single().GetComponent<startNewDay>()!;
+        var slider = f.Scene.Named(SensitivityObjects.SliderName).Single().GetComponent<SensitivitySlider>()!;
+        Assert.Same(holder, day.savedValue);
+        Assert.Same(holder, slider.savedValue);
+        Assert.All(f.Engine.AllObjects.SelectMany(o => o.GetComponents<CameraFollowExample>()), look => Assert.Same(holder, look.senseHolder));
+    }
+}
