@@ -19,6 +19,9 @@ public abstract class Graphic : Component
     [NotCopied] private float _fadeDuration;
     [NotCopied] internal bool Fading;
 
+    /// <summary>In the interface's list of fading graphics (it may linger there a frame after a fade was cut short).</summary>
+    [NotCopied] internal bool ListedAsFading;
+
     /// <summary>The colour's own alpha; setting it keeps red, green and blue.</summary>
     public float Alpha
     {
@@ -38,7 +41,7 @@ public abstract class Graphic : Component
     /// </summary>
     public void CrossFadeAlpha(float target, float seconds)
     {
-        target = Math.Clamp(target, 0f, 1f);
+        target = float.IsNaN(target) ? 0f : Math.Clamp(target, 0f, 1f);
         if (!(seconds > 0f) || !float.IsFinite(seconds))
         {
             _fadeAlpha = target;
@@ -49,9 +52,10 @@ public abstract class Graphic : Component
         _fadeTo = target;
         _fadeElapsed = 0f;
         _fadeDuration = seconds;
-        if (!Fading)
+        Fading = true;
+        if (!ListedAsFading)
         {
-            Fading = true;
+            ListedAsFading = true;
             Engine.Ui.StartedFade(this);
         }
     }

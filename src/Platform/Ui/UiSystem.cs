@@ -244,6 +244,7 @@ public sealed class UiSystem
             if (g.IsDestroyed || !g.Fading || !g.AdvanceFade(deltaTime))
             {
                 g.Fading = false;
+                g.ListedAsFading = false;
                 _fading[i] = _fading[^1];
                 _fading.RemoveAt(_fading.Count - 1);
             }

@@ -43,6 +43,19 @@ public class CrossFadeTests
     }
 
     [Fact]
+    public void AFadeCutShortThenStartedAgainInOneFrameRunsAtItsOwnPace()
+    {
+        var (f, image) = Build();
+        using var _ = f;
+        image.CrossFadeAlpha(0f, 1f);
+        f.Step(1, 0.1f);
+        image.CrossFadeAlpha(0f, 0f);
+        image.CrossFadeAlpha(1f, 1f);
+        f.Step(5, 0.1f);
+        Assert.Equal(0.5f, image.CrossFadeAlphaValue, 3);
+    }
+
+    [Fact]
     public void ANewerFadeTakesOverFromWhereTheAlphaStands()
     {
         var (f, image) = Build();
