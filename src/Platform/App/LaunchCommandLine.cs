@@ -31,6 +31,10 @@ public sealed class LaunchCommandLine
         var result = o.Root.Parse(args.ToArray());
         var errors = result.Errors.Select(e => e.Message).ToList();
         if (errors.Count == 0 && result.GetResult(o.Frames) is not null && result.GetValue(o.Frames) < 1) errors.Add("--frames needs a count of at least 1.");
+        foreach (var path in new[] { o.Screenshot, o.Settings, o.ExportSounds })
+        {
+            if (errors.Count == 0 && result.GetResult(path) is not null && string.IsNullOrWhiteSpace(result.GetValue(path))) errors.Add($"{path.Name} needs a path.");
+        }
         if (errors.Count > 0)
         {
             var text = string.Join(Environment.NewLine, errors.Select(e => "fivedays: " + e));

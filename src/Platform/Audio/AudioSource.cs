@@ -55,7 +55,7 @@ public sealed class AudioSource : Component
     {
         if (clip is null || !IsActiveAndEnabled) return;
         _oneShots.RemoveAll(static s => s.Ended);
-        _oneShots.Add(Engine.Audio.Start(clip, this, oneShot: true, Math.Max(0f, volumeScale), Transform.Position));
+        _oneShots.Add(Engine.Audio.Start(clip, this, oneShot: true, float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f), Transform.Position));
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>

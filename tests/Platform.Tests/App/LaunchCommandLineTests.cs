@@ -46,6 +46,19 @@ public class LaunchCommandLineTests
         Assert.StartsWith("fivedays: ", parsed.Output);
     }
 
+    [Theory]
+    [InlineData("--settings", "")]
+    [InlineData("--screenshot", " ")]
+    [InlineData("--export-sounds", "")]
+    public void ABlankPathIsRefusedWithUsage(string option, string value)
+    {
+        var parsed = LaunchCommandLine.Parse([option, value]);
+
+        Assert.Null(parsed.Options);
+        Assert.Equal(2, parsed.ExitCode);
+        Assert.Contains($"{option} needs a path", parsed.Output);
+    }
+
     [Fact]
     public void HelpPrintsUsageAndExitsCleanly()
     {

@@ -66,7 +66,8 @@ public class AudioSourceRulesTests
         source.PlayOneShot(Clip("step"), 0.5f);
         source.PlayOneShot(Clip("step"), 2f);
         Assert.Equal(3, fx.Engine.Audio.Playing.Count);
-        Assert.Equal(new[] { 1f, 0.5f, 2f }, Recorder(fx).Events.Select(e => e.Volume));
+        // A one-shot is never louder than its source: the scale is held to 0–1 like every volume.
+        Assert.Equal(new[] { 1f, 0.5f, 1f }, Recorder(fx).Events.Select(e => e.Volume));
         source.Stop();
         Assert.Empty(fx.Engine.Audio.Playing);
         Assert.False(source.IsPlaying);
