@@ -209,7 +209,8 @@ public sealed class Engine : IDisposable
         {
             if (o.Parent is null && !o.OutlivesSceneLoads) DestroyNow(o);
         }
-        _pendingDestroy.Clear();
+        // What the scene's own OnDestroy calls asked to destroy (a kept object among them) still goes.
+        DestroyPending();
         _timedDestroy.RemoveAll(static t => t.Object.IsDestroyed);
         Physics.OnSceneUnloaded();
         Navigation.OnSceneUnloaded();
@@ -327,15 +328,20 @@ public sealed class Engine : IDisposable
                 }
             }
         }
-        // A destroy can ask for more destroys (OnDestroy of a component); run until none is left.
+        DestroyPending();
+        RemoveDestroyed();
+        Scenes.ApplyRequested();
+    }
+
+    /// <summary>Destroys what was asked for; a destroy can ask for more (OnDestroy of a component), so run until none is left.</summary>
+    private void DestroyPending()
+    {
         while (_pendingDestroy.Count > 0)
         {
             var batch = _pendingDestroy.ToArray();
             _pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        RemoveDestroyed();
-        Scenes.ApplyRequested();
     }
 
     private void RemoveDestroyed()

@@ -325,7 +325,12 @@ public sealed partial class PhysicsWorld
 
     internal void OnSceneUnloaded()
     {
-        _pending.Clear();
+        // A kept object's collider still waiting to join the world keeps its place; the scene's are gone.
+        foreach (var c in _pending)
+        {
+            if (c.IsDestroyed) c.Pending = false;
+        }
+        _pending.RemoveAll(static c => c.IsDestroyed);
         _joints.Clear();
         foreach (var c in _active) c.QueuedActive = false;
         _active.Clear();
