@@ -9,6 +9,7 @@ internal static class UiDrawing
     private const int FontBaseSize = 64;
     private static Font? _font;
     private static readonly List<string> Scratch = new();
+    private static readonly List<Picture> Uploaded = new();
 
     private static Font Font => _font ??= LoadFont();
 
@@ -236,7 +237,19 @@ internal static class UiDrawing
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         picture.Device = t;
+        Uploaded.Add(picture);
         return t;
+    }
+
+    /// <summary>Frees every picture's texture on the graphics card (a new scene makes its own; a kept one uploads again).</summary>
+    internal static void ReleasePictures()
+    {
+        foreach (var p in Uploaded)
+        {
+            if (p.Device is Texture2D t) Raylib.UnloadTexture(t);
+            p.Device = null;
+        }
+        Uploaded.Clear();
     }
 
     /// <summary>The shipped font with the letters the game's texts use (Latin-1 for å, ä and ö, and typographic dashes and quotes), smoothed for any size.</summary>

@@ -273,6 +273,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private void ReleaseAssets()
     {
+        Ui.UiDrawing.ReleasePictures();
         foreach (var m in _meshes.Values) RL.UnloadMesh(m);
         _meshes.Clear();
         foreach (var t in _textures.Values) RL.UnloadTexture(t);
