@@ -1,4 +1,5 @@
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Sounds;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Settings;
@@ -21,13 +22,18 @@ public static class Program
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
         using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
-        SceneList.RegisterAll(engine.Scenes);
+        if (options.View is { } view && !HouseViews.TryGet(view, out _, out _))
+        {
+            Console.Error.WriteLine($"fivedays: there is no viewpoint named '{view}'; the viewpoints are {HouseViews.Names}.");
+            return LaunchCommandLine.UsageExitCode;
+        }
+        SceneList.RegisterAll(engine.Scenes, options.View);
         engine.Rendering.ShowNavigation = options.ShowNavigation;
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
         engine.Audio.Bank = GameSounds.Shared;
         GameSounds.Shared.WarmUp();
 
-        var scene = options.Scene ?? engine.Scenes.Names[0];
+        var scene = options.Scene ?? (options.View is null ? engine.Scenes.Names[0] : SceneList.House);
         if (!engine.Scenes.Has(scene))
         {
             Console.Error.WriteLine($"fivedays: there is no scene named '{scene}'; the scenes are {string.Join(", ", engine.Scenes.Names)}.");

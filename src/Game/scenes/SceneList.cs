@@ -8,11 +8,16 @@ public static class SceneList
     public const string House = "Scene";
     public const string End = "EndScene";
 
-    public static void RegisterAll(SceneLoader scenes)
+    /// <summary>Registers the scenes; with <paramref name="houseView"/> the house is looked at from that viewpoint.</summary>
+    public static void RegisterAll(SceneLoader scenes, string? houseView = null)
     {
         scenes.Register(Splash, SplashScene.Build);
         scenes.Register(Menu, MenuScene.Build);
-        scenes.Register(House, HouseScene.Build);
+        scenes.Register(House, houseView is null ? HouseScene.Build : new SceneBuilder(s =>
+        {
+            HouseScene.Build(s);
+            FiveDays.Game.Scenes.House.HouseViews.Place(s, houseView);
+        }));
         scenes.Register(End, EndScene.Build);
     }
 }

@@ -31,7 +31,7 @@ public sealed class LaunchCommandLine
         var result = o.Root.Parse(args.ToArray());
         var errors = result.Errors.Select(e => e.Message).ToList();
         if (errors.Count == 0 && result.GetResult(o.Frames) is not null && result.GetValue(o.Frames) < 1) errors.Add("--frames needs a count of at least 1.");
-        foreach (var path in new[] { o.Screenshot, o.Settings, o.ExportSounds })
+        foreach (var path in new[] { o.Screenshot, o.Settings, o.ExportSounds, o.View })
         {
             if (errors.Count == 0 && result.GetResult(path) is not null && string.IsNullOrWhiteSpace(result.GetValue(path))) errors.Add($"{path.Name} needs a path.");
         }
@@ -51,6 +51,7 @@ public sealed class LaunchCommandLine
             SettingsPath = result.GetValue(o.Settings),
             ExportSoundsPath = result.GetValue(o.ExportSounds),
             ShowNavigation = result.GetValue(o.ShowNavigation),
+            View = result.GetValue(o.View),
         };
         return new LaunchCommandLine(options, 0, "");
     }
@@ -87,11 +88,17 @@ public sealed class LaunchCommandLine
             Description = "Draw the walkable surface, the walkers' paths and the obstacles.",
         };
 
+        public readonly Option<string?> View = new("--view")
+        {
+            Description = "Look at the house from a named viewpoint (bedroom, hall, kitchen, cellar, attic, garage, backyard).",
+            HelpName = "NAME",
+        };
+
         public readonly RootCommand Root = new("FiveDays: wake in a locked house and escape it within five days.");
 
         public Definitions()
         {
-            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds, ShowNavigation }) Root.Options.Add(option);
+            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds, ShowNavigation, View }) Root.Options.Add(option);
         }
 
         public string Usage()

@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// <summary>Write the sound bank as WAV files into this folder instead of playing.</summary>
     public string? ExportSoundsPath { get; init; }
 
+    /// <summary>A named viewpoint to look at the scene from, for development; null plays as the game does.</summary>
+    public string? View { get; init; }
+
     /// <summary>Draw the navigation debug view over the scene.</summary>
     public bool ShowNavigation { get; init; }
 }

@@ -13,6 +13,7 @@ public class LaunchCommandLineTests
         { "--seed 0", new LaunchOptions { Seed = 0 } },
         { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsPath = "out/sounds" } },
         { "--show-navigation --scene Scene", new LaunchOptions { ShowNavigation = true, Scene = "Scene" } },
+        { "--view kitchen", new LaunchOptions { View = "kitchen" } },
     };
 
     [Theory]

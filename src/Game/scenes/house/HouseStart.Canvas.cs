@@ -30,7 +30,8 @@ public static partial class HouseStart
 
     private static void BuildCanvas(Scene scene, startNewDay day)
     {
-        var canvas = scene.Create("HouseCanvas");
+        // The items may have put their hints on it already; the cover and the day texts come after them, so on top.
+        var canvas = FindOrCreate(scene, "HouseCanvas", Vector3.Zero);
         BuildControls(scene, canvas, day);
 
         day.playerGetExtraDay = Message(scene, canvas, "playerGetExtraDay", "The picture is whole again.\nYou have been given one more day.");
