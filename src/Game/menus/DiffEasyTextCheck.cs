@@ -21,18 +21,24 @@ public class DiffEasyTextCheck : Component
     public override void Update()
     {
         var shown = GameSettings.Difficulty(Engine.Settings);
-        SceneObject[] texts = [diffNormalText, diffEasyText, diffHardText, diffExtremeText, diffPractiseText];
-        for (int i = 0; i < texts.Length; i++) texts[i].SetActive(i == (int)shown);
+        diffNormalText.SetActive(shown == Difficulty.Normal);
+        diffEasyText.SetActive(shown == Difficulty.Easy);
+        diffHardText.SetActive(shown == Difficulty.Hard);
+        diffExtremeText.SetActive(shown == Difficulty.Extreme);
+        diffPractiseText.SetActive(shown == Difficulty.Practise);
         HoldToggles(shown == Difficulty.Extreme);
     }
 
     /// <summary>Held: both on and not interactable. Released: interactable, their state left alone.</summary>
     private void HoldToggles(bool held)
     {
-        foreach (var toggle in new[] { darkerToggle, extraLockToggle })
-        {
-            if (held) toggle.IsOn = true;
-            toggle.Interactable = !held;
-        }
+        Hold(darkerToggle, held);
+        Hold(extraLockToggle, held);
+    }
+
+    private static void Hold(Toggle toggle, bool held)
+    {
+        if (held) toggle.IsOn = true;
+        toggle.Interactable = !held;
     }
 }
