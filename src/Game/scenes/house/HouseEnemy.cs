@@ -167,7 +167,7 @@ public static class HouseEnemy
 
     // ---- Small vocabulary ------------------------------------------------------------------------------------
 
-    private static SceneObject? Find(Scene scene, string name) => scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
+    private static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     /// <summary>Her part of this name under <paramref name="parent"/>, made at its place when it is not there yet.</summary>
     private static Transform Child(Scene scene, SceneObject parent, string name, Vector3 localPosition)

@@ -28,7 +28,7 @@ public static class HouseEnemyTemplates
         var plain = Trap(scene, BearTrap, Iron);
         var organic = Trap(scene, BearTrapOrganic, Flesh);
 
-        var harlox = scene.Named(HouseEnemy.HarloxParent).FirstOrDefault(o => !o.IsDestroyed);
+        var harlox = scene.FirstNamed(HouseEnemy.HarloxParent);
         if (harlox?.GetComponent<EnemyAIHarlox>() is { } ai)
         {
             ai.bearTrap = plain;

@@ -82,7 +82,7 @@ public static partial class HouseItems
         p.sprayParticle = Found(scene, "sprayParticle") ?? Aim(scene, camera, "sprayParticle");
     }
 
-    private static SceneObject? Found(Scene scene, string name) => scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
+    private static SceneObject? Found(Scene scene, string name) => scene.FirstNamed(name);
 
     private static SceneObject Widget(Scene scene, SceneObject canvas, string name, Vector2 anchor, Vector2 position, float size, Picture picture)
     {

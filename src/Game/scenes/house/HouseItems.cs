@@ -120,7 +120,7 @@ public static partial class HouseItems
             p.dropPoint = FindOrCreate(scene, "dropPoint", player, new Vector3(0, -0.9f, 1.5f));
             p.newArrow = newArrow;
             // The front door's battery lock brings its lever; until it stands, a refusal there only shows its text.
-            p.batterySpak = scene.Named("batterySpak").FirstOrDefault(o => !o.IsDestroyed)!;
+            p.batterySpak = scene.FirstNamed("batterySpak")!;
             Wire(p, hands);
             Wire(p, texts);
             Controls(scene, canvas, camera, p);
@@ -157,7 +157,7 @@ public static partial class HouseItems
 
     private static (SceneObject Player, SceneObject Camera) PlayerAndCamera(Scene scene)
     {
-        var player = scene.Named("Player").FirstOrDefault(o => !o.IsDestroyed);
+        var player = scene.FirstNamed("Player");
         if (player is null)
         {
             var spawn = scene.Named("PlayerSpawn").FirstOrDefault()?.Transform.Position ?? new Vector3(23.9f, 4.2f, 17.2f);
@@ -181,7 +181,7 @@ public static partial class HouseItems
 
     private static SceneObject FindOrCreate(Scene scene, string name, SceneObject? parent, Vector3 at = default)
     {
-        var found = scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
+        var found = scene.FirstNamed(name);
         if (found is not null) return found;
         var o = scene.Create(name, parent);
         o.Transform.LocalPosition = at;

@@ -286,7 +286,7 @@ public sealed class HousePlayerRig
             .EulerRotation("", Roll(0f, 0f), Roll(0.06f, -6f), Roll(0.5f, 0f));
     }
 
-    private static SceneObject? Find(Scene scene, string name) => scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
+    private static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     private static SceneObject Child(Scene scene, SceneObject parent, string name, Vector3 local)
     {

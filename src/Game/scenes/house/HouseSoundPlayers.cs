@@ -167,5 +167,5 @@ public sealed class HouseSoundPlayers
     }
 
     private static SceneObject Holder(Scene scene, string name, Vector3 at) =>
-        scene.Named(name).FirstOrDefault(o => !o.IsDestroyed) ?? scene.Create(name, at);
+        scene.FirstNamed(name) ?? scene.Create(name, at);
 }

@@ -134,7 +134,7 @@ public static partial class HouseStart
     // ---- Small vocabulary ------------------------------------------------------------------------------------
 
     /// <summary>The first object of this name, active or not, or null.</summary>
-    public static SceneObject? Find(Scene scene, string name) => scene.Named(name).FirstOrDefault(o => !o.IsDestroyed);
+    public static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     /// <summary>The house's object of this name, or a stand-in at its plan position while the house has none.</summary>
     public static SceneObject FindOrCreate(Scene scene, string name, Vector3 position, float yaw = 0f) =>
