@@ -1,10 +1,65 @@
+using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Sounds;
+using FiveDays.Platform.App;
+using FiveDays.Platform.Settings;
+
 namespace FiveDays.Game;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("fivedays: the window host is not built yet.");
-        return 1;
+        var command = LaunchCommandLine.Parse(args);
+        if (command.Options is not { } options)
+        {
+            (command.ExitCode == 0 ? Console.Out : Console.Error).Write(command.Output);
+            return command.ExitCode;
+        }
+
+        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder);
+
+        var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
+        var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
+        using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
+        if (options.View is { } view && !HouseViews.TryGet(view, out _, out _))
+        {
+            Console.Error.WriteLine($"fivedays: there is no viewpoint named '{view}'; the viewpoints are {HouseViews.Names}.");
+            return LaunchCommandLine.UsageExitCode;
+        }
+        SceneList.RegisterAll(engine.Scenes, options.View);
+        engine.Rendering.ShowNavigation = options.ShowNavigation;
+        // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
+        engine.Audio.Bank = GameSounds.Shared;
+        GameSounds.Shared.WarmUp();
+
+        var scene = options.Scene ?? (options.View is null ? engine.Scenes.Names[0] : SceneList.House);
+        if (!engine.Scenes.Has(scene))
+        {
+            Console.Error.WriteLine($"fivedays: there is no scene named '{scene}'; the scenes are {string.Join(", ", engine.Scenes.Names)}.");
+            return LaunchCommandLine.UsageExitCode;
+        }
+        var host = new WindowHost(engine, new WindowHostOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            // A counted run advances game time by a fixed step a frame, so it need not wait for the display.
+            TargetFps = options.Frames is null ? 60 : 0,
+        });
+        return host.Run(scene);
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) Console.WriteLine($"{name}\t{seconds:0.00} s");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
+            return 1;
+        }
     }
 }

@@ -5,14 +5,17 @@ namespace FiveDays.Platform.App;
 /// but the immediate-mode pass still runs, and sound goes to the recorder. Tests and benchmarks drive the game
 /// through it.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
     public HeadlessHost(EngineOptions? options = null)
     {
         Engine = new Engine(options ?? new EngineOptions { Seed = 1 });
+        _draw = DrawHeadless;
     }
+
+    private readonly Action _draw;
 
     public Engine Engine { get; }
 
@@ -23,7 +26,7 @@ public sealed class HeadlessHost
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> seconds each.</summary>
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {
-        for (int i = 0; i < frames; i++) Engine.RunFrame(frameTime, DrawHeadless);
+        for (int i = 0; i < frames; i++) Engine.RunFrame(frameTime, _draw);
     }
 
     /// <summary>Runs frames of <paramref name="frameTime"/> until at least <paramref name="seconds"/> of real time have passed.</summary>
@@ -32,6 +35,8 @@ public sealed class HeadlessHost
         int frames = (int)Math.Ceiling(seconds / frameTime - 1e-4);
         Step(Math.Max(frames, 0), frameTime);
     }
+
+    public void Dispose() => Engine.Dispose();
 
     private void DrawHeadless() => Engine.RunGuiPass();
 }

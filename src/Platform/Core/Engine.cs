@@ -1,4 +1,5 @@
 using FiveDays.Platform.Animation;
+using FiveDays.Platform.App;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Input;
 using FiveDays.Platform.Navigation;
@@ -27,7 +28,7 @@ public sealed class EngineOptions
 /// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, contact calls);
 /// 3 Update; 4 sequences; 5 animation and fades; 6 LateUpdate; 7 draw (the host); 8 destroys, then a scene load.
 /// </summary>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
     private long _nextObjectId;
     private readonly List<SceneObject> _objects = new();
@@ -52,6 +53,7 @@ public sealed class Engine
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Rendering = new RenderSystem(this);
+        Links = new ExternalLinks(Log);
     }
 
     public Time Time { get; } = new();
@@ -82,12 +84,24 @@ public sealed class Engine
 
     public RenderSystem Rendering { get; }
 
+    /// <summary>Web pages opened in the system's browser (recorded only, until a window host switches to the opener).</summary>
+    public ExternalLinks Links { get; }
+
+    /// <summary>Set by <see cref="RequestQuit"/>; the host closes after the frame in which it was asked.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game after this frame (the menus' quit button).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The loaded scene (null before the first load).</summary>
     public Scene? Scene => Scenes.Current;
 
     internal ObjectDirectory Directory { get; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Bumped by every transform change, so that a system mirroring poses can skip its scan when nothing moved.</summary>
+    internal int PoseChanges;
 
     /// <summary>Every object that exists, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
@@ -195,7 +209,8 @@ public sealed class Engine
         {
             if (o.Parent is null && !o.OutlivesSceneLoads) DestroyNow(o);
         }
-        _pendingDestroy.Clear();
+        // What the scene's own OnDestroy calls asked to destroy (a kept object among them) still goes.
+        DestroyPending();
         _timedDestroy.RemoveAll(static t => t.Object.IsDestroyed);
         Physics.OnSceneUnloaded();
         Navigation.OnSceneUnloaded();
@@ -288,6 +303,9 @@ public sealed class Engine
         EndFrame();
     }
 
+    /// <summary>Frees what the engine holds outside managed memory (the physics world). The engine is not used after.</summary>
+    public void Dispose() => Physics.Dispose();
+
     /// <summary>The immediate-mode pass (a host calls it while drawing, after the canvas).</summary>
     public void RunGuiPass() => Lifecycle.OnGui();
 
@@ -310,15 +328,20 @@ public sealed class Engine
                 }
             }
         }
-        // A destroy can ask for more destroys (OnDestroy of a component); run until none is left.
+        DestroyPending();
+        RemoveDestroyed();
+        Scenes.ApplyRequested();
+    }
+
+    /// <summary>Destroys what was asked for; a destroy can ask for more (OnDestroy of a component), so run until none is left.</summary>
+    private void DestroyPending()
+    {
         while (_pendingDestroy.Count > 0)
         {
             var batch = _pendingDestroy.ToArray();
             _pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        RemoveDestroyed();
-        Scenes.ApplyRequested();
     }
 
     private void RemoveDestroyed()

@@ -170,8 +170,11 @@ internal sealed class Lifecycle
     /// <summary>Pre-cull calls to the live components of one camera's object.</summary>
     public void PreCull(SceneObject cameraObject)
     {
-        foreach (var c in cameraObject.ComponentList)
+        var list = cameraObject.ComponentList;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
+            var c = list[i];
             if (c.Live && c.Started && (Overrides(c.GetType()) & Calls.OnPreCull) != 0) Call(c, static x => x.OnPreCull(), "OnPreCull");
         }
     }

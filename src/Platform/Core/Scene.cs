@@ -42,6 +42,13 @@ public sealed class Scene
     /// <summary>Every object of this name, active or not, in creation order: builders wire their parts by name.</summary>
     public IReadOnlyList<SceneObject> Named(string name) => Engine.Directory.AllNamed(name);
 
+    /// <summary>The first object of this name in creation order, active or not, or null: builders find what another builder made.</summary>
+    public SceneObject? FirstNamed(string name)
+    {
+        var all = Named(name);
+        return all.Count > 0 ? all[0] : null;
+    }
+
     /// <summary>The one object of this name, active or not; throws when there is none or more than one.</summary>
     public SceneObject Single(string name)
     {

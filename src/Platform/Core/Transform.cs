@@ -201,6 +201,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        SceneObject.Engine.PoseChanges++;
         if (_dirty) return;
         _dirty = true;
         foreach (var c in _children) c.MarkDirty();

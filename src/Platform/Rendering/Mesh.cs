@@ -4,7 +4,7 @@ namespace FiveDays.Platform.Rendering;
 /// Triangle geometry shared by renderers and mesh colliders: positions, normals, texture coordinates and 32-bit
 /// indices (three a triangle, counter-clockwise seen from the front).
 /// </summary>
-public sealed class Mesh : ISharedAsset
+public sealed partial class Mesh : ISharedAsset
 {
     public Mesh(Vector3[] vertices, int[] indices, Vector3[]? normals = null, Vector2[]? uvs = null)
     {

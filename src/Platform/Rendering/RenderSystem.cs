@@ -1,12 +1,220 @@
 namespace FiveDays.Platform.Rendering;
 
-/// <summary>Cameras, lights, renderers and the quality level (global across scenes).</summary>
+/// <summary>
+/// What there is to draw: the live cameras, lights, renderers and text labels (each enters when it is enabled on
+/// an active object and leaves when it is not), the camera that draws, and the quality level, which is global and
+/// outlives scene loads. The window host's renderer reads it; headless, tests read it.
+/// </summary>
 public sealed class RenderSystem
 {
     private readonly Engine _engine;
+    private readonly SlotList<Camera> _cameras = new();
+    private readonly SlotList<Light> _lights = new();
+    private readonly SlotList<MeshRenderer> _renderers = new();
+    private long _enableCounter;
+    private int _qualityLevel = Rendering.QualityLevel.All.Length - 1;
 
     internal RenderSystem(Engine engine) => _engine = engine;
 
+    /// <summary>The camera that draws: the active one of highest depth, the one enabled last on a tie; null when none.</summary>
+    public Camera? ActiveCamera
+    {
+        get
+        {
+            Camera? best = null;
+            var items = _cameras.Items;
+            for (int i = 0; i < items.Count; i++)
+            {
+                var c = items[i];
+                if (best is null || c.Depth > best.Depth || (c.Depth == best.Depth && c.EnabledOrder > best.EnabledOrder)) best = c;
+            }
+            return best;
+        }
+    }
+
+    /// <summary>Draws the navigation surface, the agents' paths and the obstacles over the view (off by default).</summary>
+    public bool ShowNavigation { get; set; }
+
     /// <summary>The object of the camera that draws (the active camera of highest depth); the sound listener follows it.</summary>
-    public SceneObject? ActiveCameraObject => null;
+    public SceneObject? ActiveCameraObject => ActiveCamera?.SceneObject;
+
+    /// <summary>The quality level 0 (cheapest) to 2 (finest); a value outside is clamped.</summary>
+    public int QualityLevel
+    {
+        get => _qualityLevel;
+        set => _qualityLevel = Rendering.QualityLevel.Clamp(value);
+    }
+
+    public QualityLevel Quality => Rendering.QualityLevel.All[_qualityLevel];
+
+    public void SetQuality(int level) => QualityLevel = level;
+
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
+
+    public IReadOnlyList<Light> Lights => _lights.Items;
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
+
+
+    /// <summary>The scene's fog and ambient light; a default look before any scene is loaded.</summary>
+    public RenderSettings Settings => _engine.Scene?.Render ?? DefaultSettings;
+
+    private static readonly RenderSettings DefaultSettings = new();
+
+    /// <summary>The first live directional light, or null.</summary>
+    public Light? Sun
+    {
+        get
+        {
+            var items = _lights.Items;
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (items[i].Type == LightType.Directional) return items[i];
+            }
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with up to <paramref name="max"/> point lights that matter most at
+    /// <paramref name="eye"/>: those whose reach comes nearest. Returns how many were chosen.
+    /// </summary>
+    public int SelectPointLights(Vector3 eye, int max, Light[] into)
+    {
+        max = Math.Min(max, into.Length);
+        int count = 0;
+        var items = _lights.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var light = items[i];
+            if (light.Type != LightType.Point || light.Intensity <= 0f || light.Range <= 0f) continue;
+            float key = Reach(light, eye);
+            int at = count;
+            if (count < max) count++;
+            else if (key >= Reach(into[max - 1], eye)) continue;
+            else at = max - 1;
+            while (at > 0 && Reach(into[at - 1], eye) > key)
+            {
+                into[at] = into[at - 1];
+                at--;
+            }
+            into[at] = light;
+        }
+        return count;
+    }
+
+    /// <summary>Whether the renderer's mesh can be seen at all through <paramref name="frustum"/>.</summary>
+    public static bool IsVisible(MeshRenderer renderer, in Frustum frustum)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh is null) return false;
+        var t = renderer.Transform;
+        var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+        var scale = Vector3.Abs(t.LossyScale);
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        return frustum.Intersects(centre, radius);
+    }
+
+    /// <summary>
+    /// The renderers a view shows, in drawing order: the opaque ones by render queue into <paramref name="opaque"/>,
+    /// the blended ones by queue and then from far to near into <paramref name="blended"/> (with their squared
+    /// distance from <paramref name="eye"/>). Both lists are cleared first.
+    /// </summary>
+    public void CollectVisible(in Frustum frustum, Vector3 eye, List<MeshRenderer> opaque, List<(MeshRenderer Renderer, float Distance)> blended)
+    {
+        opaque.Clear();
+        blended.Clear();
+        var renderers = _renderers.Items;
+        bool queuesDiffer = false;
+        int firstQueue = int.MinValue;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.SharedMaterial is not { } material || !IsVisible(r, in frustum)) continue;
+            if (material.IsBlended) blended.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
+            else
+            {
+                if (firstQueue == int.MinValue) firstQueue = material.RenderQueue;
+                else if (material.RenderQueue != firstQueue) queuesDiffer = true;
+                opaque.Add(r);
+            }
+        }
+        if (queuesDiffer) opaque.Sort(ByQueue);
+        if (blended.Count > 1) blended.Sort(FarToNear);
+    }
+
+    /// <summary>What the active camera shows now, in drawing order (opaque, then blended); empty without a camera.</summary>
+    public List<MeshRenderer> VisibleToActiveCamera()
+    {
+        var list = new List<MeshRenderer>();
+        if (ActiveCamera is not { } camera) return list;
+        var blended = new List<(MeshRenderer, float)>();
+        CollectVisible(new Frustum(camera.ViewProjectionMatrix), camera.Transform.Position, list, blended);
+        foreach (var (r, _) in blended) list.Add(r);
+        return list;
+    }
+
+    private static readonly Comparison<MeshRenderer> ByQueue = static (a, b) => a.SharedMaterial!.RenderQueue.CompareTo(b.SharedMaterial!.RenderQueue);
+
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = static (a, b) =>
+    {
+        int q = a.Renderer.SharedMaterial!.RenderQueue.CompareTo(b.Renderer.SharedMaterial!.RenderQueue);
+        return q != 0 ? q : b.Distance.CompareTo(a.Distance);
+    };
+
+    internal void Add(Camera c)
+    {
+        c.EnabledOrder = ++_enableCounter;
+        _cameras.Add(c, ref c.Slot);
+    }
+
+    internal void Remove(Camera c) => _cameras.Remove(c, ref c.Slot);
+
+    internal void Add(Light l) => _lights.Add(l, ref l.Slot);
+
+    internal void Remove(Light l) => _lights.Remove(l, ref l.Slot);
+
+    internal void Add(MeshRenderer r) => _renderers.Add(r, ref r.Slot);
+
+    internal void Remove(MeshRenderer r) => _renderers.Remove(r, ref r.Slot);
+
+
+
+    private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
+
+    /// <summary>An unordered set with constant-time removal: each member keeps its own index.</summary>
+    private sealed class SlotList<T> where T : Component
+    {
+        private readonly List<T> _items = new();
+
+        public IReadOnlyList<T> Items => _items;
+
+        public void Add(T item, ref int slot)
+        {
+            if (slot >= 0) return;
+            slot = _items.Count;
+            _items.Add(item);
+        }
+
+        public void Remove(T item, ref int slot)
+        {
+            if (slot < 0) return;
+            int last = _items.Count - 1;
+            var moved = _items[last];
+            _items[slot] = moved;
+            _items.RemoveAt(last);
+            if (!ReferenceEquals(moved, item)) SetSlot(moved, slot);
+            slot = -1;
+        }
+
+        private static void SetSlot(T item, int slot)
+        {
+            switch (item)
+            {
+                case Camera c: c.Slot = slot; break;
+                case Light l: l.Slot = slot; break;
+                case MeshRenderer r: r.Slot = slot; break;
+            }
+        }
+    }
 }

@@ -148,7 +148,10 @@ public sealed class SequenceScheduler
         s.Waiters = null;
         foreach (var w in waiters)
         {
-            if (!w.IsDone && !w.Running) Advance(w);
+            if (w.IsDone || w.Running) continue;
+            // A waiter whose own object went down in the same deactivation ends with it, without another step.
+            if (w.Host.IsDestroyed || !w.Host.SceneObject.ActiveInHierarchy) Finish(w, stopped: true);
+            else Advance(w);
         }
     }
 

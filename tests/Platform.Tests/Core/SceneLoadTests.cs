@@ -61,6 +61,26 @@ public class SceneLoadTests
         Assert.Null(f.Engine.Find("menu object"));
     }
 
+    private sealed class TakesAlong : Component
+    {
+        public SceneObject Other;
+        public override void OnDestroy() => Destroy(Other);
+    }
+
+    [Fact]
+    public void AKeptObjectThatTheUnloadingSceneDestroysIsGone()
+    {
+        using var f = TwoScenes(out _);
+        var kept = f.Scene.Create("kept");
+        kept.KeepAcrossSceneLoads();
+        f.Scene.Create("owner").AddComponent<TakesAlong>(t => t.Other = kept);
+
+        f.Engine.Scenes.Load("Menu");
+        f.Step();
+
+        Assert.False(kept.Exists());
+    }
+
     [Fact]
     public void AnUnknownSceneIsReportedAndIgnored()
     {

@@ -157,3 +157,39 @@ public class SequenceTests
         Assert.Empty(host.Steps);
     }
 }
+
+public class SequenceWaitersTests
+{
+    private sealed class Host : Component
+    {
+        public int StepsAfterWait;
+
+        public IEnumerator<object?> Forever()
+        {
+            while (true) yield return Wait.Frame;
+        }
+
+        public IEnumerator<object?> WaitsFor(Sequence other)
+        {
+            yield return Wait.For(other);
+            StepsAfterWait++;
+        }
+    }
+
+    [Fact]
+    public void AWaiterOnTheSameObjectEndsWithTheDeactivationInsteadOfTakingAStep()
+    {
+        Host a = null!, b = null!;
+        using var f = new EngineFixture(s =>
+        {
+            var o = s.Create("o");
+            b = o.AddComponent<Host>();
+            a = o.AddComponent<Host>();
+        });
+        var inner = b.StartSequence(b.Forever());
+        var outer = a.StartSequence(a.WaitsFor(inner));
+        a.SceneObject.SetActive(false);
+        Assert.True(outer.IsDone);
+        Assert.Equal(0, a.StepsAfterWait);
+    }
+}

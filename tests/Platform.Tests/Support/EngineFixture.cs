@@ -33,6 +33,7 @@ public sealed class EngineFixture : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         if (AllowExceptions) return;
         var thrown = Engine.Log.Exceptions.ToList();
         if (thrown.Count > 0)

@@ -27,4 +27,22 @@ public static class HouseViews
         rotation = Quaternion.Identity;
         return false;
     }
+
+    /// <summary>
+    /// Looks at the house from the viewpoint <paramref name="name"/>: a camera above every other, and the canvas put
+    /// away so that the opening's black cover does not hide the room. False for an unknown name.
+    /// </summary>
+    public static bool Place(Scene scene, string name)
+    {
+        if (!TryGet(name, out var eye, out var rotation)) return false;
+        var view = scene.Create("ViewCamera", eye, rotation);
+        view.AddComponent<FiveDays.Platform.Rendering.Camera>(c => { c.Depth = 100f; c.FieldOfView = 60f; c.FarClip = 80f; });
+        foreach (var overlay in new[] { "HouseCanvas", "LookPad" })
+        {
+            foreach (var o in scene.Named(overlay)) o.SetActive(false);
+        }
+        return true;
+    }
+
+    public static string Names => string.Join(", ", All.Select(v => v.Name));
 }

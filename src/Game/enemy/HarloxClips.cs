@@ -1,0 +1,123 @@
+using FiveDays.Platform.Animation;
+
+namespace FiveDays.Game;
+
+/// <summary>
+/// Her clips, keyed on the named parts of whatever figure she wears: "Body", "Head", "ArmL", "ArmR", "LegL" and
+/// "LegR", found anywhere below the figure's root ("HarloxBone" stands in for a figure without a "Body"). A part the
+/// figure lacks is left out of every clip, and each key turns or moves a part from the pose it was built in.
+/// Her chase is "Walk" played faster.
+/// </summary>
+public static class HarloxClips
+{
+    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit";
+    public const string Body = "Body", BodyStandIn = "HarloxBone", Head = "Head", ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR";
+    /// <summary>Her footsteps' animation event, answered by the footstep component on her figure.</summary>
+    public const string StepEvent = "step";
+
+    /// <summary>One stride of "Walk" at clip speed 1.</summary>
+    public const float StrideSeconds = 1.2f;
+
+    /// <summary>Gives the figure its clip player with her clips (made once), standing in "idle".</summary>
+    public static ClipPlayer AddTo(SceneObject figure)
+    {
+        var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
+        if (player.Clips.Count > 0) return player;
+        var parts = new Parts(figure);
+        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts) });
+        player.DefaultClip = Idle;
+        return player;
+    }
+
+    private static AnimationClip WalkClip(Parts p)
+    {
+        const float s = StrideSeconds, h = s / 2;
+        var clip = new AnimationClip(Walk, WrapMode.Loop) { Length = s };
+        // Long arms swing against the legs; the head sinks a little on each footfall.
+        p.Swing(clip, ArmL, (0, 22), (h, -22), (s, 22));
+        p.Swing(clip, ArmR, (0, -22), (h, 22), (s, -22));
+        p.Swing(clip, LegL, (0, -25), (h, 25), (s, -25));
+        p.Swing(clip, LegR, (0, 25), (h, -25), (s, 25));
+        p.Bob(clip, Head, (0, 0f), (s / 4, -0.04f), (h, 0f), (3 * s / 4, -0.04f), (s, 0f));
+        p.Sway(clip, (0, 3), (h, -3), (s, 3));
+        return clip.Event(s / 4, StepEvent).Event(3 * s / 4, StepEvent);
+    }
+
+    private static AnimationClip IdleClip(Parts p)
+    {
+        var clip = new AnimationClip(Idle, WrapMode.Loop) { Length = 4f };
+        // Breathing, and a slow tilt of the head, as if she listens.
+        p.Bob(clip, Head, (0, 0f), (2, 0.02f), (4, 0f));
+        p.Turn(clip, Head, (0, Vector3.Zero), (2, new Vector3(4, 0, 6)), (4, Vector3.Zero));
+        p.Swing(clip, ArmL, (0, 0), (2, 3), (4, 0));
+        p.Swing(clip, ArmR, (0, 0), (2, 3), (4, 0));
+        return clip;
+    }
+
+    private static AnimationClip LookClip(Parts p)
+    {
+        var clip = new AnimationClip(Look, WrapMode.Loop) { Length = 4f };
+        // The head searches left, right and back, with the body following a little.
+        p.Turn(clip, Head, (0, Vector3.Zero), (1, new Vector3(-5, 60, 0)), (2, Vector3.Zero), (3, new Vector3(-5, -60, 0)), (4, Vector3.Zero));
+        p.Sway(clip, (0, 0), (1, 10), (2, 0), (3, -10), (4, 0));
+        return clip;
+    }
+
+    private static AnimationClip HitClip(Parts p)
+    {
+        var clip = new AnimationClip(Hit) { Length = 0.9f };
+        // Up in half a second, then down on the player.
+        p.Swing(clip, ArmR, (0, 0), (0.5f, -160), (0.65f, -20), (0.9f, -10));
+        p.Swing(clip, ArmL, (0, 0), (0.5f, -40), (0.9f, -10));
+        p.Turn(clip, Head, (0, Vector3.Zero), (0.5f, new Vector3(-10, 0, 0)), (0.65f, new Vector3(20, 0, 0)), (0.9f, new Vector3(15, 0, 0)));
+        return clip;
+    }
+
+    /// <summary>The figure's named parts, each with its path from the root and its rest pose.</summary>
+    private sealed class Parts
+    {
+        private readonly Dictionary<string, (string Path, Vector3 Position, Quaternion Rotation)> _found = new();
+
+        public Parts(SceneObject root)
+        {
+            foreach (var name in new[] { Body, BodyStandIn, Head, ArmL, ArmR, LegL, LegR })
+            {
+                if (FindBelow(root.Transform, name, "") is { } hit) _found[name] = hit;
+            }
+        }
+
+        private static (string, Vector3, Quaternion)? FindBelow(Transform t, string name, string path)
+        {
+            foreach (var child in t.Children)
+            {
+                var childPath = path.Length == 0 ? child.SceneObject.Name : path + "/" + child.SceneObject.Name;
+                if (child.SceneObject.Name == name) return (childPath, child.LocalPosition, child.LocalRotation);
+                if (FindBelow(child, name, childPath) is { } deeper) return deeper;
+            }
+            return null;
+        }
+
+        /// <summary>A swing of a limb forward and back about its own side axis, in degrees from its rest.</summary>
+        public void Swing(AnimationClip clip, string part, params (float Time, float Degrees)[] keys) =>
+            Turn(clip, part, keys.Select(k => (k.Time, new Vector3(k.Degrees, 0, 0))).ToArray());
+
+        public void Turn(AnimationClip clip, string part, params (float Time, Vector3 Degrees)[] keys)
+        {
+            if (!_found.TryGetValue(part, out var p)) return;
+            clip.Rotation(p.Path, keys.Select(k => new Key<Quaternion>(k.Time, p.Rotation * Euler.ToQuaternion(k.Degrees), Ease.EaseInOut)).ToArray());
+        }
+
+        public void Bob(AnimationClip clip, string part, params (float Time, float Up)[] keys)
+        {
+            if (!_found.TryGetValue(part, out var p)) return;
+            clip.Position(p.Path, keys.Select(k => new Key<Vector3>(k.Time, p.Position + new Vector3(0, k.Up, 0), Ease.EaseInOut)).ToArray());
+        }
+
+        /// <summary>A turn of the whole body about the vertical.</summary>
+        public void Sway(AnimationClip clip, params (float Time, float Degrees)[] keys)
+        {
+            string body = _found.ContainsKey(Body) ? Body : BodyStandIn;
+            Turn(clip, body, keys.Select(k => (k.Time, new Vector3(0, k.Degrees, 0))).ToArray());
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>A rat's bite trigger.</summary>
+public partial class ratBite : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>The spider's bite trigger.</summary>
+public partial class spiderHitPlayer : Component
+{
+}

@@ -1,0 +1,64 @@
+using FiveDays.Platform.Audio;
+
+namespace FiveDays.Game;
+
+/// <summary>
+/// The scene check of the shared sound players: every clip they can be asked to play, and every source they
+/// play on, must be set, or a capture or a fade would pass in silence without anyone noticing.
+/// </summary>
+public static class SoundPlayerClips
+{
+    /// <summary>Each unset clip or missing source of the sound players in the engine's objects, inactive ones included, as "object: field".</summary>
+    public static List<string> Missing(Engine engine)
+    {
+        var missing = new List<string>();
+        foreach (var obj in engine.AllObjects)
+        {
+            if (obj.IsDestroyed) continue;
+            foreach (var c in obj.Components)
+            {
+                foreach (var (field, set) in Fields(c))
+                {
+                    if (!set) missing.Add($"{obj.Name}: {c.GetType().Name}.{field}");
+                }
+            }
+        }
+        return missing;
+    }
+
+    /// <summary>Logs a warning for each unset clip; returns how many there were.</summary>
+    public static int Report(Engine engine)
+    {
+        var missing = Missing(engine);
+        foreach (var m in missing) engine.Log.Warning($"A sound player has no clip or source: {m}");
+        return missing.Count;
+    }
+
+    private static IEnumerable<(string Field, bool Set)> Fields(Component c) => c switch
+    {
+        soundEffects s => new (string, bool)[]
+        {
+            (nameof(s.PCaught), s.PCaught is not null), (nameof(s.PCaughtNightmare), s.PCaughtNightmare is not null),
+            (nameof(s.exitDoorOpen), s.exitDoorOpen is not null), (nameof(s.playerHit), s.playerHit is not null),
+            (nameof(s.hukaSig), s.hukaSig is not null), (nameof(s.stand), s.stand is not null),
+            (nameof(s.bedNer), s.bedNer is not null), (nameof(s.bedUpp), s.bedUpp is not null),
+            (nameof(s.manakin), s.manakin is not null), (nameof(s.crossbowShoot), s.crossbowShoot is not null),
+            (nameof(s.crossbowLoad), s.crossbowLoad is not null), (nameof(s.inCoffin), s.inCoffin is not null),
+            (nameof(s.OutCoffin), s.OutCoffin is not null), (nameof(s.landSound), s.landSound is not null),
+            (nameof(s.landBRSound), s.landBRSound is not null), (nameof(s.fallFloor), s.fallFloor is not null),
+            (nameof(s.placeTavelbit), s.placeTavelbit is not null), (nameof(s.gunShot), s.gunShot is not null),
+            (nameof(s.inCar), s.inCar is not null), (nameof(s.outCar), s.outCar is not null),
+            (nameof(s.shotgunLoad), s.shotgunLoad is not null), (nameof(s.shotgunEmpty), s.shotgunEmpty is not null),
+            (nameof(s.pickUpLoaded), s.pickUpLoaded is not null), (nameof(s.remoteSound), s.remoteSound is not null),
+        },
+        soundEffectsBeds b => new[] { (nameof(b.PCaught), b.PCaught is not null) },
+        backgroundSound a => new[] { (nameof(a.knappLjud), a.knappLjud is not null), SourceClip(a) },
+        soundEffects2 f => new[] { (nameof(f.sword), f.sword is not null), (nameof(f.pain), f.pain is not null), (nameof(f.die), f.die is not null), Source(f) },
+        stopMusik m => new[] { SourceClip(m) },
+        _ => Array.Empty<(string, bool)>(),
+    };
+
+    private static (string, bool) Source(Component c) => ("source", c.SceneObject.GetComponent<AudioSource>() is not null);
+
+    private static (string, bool) SourceClip(Component c) => ("source clip", c.SceneObject.GetComponent<AudioSource>() is { Clip: not null });
+}

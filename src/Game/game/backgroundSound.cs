@@ -1,0 +1,53 @@
+using FiveDays.Platform.Audio;
+
+namespace FiveDays.Game;
+
+/// <summary>
+/// One ambience of the house. Other components start a rise or a fall by setting a flag; the ambience ends it
+/// itself. The house ambience's source also carries the click of the in-game option menu.
+/// </summary>
+public class backgroundSound : Component
+{
+    /// <summary>Loud enough to be felt, quiet enough to hear her footsteps over it.</summary>
+    public const float WorkingVolume = 0.1f;
+
+    /// <summary>Volume per second of game time, both ways.</summary>
+    public const float FadeSpeed = 0.3f;
+
+    public bool fadeUp;
+    public bool fadeDown;
+    public AudioClip? knappLjud;
+
+    private AudioSource? _source;
+
+    private AudioSource? Source => _source ??= SceneObject.GetComponent<AudioSource>();
+
+    public override void Update()
+    {
+        if (Source is not { } source) return;
+        float dt = Time.DeltaTime;
+        if (fadeUp)
+        {
+            source.Volume += FadeSpeed * dt;
+            if (source.Volume > WorkingVolume)
+            {
+                fadeUp = false;
+                source.Volume = WorkingVolume;
+            }
+        }
+        if (fadeDown)
+        {
+            // The source clamps at 0, so a fall that overshoots reads back as silence and ends here.
+            source.Volume -= FadeSpeed * dt;
+            if (source.Volume == 0f)
+            {
+                fadeDown = false;
+                source.Volume = 0f;
+            }
+        }
+        // Both flags in one frame: the rise wins from the next frame on.
+        if (fadeUp) fadeDown = false;
+    }
+
+    public virtual void buttonClick() => Source?.PlayOneShot(knappLjud);
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>A box that makes a noise when it falls.</summary>
+public partial class KartongMakeSound : Component
+{
+}

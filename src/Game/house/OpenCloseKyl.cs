@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>Watches the fridge door.</summary>
+public partial class OpenCloseKyl : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>A crossbow dart that fell.</summary>
+public partial class arrowFalls : Component
+{
+}

@@ -1,0 +1,14 @@
+namespace FiveDays.Game;
+
+/// <summary>The car's repair state on "GameController".</summary>
+public partial class checkTheCar : Component
+{
+    public bool playerHaveCarKey;
+    public bool batteryOK;
+    public bool topplockOK;
+    public bool sparkplugOK;
+    public bool fuelOK;
+    /// <summary>Cylinder-head bolts removed; the car starts at exactly 6.</summary>
+    public float topplocksskruvar;
+    public bool engineOn;
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>The car's fuel filler.</summary>
+public partial class fillingFuel : Component
+{
+}

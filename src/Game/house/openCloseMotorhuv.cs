@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>Watches the car's bonnet.</summary>
+public partial class openCloseMotorhuv : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>Watches the living room display cabinet's left door.</summary>
+public partial class openCloseVitrindoorVRL : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>Watches the living room display cabinet's right door.</summary>
+public partial class openCloseVitrindoorVRR : Component
+{
+}

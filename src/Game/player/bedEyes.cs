@@ -1,0 +1,8 @@
+namespace FiveDays.Game;
+
+/// <summary>The view from under bed 1.</summary>
+public partial class bedEyes : Component
+{
+    /// <summary>Turns the view toward her and takes the look away from the player.</summary>
+    public bool lookAtHarlox;
+}

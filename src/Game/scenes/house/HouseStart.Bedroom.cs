@@ -1,0 +1,109 @@
+using FiveDays.Game.Sounds;
+using FiveDays.Platform.Animation;
+using FiveDays.Platform.Audio;
+using FiveDays.Platform.Rendering;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The player's bedroom (SR1) at the first morning: the view from bed 1's pillow and the wake-up that carries it
+/// to where the player stands up, the creak of getting out of bed, the bedding, the practice note on the
+/// nightstand and the blood that later days leave on the bed.
+/// </summary>
+public static partial class HouseStart
+{
+    /// <summary>
+    /// The wake-up, as the view's world poses: lying with the eyes on the ceiling, a glance to the window, sitting
+    /// up toward the foot of the bed, swinging the legs out to the room, standing where the player appears (the
+    /// spawn place, facing east). It ends before the opening hands over, 11 s after it starts.
+    /// </summary>
+    public static readonly (float Time, Vector3 Eye, Vector3 Look, Vector3 Up)[] WakeUpPoses =
+    [
+        (0f, new(20.8f, 5.6f, 16.6f), new(0f, 1f, 0.35f), -Vector3.UnitZ),
+        (1.8f, new(20.8f, 5.6f, 16.6f), new(0.3f, 1f, 0.5f), -Vector3.UnitZ),
+        (4.8f, new(20.9f, 6.35f, 17.0f), new(0.35f, -0.15f, 1f), Vector3.UnitY),
+        (7.4f, new(21.9f, 6.25f, 17.3f), new(1f, -0.2f, 0.25f), Vector3.UnitY),
+        (10.2f, new(23.9f, 4.2f + PlayerCentreHeight + PlayerEyeOffset, 17.2f), new(1f, 0f, 0f), Vector3.UnitY),
+    ];
+
+    /// <summary>The later mornings' wake-ups: the same move, slower on a heavy morning, quicker on a frightened one.</summary>
+    public static readonly (string Clip, float Pace)[] WakeUpClips = [(startNewDay.PlayerInBedClip, 1f), ("PlayerInBed2", 0.92f), ("PlayerInBed3", 1.06f)];
+
+    private static void BuildBedroom(Scene scene, startNewDay day)
+    {
+        var bed = FindOrCreate(scene, "playerInBed", WakeUpPoses[0].Eye);
+        var view = scene.Create("animationHolder", bed);
+        var clips = view.AddComponent<ClipPlayer>();
+        foreach (var (name, pace) in WakeUpClips) clips.AddClip(WakeUpClip(name, pace, bed.Transform));
+        var (first, firstRotation) = LocalPose(bed.Transform, WakeUpPoses[0]);
+        view.Transform.LocalPosition = first;
+        view.Transform.LocalRotation = firstRotation;
+        view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.Depth = 1f; c.FarClip = 35f; });
+        day.playerInBed = bed;
+        day.animationHolder = view;
+
+        var creak = scene.Create("kliverUrBedLjud", new Vector3(21.6f, 4.9f, 18f));
+        creak.AddComponent<AudioSource>(s => { s.Clip = Clip(SoundNames.FromBed); s.PlayOnActivate = true; });
+        creak.SetActive(false);
+        day.kliverUrBedLjud = creak;
+
+        BuildBedding(scene);
+
+        day.HarloxMessage = Solid(scene, "HarloxMessage", null, new Vector3(22.8f, 5.3f, 15.4f), new Vector3(0.42f, 0.012f, 0.3f), new Vector4(0.92f, 0.89f, 0.8f, 1f), solid: false, yaw: 12f);
+        Solid(scene, "writing", day.HarloxMessage, new Vector3(0f, 0.007f, 0f), new Vector3(0.3f, 0.002f, 0.18f), new Vector4(0.15f, 0.05f, 0.05f, 1f), solid: false);
+        day.HarloxMessage.SetActive(false);
+
+        day.bloodOnBed = Solid(scene, "bloodOnBed", null, new Vector3(21.1f, BedTop + 0.02f, 18.2f), new Vector3(1.3f, 0.01f, 1.0f), NightmareTextures.Blood, solid: false, yaw: 20f);
+        day.bloodOnBed.SetActive(false);
+    }
+
+    private static AnimationClip WakeUpClip(string name, float pace, Transform parent)
+    {
+        var positions = new List<Key<Vector3>>();
+        var rotations = new List<Key<Quaternion>>();
+        foreach (var pose in WakeUpPoses)
+        {
+            var (p, r) = LocalPose(parent, pose);
+            positions.Add(new Key<Vector3>(pose.Time / pace, p, Ease.EaseInOut));
+            rotations.Add(new Key<Quaternion>(pose.Time / pace, r, Ease.EaseInOut));
+        }
+        return new AnimationClip(name).Position("", [.. positions]).Rotation("", [.. rotations]);
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) LocalPose(Transform parent, (float Time, Vector3 Eye, Vector3 Look, Vector3 Up) pose) =>
+        (parent.InverseTransformPoint(pose.Eye),
+         Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * Transform.LookRotation(pose.Look, pose.Up)));
+
+    /// <summary>The upper floor's wallpaper, drawn in pieces of the plan that all carry this name.</summary>
+    public const string UpperFloorWallpaper = "UpperFloor.Wallpaper";
+
+    /// <summary>The top of bed 1's mattress.</summary>
+    public const float BedTop = 5.2f;
+
+    /// <summary>
+    /// Bed 1's quilt, drawn in two materials (its body and its cover), with the nightmare's blood on the cover, and
+    /// the upper floor's wallpaper, which the nightmare stains.
+    /// </summary>
+    private static void BuildBedding(Scene scene)
+    {
+        var quilt = Solid(scene, "bedQuilt", null, new Vector3(20.8f, BedTop, 18.7f), new Vector3(2.8f, 0.12f, 3.4f), new Vector4(0.55f, 0.52f, 0.48f, 1f), solid: false);
+        var coverTexture = Textures.Wallpaper(new Vector3(0.62f, 0.6f, 0.55f), new Vector3(0.42f, 0.36f, 0.45f), seed: 21);
+        var cover = Mesh.Merge([(Mesh.Box(new Vector3(2.7f, 0.01f, 3.3f)), Matrix4x4.CreateTranslation(0f, 0.065f, 0f))], "bedQuilt.cover");
+        quilt.AddComponent<MeshRenderer>(r => { r.Mesh = cover; r.SharedMaterial = new Material(Vector4.One, coverTexture) { Name = "quilt cover" }; });
+        quilt.AddComponent<changeTextureNightmareSecond>(c => { c.normalTexture = coverTexture; c.nightmareTexture = NightmareTextures.Bloodied(coverTexture, seed: 22); });
+
+        var walls = scene.Named(UpperFloorWallpaper).Where(o => o.GetComponent<MeshRenderer>()?.SharedMaterial?.Texture is not null).ToList();
+        if (walls.Count == 0)
+        {
+            var plain = Textures.Wallpaper(new Vector3(0.58f, 0.55f, 0.44f), new Vector3(0.46f, 0.4f, 0.32f), seed: 23);
+            walls.Add(Solid(scene, "wallpaperSR1", null, new Vector3(26f, 6.1f, 21.58f), new Vector3(6f, 3.6f, 0.02f), Vector4.One, plain, solid: false));
+        }
+        var bloodied = new Dictionary<Texture, Texture>();
+        foreach (var wall in walls)
+        {
+            var own = wall.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture!;
+            if (!bloodied.TryGetValue(own, out var nightmare)) bloodied[own] = nightmare = NightmareTextures.Bloodied(own, seed: 24);
+            wall.AddComponent<changeTextureNightmare>(c => { c.normalTexture = own; c.nightmareTexture = nightmare; });
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using FiveDays.Platform.Ui;
+
+namespace FiveDays.Game.Scenes.House;
+
+/// <summary>
+/// The house's canvas, bottom to top: the on-screen controls (placeholders that the player's controls complete),
+/// the messages, the blood over the screen, the black cover and, over it, the day texts.
+/// </summary>
+public static partial class HouseStart
+{
+    /// <summary>
+    /// The day texts, large over the black: the day, and under it what the morning holds. Every holder is shown
+    /// from the load with its text transparent; a day fades its text in and out and then hides the holder.
+    /// </summary>
+    public static readonly (string Holder, string Content)[] DayTexts =
+    [
+        ("day1Text", "DAY 1\nYou wake in a house that is not yours"),
+        ("day2Text", "DAY 2\nShe remembers where you hid"),
+        ("day3Text", "DAY 3\nThe doors are no longer yours to open"),
+        ("day4Text", "DAY 4\nThere is blood on your sheets"),
+        ("day5Text", "DAY 5\nShe is not tired of you yet"),
+        ("day5LastDayText", "DAY 5\nThe last day. Get out, or stay forever"),
+        ("day6Text", "DAY 6\nA day she did not give you"),
+    ];
+
+    public const float DayTextSize = 104f;
+
+    /// <summary>Dried blood: dark enough to read as dread, light enough to read over black.</summary>
+    public static readonly Vector4 DayTextColour = new(0.72f, 0.07f, 0.06f, 0f);
+
+    private static void BuildCanvas(Scene scene, startNewDay day)
+    {
+        // The items may have put their hints on it already; the cover and the day texts come after them, so on top.
+        var canvas = FindOrCreate(scene, "HouseCanvas", Vector3.Zero);
+        BuildControls(scene, canvas, day);
+
+        day.playerGetExtraDay = Message(scene, canvas, "playerGetExtraDay", "The picture is whole again.\nYou have been given one more day.");
+        day.playerGetExtraDay.GetComponent<Text>()!.Enabled = false;
+        day.playerGetExtraDay.AddComponent<HarloxGoneText>();
+        day.haveToLeaveText = Message(scene, canvas, "haveToLeaveText", "You have to get out of this house today.");
+        day.haveToLeaveText.SetActive(false);
+
+        var blood = scene.Create("bloodscreenDay4", canvas);
+        blood.AddComponent<UiRect>(r => r.Stretch = true);
+        blood.AddComponent<Image>(i => { i.Picture = Picture.RadialGradient(256, new Vector4(0.5f, 0f, 0f, 0f), new Vector4(0.45f, 0f, 0f, 0.85f)); i.RaycastTarget = false; });
+        blood.SetActive(false);
+        day.bloodscreenDay4 = blood;
+
+        var cover = scene.Create("blackScreenTexture", canvas);
+        cover.AddComponent<UiRect>(r => r.Stretch = true);
+        // Opaque at load and blocking touches, so nothing under it can be pressed during the opening.
+        day.blackScreenTexture = cover.AddComponent<Image>(i => i.Color = new Vector4(0f, 0f, 0f, 1f));
+
+        var texts = DayTexts.Select(t => DayText(scene, canvas, t.Holder, t.Content)).ToArray();
+        (day.day1Text, day.day1) = texts[0];
+        (day.day2Text, day.day2) = texts[1];
+        (day.day3Text, day.day3) = texts[2];
+        (day.day4Text, day.day4) = texts[3];
+        (day.day5Text, day.day5) = texts[4];
+        (day.day5LastDayText, day.day5LastDay) = texts[5];
+        (day.day6Text, day.day6) = texts[6];
+    }
+
+    private static (SceneObject Holder, Graphic Text) DayText(Scene scene, SceneObject canvas, string name, string content)
+    {
+        var holder = scene.Create(name, canvas);
+        holder.AddComponent<UiRect>(r => r.Stretch = true);
+        var text = scene.Create(name.Replace("Text", ""), holder);
+        text.AddComponent<UiRect>(r => { r.Size = new Vector2(1800f, 400f); r.Position = new Vector2(0f, -20f); });
+        var graphic = text.AddComponent<Text>(t =>
+        {
+            t.Content = content;
+            t.FontSize = DayTextSize;
+            t.Color = DayTextColour;
+            t.Alignment = TextAnchor.MiddleCenter;
+        });
+        return (holder, graphic);
+    }
+
+    private static SceneObject Message(Scene scene, SceneObject canvas, string name, string content)
+    {
+        var o = scene.Create(name, canvas);
+        o.AddComponent<UiRect>(r => { r.Anchor = new Vector2(0.5f, 0.2f); r.Size = new Vector2(1600f, 200f); });
+        o.AddComponent<Text>(t => { t.Content = content; t.FontSize = 64f; t.Color = new Vector4(0.9f, 0.85f, 0.78f, 1f); });
+        return o;
+    }
+
+    /// <summary>The controls the opening hands over, all hidden at load; their behaviour belongs to the player.</summary>
+    private static void BuildControls(Scene scene, SceneObject canvas, startNewDay day)
+    {
+        var pad = scene.Create("JoystickParent", canvas);
+        pad.Transform.Position = new Vector3(0.14f, 0.22f, 0f);
+        day.joystickRingTexture = PadPicture(scene, pad, "joystickRingTexture", Picture.Ring(256, 10), 260f, 0f);
+        day.joystickTexture = PadPicture(scene, pad, "joystickTexture", Picture.Circle(128), 120f, 1f);
+        pad.SetActive(false);
+        day.joystick = pad;
+
+        day.crouchButton = scene.Create("CrouchButtonParent", canvas);
+        Control(scene, day.crouchButton, "PlayerHukarSigButton", new Vector2(1f, 1f), new Vector2(-200f, -220f), Picture.Icon(Glyph.ArrowDown, 128));
+        day.crouchButton.SetActive(false);
+
+        day.optionButton = Control(scene, canvas, "optionButton", new Vector2(1f, 0f), new Vector2(-110f, 110f), Picture.Icon(Glyph.Pause, 96));
+        day.optionButton.AddComponent<clickOptionButtonIG>();
+        day.optionButton.SetActive(false);
+
+        day.mittPrick = Control(scene, canvas, "mittPrick", new Vector2(0.5f, 0.5f), Vector2.Zero, Picture.Circle(16), 14f);
+        day.mittPrick.GetComponent<Image>()!.RaycastTarget = false;
+        day.mittPrick.SetActive(false);
+
+        day.allBedButtons = Find(scene, "AllBedButtons") ?? scene.Create("AllBedButtons", canvas);
+    }
+
+    private static ScreenTexture PadPicture(Scene scene, SceneObject pad, string name, Picture picture, float size, float depth)
+    {
+        var o = scene.Create(name, pad);
+        o.Transform.LocalPosition = new Vector3(0f, 0f, depth);
+        return o.AddComponent<ScreenTexture>(t =>
+        {
+            t.Texture = picture;
+            t.Color = new Vector4(1f, 1f, 1f, 0f);
+            t.PixelInset = new Platform.Ui.Rect(-size / 2f, -size / 2f, size, size);
+        });
+    }
+
+    private static SceneObject Control(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Picture picture, float size = 150f)
+    {
+        var o = scene.Create(name, parent);
+        o.AddComponent<UiRect>(r => { r.Anchor = anchor; r.Position = position; r.Size = new Vector2(size); });
+        o.AddComponent<Image>(i => { i.Picture = picture; i.Color = new Vector4(1f, 1f, 1f, 0.6f); });
+        return o;
+    }
+}

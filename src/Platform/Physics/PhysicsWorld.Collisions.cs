@@ -1,0 +1,64 @@
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace FiveDays.Platform.Physics;
+
+// Solid contacts that begin during a step, told to both sides after the step.
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Arbiter> _begun = new();
+    private readonly HashSet<Arbiter> _begunSet = new(ReferenceEqualityComparer.Instance);
+    private Action<Arbiter>? _onBeginCollide;
+
+    private Action<Arbiter> OnBeginCollide => _onBeginCollide ??= arbiter =>
+    {
+        if (_begunSet.Add(arbiter)) _begun.Add(arbiter);
+    };
+
+    private void WatchContacts(JBody body) => body.BeginCollide += OnBeginCollide;
+
+    private void DeliverCollisions()
+    {
+        if (_begun.Count == 0) return;
+        for (int i = 0; i < _begun.Count; i++)
+        {
+            var arbiter = _begun[i];
+            var b1 = arbiter.Body1;
+            var b2 = arbiter.Body2;
+            if (!b1.IsValid || !b2.IsValid || SolidOf(b1) is not { } c1 || SolidOf(b2) is not { } c2) continue;
+            ref var contact = ref arbiter.Handle.Data.Contact0;
+            var point = (b1.Position + contact.RelativePosition1).ToV();
+            var normal = contact.Normal.ToV();
+            var relative = (b1.Velocity - b2.Velocity).ToV();
+            Tell(c1, new Collision { Collider = c2, Point = point, Normal = normal, RelativeVelocity = relative });
+            Tell(c2, new Collision { Collider = c1, Point = point, Normal = -normal, RelativeVelocity = -relative });
+        }
+        _begun.Clear();
+        _begunSet.Clear();
+    }
+
+    /// <summary>The object of the body that met something: the rigid body's own, or a static collider's.</summary>
+    private void Tell(Collider self, Collision collision)
+    {
+        var target = self.Body?.SceneObject ?? self.SceneObject;
+        if (!target.ActiveInHierarchy) return;
+        _engine.Lifecycle.Dispatch(target, collision, static (c, hit) => c.OnCollisionEnter(hit), "OnCollisionEnter");
+    }
+
+    private static Collider? SolidOf(JBody body)
+    {
+        switch (body.Tag)
+        {
+            case Collider c:
+                return c.Registered ? c : null;
+            case Rigidbody rb:
+                foreach (var c in rb.Colliders)
+                {
+                    if (!c.IsTrigger) return c;
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+}

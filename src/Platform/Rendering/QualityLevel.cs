@@ -1,0 +1,25 @@
+namespace FiveDays.Platform.Rendering;
+
+/// <summary>
+/// One row of the quality table. Everything in it can change while the window is open (the window's
+/// multisampling cannot), and each step really changes the cost of a frame: fewer pixels shaded, fewer lights
+/// per pixel, smaller textures.
+/// </summary>
+/// <param name="ResolutionScale">The 3D view is drawn at this fraction of the window's size, then stretched.</param>
+/// <param name="MaxPointLights">Point lights that light a frame (the nearest to the camera).</param>
+/// <param name="TextureDivisor">Generated textures are painted at their size divided by this.</param>
+public readonly record struct QualityLevel(string Name, float ResolutionScale, int MaxPointLights, int TextureDivisor)
+{
+    /// <summary>The levels from cheapest to finest; a level index is a position in this table.</summary>
+    public static readonly QualityLevel[] All =
+    [
+        new("Low", 0.5f, 2, 4),
+        new("Medium", 0.75f, 4, 2),
+        new("High", 1f, 8, 1),
+    ];
+
+    /// <summary>The most point lights any level uses (the shader's array size).</summary>
+    public const int MostPointLights = 8;
+
+    public static int Clamp(int index) => Math.Clamp(index, 0, All.Length - 1);
+}

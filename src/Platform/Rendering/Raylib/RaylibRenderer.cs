@@ -1,0 +1,306 @@
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+using RlMaterial = Raylib_cs.Material;
+using RL = Raylib_cs.Raylib;
+
+namespace FiveDays.Platform.Rendering.Raylib;
+
+/// <summary>
+/// Draws what the render system holds through Raylib. Only the window host makes one, after its window is open:
+/// meshes and textures reach the graphics card the first time they are drawn and leave it when the scene
+/// changes or the window closes.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    private readonly Engine _engine;
+    private readonly Shader _shader;
+    private RlMaterial _material;
+    private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _opaque = new();
+    private readonly List<FiveDays.Platform.Navigation.NavDebugLine> _navLines = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _blended = new();
+    private readonly Light[] _points = new Light[QualityLevel.MostPointLights];
+    private readonly Vector3[] _pointPositions = new Vector3[QualityLevel.MostPointLights];
+    private readonly Vector3[] _pointColors = new Vector3[QualityLevel.MostPointLights];
+    private readonly float[] _pointRanges = new float[QualityLevel.MostPointLights];
+    private readonly Locations _loc;
+    private RenderTexture2D _target;
+    private Scene? _scene;
+    private Vector4 _lastUv = new(float.NaN);
+    private Vector3 _lastEmission = new(float.NaN);
+
+    private readonly struct Locations(Shader s)
+    {
+        public readonly int Uv = RL.GetShaderLocation(s, "uvTransform");
+        public readonly int Emission = RL.GetShaderLocation(s, "emission");
+        public readonly int Ambient = RL.GetShaderLocation(s, "ambient");
+        public readonly int SunDirection = RL.GetShaderLocation(s, "sunDirection");
+        public readonly int SunColor = RL.GetShaderLocation(s, "sunColor");
+        public readonly int PointCount = RL.GetShaderLocation(s, "pointCount");
+        public readonly int PointPosition = RL.GetShaderLocation(s, "pointPosition");
+        public readonly int PointColor = RL.GetShaderLocation(s, "pointColor");
+        public readonly int PointRange = RL.GetShaderLocation(s, "pointRange");
+        public readonly int ViewPos = RL.GetShaderLocation(s, "viewPos");
+        public readonly int FogOn = RL.GetShaderLocation(s, "fogOn");
+        public readonly int FogColor = RL.GetShaderLocation(s, "fogColor");
+        public readonly int FogRange = RL.GetShaderLocation(s, "fogRange");
+    }
+
+    public RaylibRenderer(Engine engine)
+    {
+        _engine = engine;
+        _shader = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (the display offers no OpenGL 3.3).");
+        _loc = new Locations(_shader);
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _shader;
+    }
+
+    /// <summary>Draws the 3D view of the active camera over the whole window (or clears it when there is none).</summary>
+    public void DrawScene()
+    {
+        if (!ReferenceEquals(_scene, _engine.Scene))
+        {
+            _scene = _engine.Scene;
+            ReleaseAssets();
+        }
+        var rendering = _engine.Rendering;
+        var camera = rendering.ActiveCamera;
+        if (camera is null)
+        {
+            RL.ClearBackground(Color.Black);
+            return;
+        }
+        _engine.RunPreCull(camera.SceneObject);
+        if (!camera.IsActiveAndEnabled)
+        {
+            RL.ClearBackground(Color.Black);
+            return;
+        }
+
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        var quality = rendering.Quality;
+        bool scaled = quality.ResolutionScale < 0.999f;
+        if (scaled)
+        {
+            int w = Math.Max(1, (int)(width * quality.ResolutionScale)), h = Math.Max(1, (int)(height * quality.ResolutionScale));
+            if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
+            {
+                if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+                _target = RL.LoadRenderTexture(w, h);
+                RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            }
+            RL.BeginTextureMode(_target);
+        }
+        // In fog the distance fades into the fog's colour, so the empty background must be that colour too.
+        var settings = rendering.Settings;
+        RL.ClearBackground(ToColor(settings.Fog ? settings.FogColor : camera.BackgroundColor));
+        DrawView(camera, quality);
+        if (scaled)
+        {
+            RL.EndTextureMode();
+            // Blended surfaces leave alpha below one in the picture; copied with blending they would let the
+            // window's old contents through.
+            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            Rlgl.DisableColorBlend();
+            RL.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    /// <summary>The level builder's view of where agents can walk, lifted a little so it shows over the floors.</summary>
+    private void DrawNavigation()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _navLines.Clear();
+        _engine.Navigation.GetDebugLines(_navLines);
+        var lift = new Vector3(0f, 0.05f, 0f);
+        foreach (var line in _navLines)
+        {
+            var colour = line.Kind switch
+            {
+                FiveDays.Platform.Navigation.NavDebugKind.SurfaceEdge => new Color(60, 200, 255, 255),
+                FiveDays.Platform.Navigation.NavDebugKind.CarvedEdge => new Color(255, 90, 60, 255),
+                FiveDays.Platform.Navigation.NavDebugKind.AgentPath => new Color(255, 230, 40, 255),
+                _ => new Color(255, 60, 200, 255),
+            };
+            RL.DrawLine3D(line.From + lift, line.To + lift, colour);
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawView(Camera camera, QualityLevel quality)
+    {
+        var view = camera.WorldToCameraMatrix;
+        var projection = camera.ProjectionMatrix;
+        var frustum = new Frustum(view * projection);
+        var eye = camera.Transform.Position;
+        _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
+        SetFrameUniforms(eye, quality);
+
+        var rlCamera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        RL.BeginMode3D(rlCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
+        if (_blended.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        if (_engine.Rendering.ShowNavigation) DrawNavigation();
+        RL.EndMode3D();
+    }
+
+    private void SetFrameUniforms(Vector3 eye, QualityLevel quality)
+    {
+        var rendering = _engine.Rendering;
+        var settings = rendering.Settings;
+        SetVec3(_loc.Ambient, Rgb(settings.AmbientColor));
+        var sun = rendering.Sun;
+        SetVec3(_loc.SunDirection, sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward));
+        SetVec3(_loc.SunColor, sun is null ? Vector3.Zero : sun.Color * sun.Intensity);
+        int count = rendering.SelectPointLights(eye, quality.MaxPointLights, _points);
+        for (int i = 0; i < count; i++)
+        {
+            _pointPositions[i] = _points[i].Transform.Position;
+            _pointColors[i] = _points[i].Color * _points[i].Intensity;
+            _pointRanges[i] = _points[i].Range;
+        }
+        Array.Clear(_points);
+        SetInt(_loc.PointCount, count);
+        if (count > 0)
+        {
+            fixed (Vector3* p = _pointPositions) RL.SetShaderValueV(_shader, _loc.PointPosition, p, ShaderUniformDataType.Vec3, count);
+            fixed (Vector3* c = _pointColors) RL.SetShaderValueV(_shader, _loc.PointColor, c, ShaderUniformDataType.Vec3, count);
+            fixed (float* r = _pointRanges) RL.SetShaderValueV(_shader, _loc.PointRange, r, ShaderUniformDataType.Float, count);
+        }
+        SetVec3(_loc.ViewPos, eye);
+        SetInt(_loc.FogOn, settings.Fog ? 1 : 0);
+        SetVec3(_loc.FogColor, Rgb(settings.FogColor));
+        var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
+        RL.SetShaderValue(_shader, _loc.FogRange, &fogRange, ShaderUniformDataType.Vec2);
+    }
+
+    private void Draw(MeshRenderer r)
+    {
+        var material = r.SharedMaterial!;
+        var mesh = GpuMesh(r.Mesh!);
+        var uv = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
+        if (uv != _lastUv)
+        {
+            _lastUv = uv;
+            RL.SetShaderValue(_shader, _loc.Uv, &uv, ShaderUniformDataType.Vec4);
+        }
+        if (material.Emission != _lastEmission)
+        {
+            _lastEmission = material.Emission;
+            SetVec3(_loc.Emission, material.Emission);
+        }
+        ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Texture = material.Texture is null ? DefaultTexture : GpuTexture(material.Texture);
+        map.Color = ToColor(material.Color);
+        RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+    }
+
+    private RlMesh GpuMesh(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var uploaded)) return uploaded;
+        // Raylib's indices are 16-bit: a larger mesh goes up as plain triangles, three vertices each.
+        bool indexed = mesh.Vertices.Length <= ushort.MaxValue;
+        int count = indexed ? mesh.Vertices.Length : mesh.Indices.Length;
+        var rl = new RlMesh(count, mesh.TriangleCount);
+        rl.AllocVertices();
+        rl.AllocNormals();
+        rl.AllocTexCoords();
+        var vertices = rl.VerticesAs<Vector3>();
+        var normals = rl.NormalsAs<Vector3>();
+        var uvs = rl.TexCoordsAs<Vector2>();
+        if (indexed)
+        {
+            mesh.Vertices.CopyTo(vertices);
+            mesh.Normals.CopyTo(normals);
+            mesh.Uvs.CopyTo(uvs);
+            rl.AllocIndices();
+            var indices = rl.IndicesAs<ushort>();
+            for (int i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
+        }
+        else
+        {
+            for (int i = 0; i < mesh.Indices.Length; i++)
+            {
+                int v = mesh.Indices[i];
+                vertices[i] = mesh.Vertices[v];
+                normals[i] = mesh.Normals[v];
+                uvs[i] = mesh.Uvs[v];
+            }
+        }
+        RL.UploadMesh(ref rl, false);
+        _meshes[mesh] = rl;
+        return rl;
+    }
+
+    private Texture2D GpuTexture(Texture texture)
+    {
+        int size = texture.SizeFor(_engine.Rendering.Quality);
+        if (_textures.TryGetValue(texture, out var uploaded))
+        {
+            if (uploaded.Width == size) return uploaded;
+            RL.UnloadTexture(uploaded);
+        }
+        var pixels = texture.Paint(size);
+        Texture2D gpu;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = RL.LoadTextureFromImage(image);
+        }
+        if (texture.Filtered)
+        {
+            RL.GenTextureMipmaps(ref gpu);
+            RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else RL.SetTextureFilter(gpu, TextureFilter.Point);
+        RL.SetTextureWrap(gpu, TextureWrap.Repeat);
+        _textures[texture] = gpu;
+        return gpu;
+    }
+
+    private void ReleaseAssets()
+    {
+        Ui.UiDrawing.ReleasePictures();
+        foreach (var m in _meshes.Values) RL.UnloadMesh(m);
+        _meshes.Clear();
+        foreach (var t in _textures.Values) RL.UnloadTexture(t);
+        _textures.Clear();
+    }
+
+    public void Dispose()
+    {
+        ReleaseAssets();
+        if (_target.Id != 0) RL.UnloadRenderTexture(_target);
+        // The material owns the shader; its texture slot must not take the last drawn texture down with it.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = DefaultTexture;
+        RL.UnloadMaterial(_material);
+    }
+
+    /// <summary>Raylib's white pixel: an untextured material shows its colour alone.</summary>
+    private static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private void SetVec3(int location, Vector3 value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private void SetInt(int location, int value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Int);
+
+    private static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
+
+    internal static Color ToColor(Vector4 c)
+    {
+        var b = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return new Color((byte)b.X, (byte)b.Y, (byte)b.Z, (byte)b.W);
+    }
+}

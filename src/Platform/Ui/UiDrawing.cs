@@ -1,0 +1,280 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace FiveDays.Platform.Ui;
+
+/// <summary>The window's drawing of the interface. Only ever called while a window draws a frame.</summary>
+internal static class UiDrawing
+{
+    private const int FontBaseSize = 64;
+    private static Font? _font;
+    private static readonly List<string> Scratch = new();
+    private static readonly List<Picture> Uploaded = new();
+
+    private static Font Font => _font ??= LoadFont();
+
+    public static void Graphic(Graphic g, Rect r, float scale, Vector4 tint)
+    {
+        var colour = g.Color * tint;
+        colour.W = g.EffectiveAlpha * tint.W;
+        if (colour.W <= 0f) return;
+        switch (g)
+        {
+            case Image image:
+                DrawImage(image, r, colour);
+                break;
+            case Text text:
+                DrawText(text, r, scale, colour);
+                break;
+        }
+    }
+
+    public static void ScreenElement(Component c, Screen screen)
+    {
+        switch (c)
+        {
+            case ScreenTexture t:
+                var r = t.ScreenRect;
+                DrawPicture(t.Texture, new Rect(r.X, screen.Height - r.YMax, r.Width, r.Height), t.Color, 1f);
+                break;
+            case ScreenText s when !string.IsNullOrEmpty(s.Text):
+                var p = s.ScreenPoint;
+                Raylib.DrawTextEx(Font, s.Text, new Vector2(p.X, screen.Height - p.Y), s.FontSize, Spacing(s.FontSize), ToColour(s.Color));
+                break;
+        }
+    }
+
+    public static void GuiLabel(Rect rect, string text, GuiStyle style) =>
+        DrawLines(Wrapped(text, rect.Width, style.FontSize, Scratch), rect, style.FontSize, style.Alignment, style.TextColor);
+
+    public static void GuiSlider(Rect track, Rect thumb, GuiStyle trackStyle, GuiStyle thumbStyle)
+    {
+        DrawPicture(trackStyle.Background, track, trackStyle.BackgroundColor, 1f);
+        DrawPicture(thumbStyle.Background, thumb, thumbStyle.BackgroundColor, 1f);
+    }
+
+    public static void DropdownList(UiSystem ui, Dropdown d, float scale)
+    {
+        for (int i = 0; i < d.Options.Count; i++)
+        {
+            var r = ui.DropdownItemRect(d, i);
+            var back = i == d.Value ? new Vector4(0.32f, 0.3f, 0.28f, 0.97f) : new Vector4(0.12f, 0.12f, 0.12f, 0.97f);
+            Raylib.DrawRectangleRec(ToRectangle(r), ToColour(back));
+            float size = d.ItemFontSize * scale;
+            var inner = new Rect(r.X + size * 0.5f, r.Y, r.Width - size, r.Height);
+            DrawLines(Wrapped(d.Options[i] ?? "", float.PositiveInfinity, size, Scratch), inner, size, TextAnchor.MiddleLeft, Vector4.One);
+        }
+    }
+
+    private static void DrawImage(Image image, Rect r, Vector4 colour)
+    {
+        switch (image.Fill)
+        {
+            case FillMethod.Horizontal:
+                if (image.FillAmount <= 0f) return;
+                DrawPicture(image.Picture, r with { Width = r.Width * image.FillAmount }, colour, image.FillAmount);
+                break;
+            case FillMethod.Radial:
+                DrawRadial(image.Picture, r, colour, image.FillAmount);
+                break;
+            default:
+                DrawPicture(image.Picture, r, colour, 1f);
+                break;
+        }
+    }
+
+    /// <summary>A picture stretched over a rectangle (top-left window pixels); <paramref name="uWidth"/> crops it from the right.</summary>
+    private static void DrawPicture(Picture? picture, Rect r, Vector4 colour, float uWidth)
+    {
+        if (colour.W <= 0f) return;
+        if (picture is null)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(r), ToColour(colour));
+            return;
+        }
+        var tex = TextureOf(picture);
+        var source = new Rectangle(0f, 0f, tex.Width * uWidth, tex.Height);
+        Raylib.DrawTexturePro(tex, source, ToRectangle(r), Vector2.Zero, 0f, ToColour(colour));
+    }
+
+    /// <summary>A clockwise sweep from twelve o'clock, as a fan of triangles out to the rectangle's edge.</summary>
+    private static void DrawRadial(Picture? picture, Rect r, Vector4 colour, float amount)
+    {
+        if (amount <= 0f) return;
+        const int Steps = 96;
+        uint texture = picture is null ? Rlgl.GetTextureIdDefault() : TextureOf(picture).Id;
+        var c = ToColour(colour);
+        var centre = r.Center;
+        int n = Math.Max(1, (int)MathF.Ceiling(Steps * amount));
+        float sweep = MathF.Tau * amount;
+        // Beginning a batch of triangles resets its texture, so the texture is set after it.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+        var previous = EdgePoint(r, -MathF.PI / 2f);
+        for (int i = 1; i <= n; i++)
+        {
+            var next = EdgePoint(r, -MathF.PI / 2f + sweep * i / n);
+            Vertex(r, centre, c);
+            Vertex(r, next, c);
+            Vertex(r, previous, c);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 EdgePoint(Rect r, float angle)
+    {
+        var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        float hw = r.Width * 0.5f, hh = r.Height * 0.5f;
+        float t = MathF.Min(MathF.Abs(d.X) > 1e-6f ? hw / MathF.Abs(d.X) : float.MaxValue, MathF.Abs(d.Y) > 1e-6f ? hh / MathF.Abs(d.Y) : float.MaxValue);
+        return r.Center + d * t;
+    }
+
+    private static void Vertex(Rect r, Vector2 p, RColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static void DrawText(Text text, Rect r, float scale, Vector4 colour)
+    {
+        if (string.IsNullOrEmpty(text.Content)) return;
+        float size = text.FontSize * scale;
+        float width = text.Wrap ? r.Width : float.PositiveInfinity;
+        if (text.WrappedLines is null || !ReferenceEquals(text.WrappedContent, text.Content) || text.WrappedWidth != width || text.WrappedSize != size)
+        {
+            text.WrappedLines = Wrapped(text.Content, width, size, text.WrappedLines);
+            text.WrappedContent = text.Content;
+            text.WrappedWidth = width;
+            text.WrappedSize = size;
+        }
+        DrawLines(text.WrappedLines, r, size, text.Alignment, colour);
+    }
+
+    private static void DrawLines(List<string> lines, Rect r, float size, TextAnchor alignment, Vector4 colour)
+    {
+        float lineHeight = size * 1.15f;
+        float total = lineHeight * lines.Count;
+        int row = (int)alignment / 3, column = (int)alignment % 3;
+        float y = row switch
+        {
+            0 => r.Y,
+            1 => r.Y + (r.Height - total) * 0.5f,
+            _ => r.YMax - total,
+        };
+        var c = ToColour(colour);
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(Font, line, size, Spacing(size)).X;
+            float x = column switch
+            {
+                0 => r.X,
+                1 => r.X + (r.Width - w) * 0.5f,
+                _ => r.XMax - w,
+            };
+            Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing(size), c);
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Breaks text at new lines and at spaces so that no line is wider than <paramref name="width"/> (a single long word stays whole).</summary>
+    private static List<string> Wrapped(string text, float width, float size, List<string>? into)
+    {
+        var lines = into ?? new List<string>();
+        lines.Clear();
+        if (text.IndexOf('\n') < 0) WrapParagraph(text, width, size, lines);
+        else
+        {
+            foreach (var paragraph in text.Split('\n')) WrapParagraph(paragraph, width, size, lines);
+        }
+        return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float width, float size, List<string> lines)
+    {
+        if (float.IsPositiveInfinity(width) || Raylib.MeasureTextEx(Font, paragraph, size, Spacing(size)).X <= width)
+        {
+            lines.Add(paragraph);
+            return;
+        }
+        string current = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            string tried = current.Length == 0 ? word : current + " " + word;
+            if (current.Length > 0 && Raylib.MeasureTextEx(Font, tried, size, Spacing(size)).X > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else current = tried;
+        }
+        lines.Add(current);
+    }
+
+    private static float Spacing(float size) => size / 32f;
+
+    private static Texture2D TextureOf(Picture picture)
+    {
+        if (picture.Device is Texture2D t) return t;
+        unsafe
+        {
+            fixed (byte* data = picture.Pixels)
+            {
+                var image = new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = picture.Width,
+                    Height = picture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                t = Raylib.LoadTextureFromImage(image);
+            }
+        }
+        Raylib.GenTextureMipmaps(ref t);
+        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        picture.Device = t;
+        Uploaded.Add(picture);
+        return t;
+    }
+
+    /// <summary>Frees every picture's texture on the graphics card (a new scene makes its own; a kept one uploads again).</summary>
+    internal static void ReleasePictures()
+    {
+        foreach (var p in Uploaded)
+        {
+            if (p.Device is Texture2D t) Raylib.UnloadTexture(t);
+            p.Device = null;
+        }
+        Uploaded.Clear();
+    }
+
+    /// <summary>The shipped font with the letters the game's texts use (Latin-1 for å, ä and ö, and typographic dashes and quotes), smoothed for any size.</summary>
+    private static Font LoadFont()
+    {
+        using var stream = typeof(UiDrawing).Assembly.GetManifestResourceStream("FiveDays.Platform.Ui.DejaVuSans.ttf");
+        if (stream is null) return Raylib.GetFontDefault();
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        var codepoints = new List<int>();
+        for (int c = 32; c < 256; c++) codepoints.Add(c);
+        for (int c = 0x2010; c <= 0x2026; c++) codepoints.Add(c);
+        codepoints.Add(0x20AC);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, FontBaseSize, codepoints.ToArray(), codepoints.Count);
+        if (font.Texture.Id == 0) return Raylib.GetFontDefault();
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RColor ToColour(Vector4 c)
+    {
+        c = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return new RColor((byte)c.X, (byte)c.Y, (byte)c.Z, (byte)c.W);
+    }
+}

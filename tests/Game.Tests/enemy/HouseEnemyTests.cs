@@ -1,0 +1,85 @@
+using FiveDays.Game.Scenes.House;
+using FiveDays.Platform.Navigation;
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Tests.Support;
+
+namespace FiveDays.Game.Tests.enemy;
+
+public class HouseEnemyTests
+{
+    [Fact]
+    public void SheWaitsAtHerStartWithHerAiOffAndHerEyeWired()
+    {
+        using var f = new EngineFixture(scene =>
+        {
+            EyeFixture.AddPlayer(scene, new Vector3(20f, 5.6f, 17f));
+            HouseEnemy.Build(scene);
+        });
+        f.Step();
+        var harlox = f.Scene.Single(HouseEnemy.HarloxParent);
+        var ai = harlox.GetComponent<EnemyAIHarlox>()!;
+
+        Assert.Equal("harlox", harlox.Tag);
+        Assert.Equal(new Vector3(14.3f, -4.2f, 3.5f), harlox.Transform.Position);
+        Assert.False(ai.Enabled);
+        Assert.True(ai.playerCaughtLastTime);
+        Assert.NotNull(harlox.GetComponent<NavAgent>());
+        Assert.Contains(harlox.GetComponents<Collider>(), c => !c.IsTrigger);
+        Assert.Contains(harlox.GetComponents<Collider>(), c => c.IsTrigger);
+        Assert.All(harlox.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.Equal(EnemyEye.OwnLayer, c.SceneObject.Layer));
+        Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxSkin)?.SceneObject.GetComponent<MeshRenderer>());
+        Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxBone));
+
+        var eye = ai.harloxEye.SceneObject.GetComponent<EnemyEye>()!;
+        Assert.Equal(HouseEnemy.HarloxEyes, eye.Name);
+        Assert.Equal(2.8f, eye.Transform.Position.Y - harlox.Transform.Position.Y, 3);
+        Assert.Same(harlox, eye.harlox);
+        Assert.Same(f.Scene.Single("Player").Transform, eye.target);
+        Assert.False(eye.cam.Enabled);
+        Assert.NotSame(eye.cam, f.Engine.Rendering.ActiveCamera);
+        Assert.Equal(~(1 << 10), eye.layerMask);
+
+        Assert.Equal(EnemyAIHarlox.EyeGrey, ai.harloxEyeColor.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
+    }
+
+    [Fact]
+    public void HerObjectsMadeByAnotherBuilderAreReusedNotDoubled()
+    {
+        using var f = new EngineFixture(scene =>
+        {
+            var harlox = scene.Create(HouseEnemy.HarloxParent);
+            harlox.AddComponent<EnemyAIHarlox>();
+            scene.Create(HouseEnemy.HarloxEyes, harlox).AddComponent<EnemyEye>();
+            scene.Create(HouseEnemy.HarloxEyeColor, harlox).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box(0.3f, 0.06f, 0.04f));
+            HouseEnemy.Build(scene);
+        });
+        foreach (var name in new[] { HouseEnemy.HarloxParent, HouseEnemy.HarloxEyes, HouseEnemy.HarloxEyeColor }) Assert.Single(f.Scene.Named(name));
+        var harloxObject = f.Scene.Single(HouseEnemy.HarloxParent);
+        Assert.Single(harloxObject.GetComponents<EnemyAIHarlox>());
+        Assert.Single(f.Scene.Single(HouseEnemy.HarloxEyes).GetComponents<EnemyEye>());
+        var eyes = f.Scene.Single(HouseEnemy.HarloxEyeColor).GetComponents<MeshRenderer>();
+        Assert.Equal(EnemyAIHarlox.EyeGrey, Assert.Single(eyes).SharedMaterial!.Color);
+    }
+}
+
+public class HouseEnemyInTheHouseTests
+{
+    [Theory]
+    [InlineData(14.3f, 0.6f, true)]
+    [InlineData(16.5f, 11f, false)]
+    public void AtHerStartSheStandsOnTheHouseSurfaceAndSeesIntoHerLairOnly(float x, float z, bool seen)
+    {
+        using var f = new EngineFixture(scene =>
+        {
+            HouseBuilder.Build(scene);
+            EyeFixture.AddPlayer(scene, new Vector3(x, -4.2f + 1.38f, z));
+            HouseEnemy.Build(scene);
+        });
+        var ai = f.Scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
+        ai.seePlayer = !seen;
+        f.Step(3);
+        Assert.True(ai.SceneObject.GetComponent<NavAgent>()!.IsOnSurface);
+        Assert.Equal(seen, ai.seePlayer);
+    }
+}

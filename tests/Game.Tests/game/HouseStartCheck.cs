@@ -1,0 +1,65 @@
+using System.Reflection;
+using FiveDays.Platform.Animation;
+using FiveDays.Platform.Audio;
+using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Ui;
+
+namespace FiveDays.Game.Tests.game;
+
+/// <summary>
+/// What the day cycle relies on the house scene for, checked on what a builder made before any creation call
+/// runs: every reference set, the components each referenced object must carry, and the state at load.
+/// </summary>
+public static class HouseStartCheck
+{
+    public static List<string> Faults(startNewDay day)
+    {
+        var faults = new List<string>();
+        void Expect(bool ok, string fault)
+        {
+            if (!ok) faults.Add(fault);
+        }
+
+        foreach (var field in typeof(startNewDay).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType))
+        {
+            var value = field.GetValue(day);
+            Expect(value switch { SceneObject o => o.Exists(), Component c => c.Exists(), Transform t => t.SceneObject.Exists(), _ => value is not null }, $"{field.Name} is not set");
+        }
+        if (faults.Count > 0) return faults;
+
+        // Zero or less never lets a fade end: the opening would stay on black.
+        Expect(day.fadeTextSpeed > 0f && float.IsFinite(day.fadeTextSpeed), $"fadeTextSpeed {day.fadeTextSpeed} never ends a fade");
+
+        Expect(day.soundHolder.GetComponent<AudioSource>() is not null, "soundHolder has no sound source");
+        Expect(day.soundHolder.GetComponent<SoundEffectsPlayerInBed>()?.startText is not null, "soundHolder has no day-text sound");
+        Expect(day.soundHolder2.GetComponent<backgroundSound>() is not null, "soundHolder2 has no backgroundSound");
+        Expect(day.savedValue.GetComponent<saveSensitivityData>() is not null, "savedValue has no saveSensitivityData");
+        Expect(day.clipPlaneHolder.GetComponent<Camera>() is not null, "clipPlaneHolder has no camera");
+        Expect(day.animationHolder.GetComponent<ClipPlayer>()?.HasClip(startNewDay.PlayerInBedClip) == true, "animationHolder has no clip PlayerInBed");
+        Expect(day.playerGetExtraDay.GetComponent<HarloxGoneText>() is not null, "playerGetExtraDay has no HarloxGoneText");
+        Expect(day.HarloxEye.GetComponent<EnemyEye>() is not null, "HarloxEye has no EnemyEye");
+        Expect(day.Harlox.GetComponent<EnemyAIHarlox>() is { Enabled: false }, "Harlox's AI is not there disabled at load");
+
+        Expect(!day.Player.ActiveSelf && day.playerInBed.ActiveSelf, "the player must be in bed at load");
+        Expect(day.blackScreenTexture.EffectiveAlpha == 1f, "the black cover is not opaque at load");
+        Graphic[] texts = [day.day1, day.day2, day.day3, day.day4, day.day5, day.day5LastDay, day.day6];
+        SceneObject[] holders = [day.day1Text, day.day2Text, day.day3Text, day.day4Text, day.day5Text, day.day5LastDayText, day.day6Text];
+        Expect(texts.All(t => t.Alpha == 0f) && holders.All(h => h.ActiveSelf), "a day text is not shown transparent at load");
+        SceneObject[] hidden =
+        [
+            day.joystick, day.crouchButton, day.optionButton, day.mittPrick, day.musicHolder, day.musicHolderNightmare, day.kliverUrBedLjud,
+            day.KnarrandeGolv, day.KnarrandeGolvExtreme, day.tavla, day.HarloxMessage, .. day.PiecePlacements,
+            .. Enumerable.Range(1, 5).SelectMany(day.Arrangement),
+        ];
+        foreach (var o in hidden.Where(o => o.ActiveSelf)) faults.Add($"{o.Name} is shown at load");
+        Expect(new[] { 7, 5, 6, 7, 7 }.SequenceEqual(Enumerable.Range(1, 5).Select(k => day.Arrangement(k).Distinct().Count())), "the arrangements are not groups of 7, 5, 6, 7 and 7");
+
+        foreach (var sw in day.Engine.AllObjects.SelectMany(o => o.GetComponents<changeTextureNightmare>()))
+        {
+            Expect(sw.normalTexture is not null && sw.nightmareTexture is not null, $"{sw.Name}'s nightmare switch lacks a texture");
+            int renderers = sw.SceneObject.GetComponents<MeshRenderer>().Count;
+            Expect(renderers >= (sw is changeTextureNightmareSecond ? 2 : 1), $"{sw.Name} has too few renderers for its nightmare switch");
+        }
+        return faults;
+    }
+}

@@ -1,0 +1,199 @@
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Tests.Support;
+
+namespace FiveDays.Platform.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Fact]
+    public void ABoxDroppedOnAFloorLandsAndSleeps()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            box = Build.DynamicBox(s, "box", new Vector3(0, 3, 0));
+        });
+        var body = box.GetComponent<Rigidbody>()!;
+        f.StepSeconds(4f);
+        Assert.InRange(box.Transform.Position.Y, 0.22f, 0.27f);
+        Assert.True(body.IsSleeping);
+    }
+
+    [Fact]
+    public void AConvexMeshPropLandsOnAStaticMeshFloor()
+    {
+        SceneObject prop = null!;
+        using var f = new EngineFixture(s =>
+        {
+            var floor = new FiveDays.Platform.Rendering.Mesh([new Vector3(-5, 0, -5), new Vector3(-5, 0, 5), new Vector3(5, 0, 5), new Vector3(5, 0, -5)], [0, 1, 2, 0, 2, 3]);
+            s.Create("floor").AddComponent<MeshCollider>(m => m.Mesh = floor);
+            // A unit cube given as a mesh, its origin at the bottom face.
+            var cube = new FiveDays.Platform.Rendering.Mesh(
+                [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f),
+                 new(-0.5f, 1, -0.5f), new(0.5f, 1, -0.5f), new(0.5f, 1, 0.5f), new(-0.5f, 1, 0.5f)],
+                [0, 1, 2, 0, 2, 3, 4, 6, 5, 4, 7, 6, 0, 4, 5, 0, 5, 1, 1, 5, 6, 1, 6, 2, 2, 6, 7, 2, 7, 3, 3, 7, 4, 3, 4, 0]);
+            prop = s.Create("prop", new Vector3(0, 2, 0));
+            prop.AddComponent<MeshCollider>(m => { m.Mesh = cube; m.Convex = true; });
+            prop.AddComponent<Rigidbody>();
+        });
+        f.StepSeconds(3f);
+        Assert.InRange(prop.Transform.Position.Y, -0.03f, 0.03f);
+    }
+
+    [Fact]
+    public void SwitchingKinematicOffLetsAHangingPropFallAndOnFreezesIt()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            box = Build.DynamicBox(s, "plank", new Vector3(0, 3, 0), kinematic: true);
+        });
+        var body = box.GetComponent<Rigidbody>()!;
+        f.StepSeconds(1f);
+        Assert.Equal(3f, box.Transform.Position.Y, 3);
+
+        body.IsKinematic = false;
+        f.StepSeconds(0.3f);
+        float falling = box.Transform.Position.Y;
+        Assert.InRange(falling, 1f, 2.9f);
+
+        body.IsKinematic = true;
+        f.StepSeconds(0.5f);
+        Assert.Equal(falling, box.Transform.Position.Y, 3);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void AForceActsOverOneStepAndAnImpulseAtOnce()
+    {
+        SceneObject a = null!, b = null!;
+        using var f = new EngineFixture(s =>
+        {
+            a = Build.DynamicBox(s, "a", new Vector3(0, 10, 0));
+            b = Build.DynamicBox(s, "b", new Vector3(5, 10, 0));
+        });
+        var pushed = a.GetComponent<Rigidbody>()!;
+        var kicked = b.GetComponent<Rigidbody>()!;
+        pushed.UseGravity = kicked.UseGravity = false;
+        pushed.Mass = kicked.Mass = 2f;
+
+        pushed.AddForce(new Vector3(100, 0, 0));
+        kicked.AddImpulse(new Vector3(2, 0, 0));
+        Assert.Equal(1f, kicked.Velocity.X, 3);
+
+        f.Step(6);
+        // 100 N on 2 kg for one 0.02 s step gives 1 m/s.
+        // Jitter2's default damping takes a little off.
+        Assert.InRange(pushed.Velocity.X, 0.97f, 1.001f);
+        Assert.InRange(kicked.Velocity.X, 0.97f, 1.001f);
+    }
+
+    [Fact]
+    public void AForceOffCentreAlsoTurnsTheBody()
+    {
+        SceneObject a = null!;
+        using var f = new EngineFixture(s => a = Build.DynamicBox(s, "a", new Vector3(0, 10, 0)));
+        var body = a.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.AddForce(new Vector3(0, 0, 50), new Vector3(0.25f, 10, 0));
+        f.Step(6);
+        Assert.True(body.AngularVelocity.Length() > 0.1f);
+    }
+
+    [Fact]
+    public void AnAnimatedKinematicBodyPushesADynamicOne()
+    {
+        SceneObject door = null!, box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            door = Build.DynamicBox(s, "door", new Vector3(-1, 0.5f, 0), size: 1f, kinematic: true);
+            box = Build.DynamicBox(s, "box", new Vector3(0.3f, 0.25f, 0));
+        });
+        f.StepSeconds(0.5f);
+        for (int i = 0; i < 60; i++)
+        {
+            door.Transform.Position += new Vector3(0.02f, 0, 0);
+            f.Step();
+        }
+        Assert.True(box.Transform.Position.X > 0.5f, $"box at {box.Transform.Position}");
+    }
+
+    [Fact]
+    public void ACopyOfABodyFallsOnItsOwn()
+    {
+        SceneObject template = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            template = Build.DynamicBox(s, "item", new Vector3(0, 5, 0));
+            template.SetActive(false);
+        });
+        var copy = f.Engine.Instantiate(template, new Vector3(2, 2, 0), Quaternion.Identity);
+        f.StepSeconds(2f);
+        Assert.InRange(copy.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.Equal(5f, template.Transform.Position.Y);
+        Assert.Null(template.GetComponent<Rigidbody>()!.JBody);
+    }
+}
+
+public class HingeJointTests
+{
+    [Fact]
+    public void APlankOnOneNailSwingsOnItAndFallsWhenItLetsGo()
+    {
+        SceneObject plank = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            plank = Build.Box(s, "plank", new Vector3(0, 2, 0), new Vector3(0.2f, 1f, 0.05f));
+            plank.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+            plank.AddComponent<Rigidbody>();
+            plank.AddComponent<HingeJoint>(h => { h.Anchor = new Vector3(0, 0.5f, 0); h.Axis = Vector3.UnitZ; });
+        });
+        var nail = plank.Transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        f.StepSeconds(1.5f);
+        var hinge = plank.GetComponent<HingeJoint>()!;
+        Assert.True(hinge.IsHolding);
+        Assert.True(Vector3.Distance(nail, plank.Transform.TransformPoint(new Vector3(0, 0.5f, 0))) < 0.02f);
+        Assert.True(plank.Transform.Position.Y < nail.Y - 0.3f);
+
+        hinge.Enabled = false;
+        f.StepSeconds(1.5f);
+        Assert.False(hinge.IsHolding);
+        Assert.True(plank.Transform.Position.Y < 0.5f);
+    }
+}
+
+public class CollisionTests
+{
+    [Fact]
+    public void ABodyLandingOnTheFloorTellsBothSides()
+    {
+        SceneObject box = null!, floor = null!;
+        using var f = new EngineFixture(s =>
+        {
+            floor = Build.Floor(s);
+            box = Build.DynamicBox(s, "box", new Vector3(0, 2, 0));
+        });
+        var boxLog = box.AddComponent<CollisionLog>();
+        var floorLog = floor.AddComponent<CollisionLog>();
+        f.StepSeconds(2f);
+        // A settling box may touch down again softly; the landing comes first.
+        var landing = boxLog.Hits[0];
+        Assert.Equal("floor", landing.SceneObject.Name);
+        Assert.True(landing.RelativeVelocity.Y < -3f);
+        Assert.Equal("box", floorLog.Hits[0].SceneObject.Name);
+        Assert.True(boxLog.Hits.Count <= 3);
+        Assert.InRange(landing.Point.Y, -0.05f, 0.05f);
+    }
+
+    private sealed class CollisionLog : Component
+    {
+        public readonly List<Collision> Hits = new();
+
+        public override void OnCollisionEnter(Collision collision) => Hits.Add(collision);
+    }
+}

@@ -1,0 +1,136 @@
+using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Tests.Support;
+
+namespace FiveDays.Platform.Tests.Rendering;
+
+public class RenderSystemTests
+{
+    [Fact]
+    public void OnlyEnabledRenderersOnActiveObjectsAreThereToDraw()
+    {
+        MeshRenderer a = null!, b = null!, c = null!;
+        using var f = new EngineFixture(s =>
+        {
+            var parent = s.Create("Room");
+            a = parent.CreateChild("Chair").AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+            b = s.Create("Table").AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+            c = s.Create("Lamp").AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+        });
+        var drawn = f.Engine.Rendering.Renderers;
+        Assert.Equal(3, drawn.Count);
+
+        a.SceneObject.Parent!.SetActive(false);
+        b.Enabled = false;
+        Assert.Equal([c], drawn);
+
+        f.Engine.Destroy(c.SceneObject);
+        a.SceneObject.Parent!.SetActive(true);
+        f.Step();
+        Assert.Equal([a], drawn);
+    }
+
+    [Fact]
+    public void TheQualityLevelIsClampedAndOutlivesSceneLoads()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Scenes.Register("Other", _ => { });
+        var rendering = f.Engine.Rendering;
+        Assert.Equal(2, rendering.QualityLevel);
+
+        rendering.SetQuality(9);
+        Assert.Equal(2, rendering.QualityLevel);
+        rendering.SetQuality(-1);
+        Assert.Equal(0, rendering.QualityLevel);
+
+        f.Engine.Scenes.Load("Other");
+        f.Step();
+        Assert.Equal("Other", f.Engine.Scene!.Name);
+        Assert.Equal(0, rendering.QualityLevel);
+    }
+
+    [Fact]
+    public void EachQualityLevelCostsMoreThanTheOneBelow()
+    {
+        var levels = QualityLevel.All;
+        Assert.Equal(3, levels.Length);
+        for (int i = 1; i < levels.Length; i++)
+        {
+            Assert.True(levels[i].ResolutionScale > levels[i - 1].ResolutionScale);
+            Assert.True(levels[i].MaxPointLights > levels[i - 1].MaxPointLights);
+            Assert.True(levels[i].TextureDivisor < levels[i - 1].TextureDivisor);
+        }
+        Assert.Equal(QualityLevel.MostPointLights, levels.Max(l => l.MaxPointLights));
+    }
+
+    [Fact]
+    public void ThePointLightsChosenAreThoseReachingNearestTheEye()
+    {
+        using var f = new EngineFixture(s =>
+        {
+            void Lamp(string name, float z, float range, float intensity = 1f) =>
+                s.Create(name, new Vector3(0, 0, z)).AddComponent<Light>(l =>
+                {
+                    l.Range = range;
+                    l.Intensity = intensity;
+                });
+            Lamp("Far", 30f, 5f);
+            Lamp("Near", 2f, 5f);
+            Lamp("Wide", 20f, 19f);
+            Lamp("Off", 1f, 5f, intensity: 0f);
+            Lamp("Middle", 10f, 5f);
+            s.Create("Moon").AddComponent<Light>(l => l.Type = LightType.Directional);
+        });
+        var chosen = new Light[2];
+
+        int count = f.Engine.Rendering.SelectPointLights(Vector3.Zero, 2, chosen);
+
+        Assert.Equal(2, count);
+        Assert.Equal(["Near", "Wide"], chosen.Select(l => l.Name));
+        Assert.Equal("Moon", f.Engine.Rendering.Sun!.Name);
+    }
+
+    [Fact]
+    public void ObjectsOutsideTheViewAreCulledAndScaledOnesStayInWhileTheyReachIt()
+    {
+        Camera camera = null!;
+        MeshRenderer ahead = null!, behind = null!, big = null!;
+        using var f = new EngineFixture(s =>
+        {
+            camera = s.Create("Eye").AddComponent<Camera>(c => c.AspectOverride = 1f);
+            ahead = s.Create("Ahead", new Vector3(0, 0, 10)).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+            behind = s.Create("Behind", new Vector3(0, 0, -10)).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+            big = s.Create("Big", new Vector3(0, 0, -10)).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+            big.Transform.LocalScale = new Vector3(30f);
+        });
+        var frustum = new Frustum(camera.ViewProjectionMatrix);
+
+        Assert.True(RenderSystem.IsVisible(ahead, frustum));
+        Assert.False(RenderSystem.IsVisible(behind, frustum));
+        Assert.True(RenderSystem.IsVisible(big, frustum));
+    }
+
+    [Fact]
+    public void TheCameraDrawsOpaqueByQueueThenBlendedFromFarToNear()
+    {
+        using var f = new EngineFixture(s =>
+        {
+            s.Create("Eye").AddComponent<Camera>(c => c.AspectOverride = 1f);
+            void Put(string name, float z, Material m) =>
+                s.Create(name, new Vector3(0, 0, z)).AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = Mesh.Quad();
+                    r.SharedMaterial = m;
+                });
+            Put("NearGlass", 3f, new Material { Transparent = true });
+            Put("Wall", 8f, new Material());
+            Put("FarGlass", 9f, new Material { Transparent = true });
+            Put("Sky", 20f, new Material { RenderQueue = 1000 });
+            Put("Hidden", -5f, new Material());
+            Put("MidGlass", 6f, new Material { Transparent = true });
+        });
+
+        var drawn = f.Engine.Rendering.VisibleToActiveCamera().Select(r => r.Name);
+
+        Assert.Equal(["Sky", "Wall", "FarGlass", "MidGlass", "NearGlass"], drawn);
+    }
+}
