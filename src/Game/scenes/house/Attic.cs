@@ -74,7 +74,7 @@ public static class Attic
         const float top = Y + BoardHeight, t = HouseKit.BoardWall;
         k.Opening("barricade", Axis.Z, 8, 10, 13, Y, top, Passage.Everyone);
         k.Archway("atticSpiderDoorway", Axis.Z, 22, 5, 8, Y, BoardHeight);
-        k.Door("atticDoor", DoorKind.Inner, Axis.X, UpperFloor.AtticStair.Z0, 17.0f, Y, t, tag: "innerdoorLocked");
+        k.Door("atticDoor", DoorKind.Inner, Axis.X, UpperFloor.AtticStair.Z0, 17.0f, Y, t, tag: DoorTagProtocol.InnerdoorLocked);
         k.Door("vind2", DoorKind.Inner, Axis.X, 10, 28.2f, Y, t, tag: SceneObject.Untagged);
         k.Opening("vind2Inner", Axis.X, 12, 28.2f, 29.8f, Y, Y + 3.2f, Passage.Player);
         k.Opening("dormerGap", Axis.X, KneeSouth, Dormer.X0, Dormer.X1, Y, top, Passage.Player);

@@ -54,7 +54,7 @@ public static class Cellar
         k.Door("doorCellarWorkshop", DoorKind.Inner, Axis.Z, 22, 10.5f, Y);
         k.Door("doorBoilerWorkshop", DoorKind.Inner, Axis.X, 7, 28.0f, Y);
         k.Door("steelDoor", DoorKind.Steel, Axis.X, 14, 13.5f, Y);
-        k.Door("remoteLockDoor", DoorKind.Small, Axis.Z, 22, 18.5f, Y, tag: "smalldoorLocked");
+        k.Door("remoteLockDoor", DoorKind.Small, Axis.Z, 22, 18.5f, Y, tag: DoorTagProtocol.SmalldoorLocked);
         // A reveal, not a passage: the battery is taken from the plate while the panel stands aside.
         k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.None);
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);

@@ -6,9 +6,9 @@ namespace FiveDays.Game.Scenes.House;
 /// </summary>
 public sealed record DoorKind(string Name, float Width, float Height, string Tag, SurfaceKind Leaf, Passage Passage)
 {
-    public static readonly DoorKind Inner = new("inner", 1.6f, 3.2f, "innerdoorClosed", SurfaceKind.DarkWood, Passage.Everyone);
-    public static readonly DoorKind Small = new("small", 1.4f, 3.2f, "smalldoorClosed", SurfaceKind.DarkWood, Passage.Everyone);
-    public static readonly DoorKind Cupboard = new("cupboard", 1.2f, 2.4f, "smalldoorClosed", SurfaceKind.DarkWood, Passage.Crouch);
+    public static readonly DoorKind Inner = new("inner", 1.6f, 3.2f, DoorTagProtocol.InnerdoorClosed, SurfaceKind.DarkWood, Passage.Everyone);
+    public static readonly DoorKind Small = new("small", 1.4f, 3.2f, DoorTagProtocol.SmalldoorClosed, SurfaceKind.DarkWood, Passage.Everyone);
+    public static readonly DoorKind Cupboard = new("cupboard", 1.2f, 2.4f, DoorTagProtocol.SmalldoorClosed, SurfaceKind.DarkWood, Passage.Crouch);
     public static readonly DoorKind Front = new("front", 1.8f, 3.4f, "exitdoor", SurfaceKind.DarkWood, Passage.Everyone);
     public static readonly DoorKind Wardrobe = new("wardrobe", 1.4f, 3.2f, "garde1Closed", SurfaceKind.DarkWood, Passage.Player);
     public static readonly DoorKind Old = new("old", 1.6f, 3.2f, "doorClosed", SurfaceKind.DarkWood, Passage.Everyone);

@@ -53,7 +53,7 @@ public static class GroundFloor
     private static void Doors(HouseKit k)
     {
         k.Door("frontDoor", DoorKind.Front, Axis.X, 22, 14.6f, Y, HouseKit.ExteriorWall, leafAt: 21.8f);
-        k.Door("backDoor", DoorKind.Front, Axis.X, 0, 13.0f, Y, HouseKit.ExteriorWall, tag: "innerdoorLocked");
+        k.Door("backDoor", DoorKind.Front, Axis.X, 0, 13.0f, Y, HouseKit.ExteriorWall, tag: DoorTagProtocol.InnerdoorLocked);
         k.Door("door1", DoorKind.Inner, Axis.X, 11, 15.0f, Y);
         // Clear of the kitchen's south wall, which meets this wall at z 10.
         k.Door("doorBackHallKitchen", DoorKind.Inner, Axis.Z, 19, 8.2f, Y);

@@ -9,6 +9,7 @@ public static class HouseBuilder
 
     public static HouseLayout Build(Scene scene)
     {
+        HouseAtmosphere.Apply(scene.Render);
         Walkable.Configure(scene);
         var k = new HouseKit(scene);
         // The cellar first: the openings it cuts run up through the ground floor's walls.

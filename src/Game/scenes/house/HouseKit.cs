@@ -15,6 +15,9 @@ public sealed partial class HouseKit
     public const float BoardWall = 0.15f;
     public const float SlabThickness = 0.3f;
 
+    /// <summary>Texture repeats per metre of every box, so plaster, boards and bricks keep one scale on a long wall and a short jamb.</summary>
+    public const float UvPerMetre = 0.5f;
+
     /// <summary>Side of the plan squares that drawing geometry is merged over.</summary>
     public const float DrawCell = 8f;
 
@@ -98,7 +101,7 @@ public sealed partial class HouseKit
     public void Visual(Vector3 min, Vector3 max, SurfaceKind kind) => Visual((min + max) / 2f, Vector3.Abs(max - min), Quaternion.Identity, kind);
 
     /// <summary>The drawing mesh of a box of this size, its texture at the house's one scale.</summary>
-    public static Mesh BoxGeometry(Vector3 size) => BoxMesh.Create(size);
+    public static Mesh BoxGeometry(Vector3 size) => Mesh.Box(size, UvPerMetre);
 
     /// <summary>A box that moves on its own (a leaf, a drawer, a lid): its own mesh, its own collider, not merged.</summary>
     public SceneObject Moving(string name, SceneObject parent, Vector3 localCentre, Vector3 size, SurfaceKind kind, string? tag = null, bool solid = true)

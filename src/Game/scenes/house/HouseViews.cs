@@ -37,6 +37,7 @@ public static class HouseViews
         if (!TryGet(name, out var eye, out var rotation)) return false;
         var view = scene.Create("ViewCamera", eye, rotation);
         view.AddComponent<FiveDays.Platform.Rendering.Camera>(c => { c.Depth = 100f; c.FieldOfView = 60f; c.FarClip = 80f; });
+        view.AddComponent<FreeCamera>();
         foreach (var overlay in new[] { "HouseCanvas", "LookPad" })
         {
             foreach (var o in scene.Named(overlay)) o.SetActive(false);

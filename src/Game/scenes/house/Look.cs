@@ -9,8 +9,23 @@ public static class Look
     // Textures are painted once per run and shared by every load of the house.
     private static readonly Lazy<Dictionary<SurfaceKind, Material>> Materials = new(MakeMaterials);
 
+    // The surfaces a nightmare soaks, each with its normal texture and its bloodied twin, made with the first switch.
+    private static readonly Lazy<(Material Material, Texture Normal, Texture Nightmare)[]> Soaked = new(() =>
+        [.. new[] { (SurfaceKind.Plaster, 31), (SurfaceKind.Wallpaper, 51), (SurfaceKind.FloorBoards, 111), (SurfaceKind.Concrete, 131) }
+            .Select(k =>
+            {
+                var m = MaterialOf(k.Item1);
+                return (m, m.Texture!, NightmareTextures.Bloodied(m.Texture!, k.Item2));
+            })]);
+
     /// <summary>The shared material of a surface kind (renderers that must change their own take a copy).</summary>
     public static Material MaterialOf(SurfaceKind kind) => Materials.Value[kind];
+
+    /// <summary>Switches the plaster, wallpaper, floor boards and concrete of every house to their bloodied look and back.</summary>
+    public static void Nightmare(bool on)
+    {
+        foreach (var (m, normal, nightmare) in Soaked.Value) m.Texture = on ? nightmare : normal;
+    }
 
     /// <summary>Makes <paramref name="obj"/> draw <paramref name="mesh"/> with the material of its surface kind.</summary>
     public static void Surface(SceneObject obj, Mesh mesh, SurfaceKind kind)
@@ -53,6 +68,7 @@ public static class Look
             [SurfaceKind.Fabric] = M("fabric", Textures.Wallpaper(C(0.3f, 0.12f, 0.11f), C(0.23f, 0.09f, 0.08f), seed: 22)),
             [SurfaceKind.RoofTiles] = M("roof tiles", Textures.Tiles(C(0.28f, 0.14f, 0.11f), C(0.17f, 0.09f, 0.07f), seed: 23)),
             [SurfaceKind.Earth] = M("earth", Textures.Gravel(C(0.24f, 0.17f, 0.11f), seed: 24)),
+            [SurfaceKind.Blood] = M("blood", Textures.Plaster(C(0.3f, 0.02f, 0.02f), seed: 26)),
             [SurfaceKind.Paint] = M("paint", Textures.Concrete(C(0.2f, 0.22f, 0.25f), seed: 25)),
             [SurfaceKind.Glow] = new Material(new Vector4(1f, 0.86f, 0.62f, 1f)) { Name = "lamp shade", Emission = new Vector3(0.9f, 0.72f, 0.45f) },
         };

@@ -1,20 +1,20 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Physics;
+using FiveDays.Platform.Tests.Support;
 
 namespace FiveDays.Game.Tests.Scenes.House;
 
 /// <summary>
 /// The real house built into a fresh headless engine, with the solid geometry read back from its colliders so that
-/// tests can ask what stands where: surface heights, overlaps of bodies with walls, clear doorways.
+/// tests can ask what stands where: surface heights, overlaps of bodies with walls, clear doorways. Like every
+/// engine fixture it fails the tests if building or running the house logged an exception.
 /// </summary>
 public sealed class HouseFixture : IDisposable
 {
     public HouseFixture()
     {
-        Host = new HeadlessHost(new EngineOptions { Seed = 1 });
-        Host.Engine.Scenes.Register(HouseBuilder.Name, s => Layout = HouseBuilder.Build(s));
-        Host.Load(HouseBuilder.Name);
+        Engine = new EngineFixture(s => Layout = HouseBuilder.Build(s));
         var movers = new HashSet<SceneObject>(Layout.Movers);
         var walkable = new HashSet<SceneObject>(Layout.Walkables.Select(w => w.Object));
         foreach (var o in Host.Engine.AllObjects)
@@ -31,7 +31,9 @@ public sealed class HouseFixture : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
+    public EngineFixture Engine { get; }
+
+    public HeadlessHost Host => Engine.Host;
 
     public Scene Scene => Host.Scene!;
 
@@ -70,9 +72,5 @@ public sealed class HouseFixture : IDisposable
 
     public static string Describe(SceneObject o) => $"{o.Parent?.Name}/{o.Name} at {o.Transform.Position}";
 
-    public void Dispose()
-    {
-        var thrown = Host.Engine.Log.Exceptions.ToList();
-        if (thrown.Count > 0) Assert.Fail("Logged exceptions:\n" + string.Join("\n", thrown.Select(e => $"{e.Message}: {e.Exception}")));
-    }
+    public void Dispose() => Engine.Dispose();
 }
