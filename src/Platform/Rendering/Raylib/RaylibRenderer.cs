@@ -24,6 +24,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Vector3[] _pointPositions = new Vector3[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointColors = new Vector3[QualityLevel.MostPointLights];
     private readonly float[] _pointRanges = new float[QualityLevel.MostPointLights];
+    private readonly Vector3[] _drawPositions = new Vector3[QualityLevel.MostPointLights];
+    private readonly Vector3[] _drawColors = new Vector3[QualityLevel.MostPointLights];
+    private readonly float[] _drawRanges = new float[QualityLevel.MostPointLights];
+    private int _framePoints;
+    private int _lastPointMask = -1;
     private readonly Locations _loc;
     private RenderTexture2D _target;
     private Scene? _scene;
@@ -173,18 +178,50 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _pointRanges[i] = _points[i].Range;
         }
         Array.Clear(_points);
-        SetInt(_loc.PointCount, count);
-        if (count > 0)
-        {
-            fixed (Vector3* p = _pointPositions) RL.SetShaderValueV(_shader, _loc.PointPosition, p, ShaderUniformDataType.Vec3, count);
-            fixed (Vector3* c = _pointColors) RL.SetShaderValueV(_shader, _loc.PointColor, c, ShaderUniformDataType.Vec3, count);
-            fixed (float* r = _pointRanges) RL.SetShaderValueV(_shader, _loc.PointRange, r, ShaderUniformDataType.Float, count);
-        }
+        _framePoints = count;
+        _lastPointMask = -1;
         SetVec3(_loc.ViewPos, eye);
         SetInt(_loc.FogOn, settings.Fog ? 1 : 0);
         SetVec3(_loc.FogColor, Rgb(settings.FogColor));
         var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
         RL.SetShaderValue(_shader, _loc.FogRange, &fogRange, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>
+    /// Gives the shader only the frame's point lights whose reach touches this renderer's bounds: each pixel then
+    /// adds up two or three lights instead of all of them, which is most of the cost under software rendering.
+    /// </summary>
+    private void UsePointLightsReaching(MeshRenderer r)
+    {
+        int mask = 0;
+        if (_framePoints > 0 && r.Mesh is { } mesh)
+        {
+            var t = r.Transform;
+            var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+            var scale = Vector3.Abs(t.LossyScale);
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            for (int i = 0; i < _framePoints; i++)
+            {
+                float reach = radius + _pointRanges[i];
+                if (Vector3.DistanceSquared(centre, _pointPositions[i]) < reach * reach) mask |= 1 << i;
+            }
+        }
+        if (mask == _lastPointMask) return;
+        _lastPointMask = mask;
+        int count = 0;
+        for (int i = 0; i < _framePoints; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _drawPositions[count] = _pointPositions[i];
+            _drawColors[count] = _pointColors[i];
+            _drawRanges[count] = _pointRanges[i];
+            count++;
+        }
+        SetInt(_loc.PointCount, count);
+        if (count == 0) return;
+        fixed (Vector3* p = _drawPositions) RL.SetShaderValueV(_shader, _loc.PointPosition, p, ShaderUniformDataType.Vec3, count);
+        fixed (Vector3* c = _drawColors) RL.SetShaderValueV(_shader, _loc.PointColor, c, ShaderUniformDataType.Vec3, count);
+        fixed (float* g = _drawRanges) RL.SetShaderValueV(_shader, _loc.PointRange, g, ShaderUniformDataType.Float, count);
     }
 
     private void Draw(MeshRenderer r)
@@ -202,6 +239,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _lastEmission = material.Emission;
             SetVec3(_loc.Emission, material.Emission);
         }
+        UsePointLightsReaching(r);
         ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = material.Texture is null ? DefaultTexture : GpuTexture(material.Texture);
         map.Color = ToColor(material.Color);
