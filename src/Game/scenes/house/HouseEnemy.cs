@@ -40,8 +40,8 @@ public static class HouseEnemy
 
     public static EnemyAIHarlox Build(Scene scene)
     {
-        var start = Find(scene, HarloxStartPos) ?? scene.Create(HarloxStartPos, StartPosition, Euler.ToQuaternion(0f, StartYaw, 0f));
-        var harlox = Find(scene, HarloxParent) ?? scene.Create(HarloxParent);
+        var start = scene.FirstNamed(HarloxStartPos) ?? scene.Create(HarloxStartPos, StartPosition, Euler.ToQuaternion(0f, StartYaw, 0f));
+        var harlox = scene.FirstNamed(HarloxParent) ?? scene.Create(HarloxParent);
         harlox.Transform.Position = start.Transform.Position;
         harlox.Transform.Rotation = start.Transform.Rotation;
         harlox.Tag = HarloxTag;
@@ -76,9 +76,9 @@ public static class HouseEnemy
 
         var eye = Eye(scene, harlox);
         ai.harloxEye = eye.Transform;
-        ai.gameController = Find(scene, "GameController")!;
-        ai.Player = Find(scene, "Player")!;
-        ai.playerHukaKnapp = Find(scene, CrouchButton)!;
+        ai.gameController = scene.FirstNamed("GameController")!;
+        ai.Player = scene.FirstNamed("Player")!;
+        ai.playerHukaKnapp = scene.FirstNamed(CrouchButton)!;
         ai.playerHukaKnappParent = ai.playerHukaKnapp?.Parent!;
 
         SetLayer(harlox);
@@ -108,8 +108,8 @@ public static class HouseEnemy
         var sight = eye.GetComponent<EnemyEye>() ?? eye.AddComponent<EnemyEye>();
         sight.myTransform = eye.Transform;
         sight.harlox = harlox;
-        sight.target = Find(scene, "Player")?.Transform!;
-        sight.playerCrouch = Find(scene, CrouchButton)!;
+        sight.target = scene.FirstNamed("Player")?.Transform!;
+        sight.playerCrouch = scene.FirstNamed(CrouchButton)!;
         return eye;
     }
 
@@ -167,7 +167,6 @@ public static class HouseEnemy
 
     // ---- Small vocabulary ------------------------------------------------------------------------------------
 
-    private static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     /// <summary>Her part of this name under <paramref name="parent"/>, made at its place when it is not there yet.</summary>
     private static Transform Child(Scene scene, SceneObject parent, string name, Vector3 localPosition)

@@ -71,18 +71,17 @@ public static partial class HouseItems
         p.pickUpButton.AddComponent<Button>();
         p.mittenRing = Widget(scene, canvas, "mittenRing", new Vector2(0.5f, 0.5f), Vector2.Zero, 96f, Picture.Ring(128, 7));
         p.mittenRing.GetComponent<Image>()!.RaycastTarget = false;
-        p.dropObjectButton = Found(scene, "dropObjectButton") ?? Widget(scene, canvas, "dropObjectButton", new Vector2(1f, 1f), new Vector2(-200f, -680f), 150f, Picture.Icon(Glyph.ArrowDown, 128));
-        p.arrowButton = Found(scene, "arrowButton") ?? Widget(scene, canvas, "arrowButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
-        p.shootButton = Found(scene, "shootButton") ?? Widget(scene, canvas, "shootButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
-        p.sprayButton = Found(scene, "sprayButton") ?? Widget(scene, canvas, "sprayButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Circle(128));
+        p.dropObjectButton = scene.FirstNamed("dropObjectButton") ?? Widget(scene, canvas, "dropObjectButton", new Vector2(1f, 1f), new Vector2(-200f, -680f), 150f, Picture.Icon(Glyph.ArrowDown, 128));
+        p.arrowButton = scene.FirstNamed("arrowButton") ?? Widget(scene, canvas, "arrowButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
+        p.shootButton = scene.FirstNamed("shootButton") ?? Widget(scene, canvas, "shootButton", new Vector2(1f, 0.5f), new Vector2(-200f, 0f), 170f, Picture.Icon(Glyph.Plus, 128));
+        p.sprayButton = scene.FirstNamed("sprayButton") ?? Widget(scene, canvas, "sprayButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Circle(128));
         if (p.sprayButton.GetComponent<sprayPepper>() is null) p.sprayButton.AddComponent<sprayPepper>();
-        p.useRemoteButton = Found(scene, "useRemoteButton") ?? Widget(scene, canvas, "useRemoteButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Icon(Glyph.Play, 128));
-        p.shootArrowRay = Found(scene, "shootArrowRay") ?? Aim(scene, camera, "shootArrowRay");
-        p.shootRay = Found(scene, "shootRay") ?? Aim(scene, camera, "shootRay");
-        p.sprayParticle = Found(scene, "sprayParticle") ?? Aim(scene, camera, "sprayParticle");
+        p.useRemoteButton = scene.FirstNamed("useRemoteButton") ?? Widget(scene, canvas, "useRemoteButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Icon(Glyph.Play, 128));
+        p.shootArrowRay = scene.FirstNamed("shootArrowRay") ?? Aim(scene, camera, "shootArrowRay");
+        p.shootRay = scene.FirstNamed("shootRay") ?? Aim(scene, camera, "shootRay");
+        p.sprayParticle = scene.FirstNamed("sprayParticle") ?? Aim(scene, camera, "sprayParticle");
     }
 
-    private static SceneObject? Found(Scene scene, string name) => scene.FirstNamed(name);
 
     private static SceneObject Widget(Scene scene, SceneObject canvas, string name, Vector2 anchor, Vector2 position, float size, Picture picture)
     {

@@ -114,7 +114,7 @@ public static partial class HouseItems
             // The enemy and the sound holder are fitted out by the house start and the sound players, which find
             // these same objects by name whichever builder runs first.
             var start = scene.Named("HarloxStartPos").FirstOrDefault()?.Transform;
-            p.Harlox = Found(scene, "HarloxParent") ?? scene.Create("HarloxParent", start?.Position ?? Vector3.Zero, start?.Rotation);
+            p.Harlox = scene.FirstNamed("HarloxParent") ?? scene.Create("HarloxParent", start?.Position ?? Vector3.Zero, start?.Rotation);
             p.SeeRay = camera;
             p.soundHolder = FindOrCreate(scene, soundEffects.HolderName, null);
             p.dropPoint = FindOrCreate(scene, "dropPoint", player, new Vector3(0, -0.9f, 1.5f));
@@ -167,7 +167,7 @@ public static partial class HouseItems
         }
         // The player's rig may have hung the camera under a head of its own.
         var camera = player.GetComponentsInChildren<Camera>(includeInactive: true).FirstOrDefault(c => c.SceneObject.Name == "Main Camera")?.SceneObject
-                     ?? Found(scene, "Main Camera");
+                     ?? scene.FirstNamed("Main Camera");
         if (camera is null)
         {
             camera = scene.Create("Main Camera", player);

@@ -55,13 +55,13 @@ public sealed class HousePlayerRig
         var engine = scene.Engine;
         AudioClip Clip(string name) => engine.Audio.Bank.TryGet(name) ?? GameSounds.Shared.Get(name);
 
-        var sensitivity = Find(scene, SensitivityObjects.HolderName) ?? scene.Create(SensitivityObjects.HolderName);
+        var sensitivity = scene.FirstNamed(SensitivityObjects.HolderName) ?? scene.Create(SensitivityObjects.HolderName);
         if (sensitivity.GetComponent<saveSensitivityData>() is null) sensitivity.AddComponent<saveSensitivityData>();
         var spawnTurn = Euler.ToQuaternion(0f, SpawnYaw, 0f);
-        var spawn = Find(scene, FPSControllerNEW.PlayerSpawn) ?? scene.Create(FPSControllerNEW.PlayerSpawn, SpawnFloor, spawnTurn);
+        var spawn = scene.FirstNamed(FPSControllerNEW.PlayerSpawn) ?? scene.Create(FPSControllerNEW.PlayerSpawn, SpawnFloor, spawnTurn);
         var standAt = spawn.Transform.Position + new Vector3(0f, CentreHeight, 0f);
 
-        var player = Find(scene, FPSControllerNEW.PlayerName) ?? scene.Create(FPSControllerNEW.PlayerName, standAt, spawn.Transform.Rotation);
+        var player = scene.FirstNamed(FPSControllerNEW.PlayerName) ?? scene.Create(FPSControllerNEW.PlayerName, standAt, spawn.Transform.Rotation);
         player.Tag = FPSControllerNEW.PlayerTag;
         player.AddComponent<CharacterController>(c =>
         {
@@ -74,7 +74,7 @@ public sealed class HousePlayerRig
 
         var head = Child(scene, player, CameraShakeAnim, StandingHead);
         var camera = player.Transform.Find(CameraFollowExample.MainCamera)?.SceneObject
-                     ?? Find(scene, CameraFollowExample.MainCamera)
+                     ?? scene.FirstNamed(CameraFollowExample.MainCamera)
                      ?? scene.Create(CameraFollowExample.MainCamera);
         camera.Transform.SetParent(head.Transform, keepWorld: false);
         camera.Transform.LocalPosition = Vector3.Zero;
@@ -127,7 +127,7 @@ public sealed class HousePlayerRig
         // The views from under the beds look around by the same pad: the rig under the bed turns, its camera pitches.
         foreach (var name in BedCams)
         {
-            if (Find(scene, name) is not { } bedCam) continue;
+            if (scene.FirstNamed(name) is not { } bedCam) continue;
             bedCam.AddComponent<CameraFollowExample>(l =>
             {
                 l.RotateJoystick = lookPad;
@@ -140,7 +140,7 @@ public sealed class HousePlayerRig
             (bedCam.Parent ?? bedCam).SetActive(false);
         }
 
-        var sounds = Find(scene, soundEffects.HolderName) ?? scene.Create(soundEffects.HolderName, standAt);
+        var sounds = scene.FirstNamed(soundEffects.HolderName) ?? scene.Create(soundEffects.HolderName, standAt);
         player.AddComponent<FPSControllerNEW>(b =>
         {
             b.moveTouchPad = movePad;
@@ -150,14 +150,14 @@ public sealed class HousePlayerRig
             b.headBobAnimHolder = camera;
             b.soundHolder = sounds;
             b.FallsoundHolder = fallWind;
-            b.harlox = Find(scene, HouseEnemy.HarloxParent);
+            b.harlox = scene.FirstNamed(HouseEnemy.HarloxParent);
             b.Player = player;
             b.checkGround = checkGround;
         });
         SetLayer(player, FPSControllerNEW.PlayerLayer);
 
-        var house = Find(scene, HouseSoundPlayers.AmbHouse) ?? scene.Create(HouseSoundPlayers.AmbHouse);
-        var wind = Find(scene, HouseSoundPlayers.AmbWind) ?? scene.Create(HouseSoundPlayers.AmbWind);
+        var house = scene.FirstNamed(HouseSoundPlayers.AmbHouse) ?? scene.Create(HouseSoundPlayers.AmbHouse);
+        var wind = scene.FirstNamed(HouseSoundPlayers.AmbWind) ?? scene.Create(HouseSoundPlayers.AmbWind);
         var drops = scene.Named(DropTrigger).Where(o => !o.IsDestroyed).ToList();
         if (drops.Count == 0)
         {
@@ -199,7 +199,7 @@ public sealed class HousePlayerRig
     /// </summary>
     private static (SceneObject Holder, Joystick Pad) MovePadOn(Scene scene)
     {
-        var holder = Find(scene, JoystickParent) ?? scene.Create(JoystickParent);
+        var holder = scene.FirstNamed(JoystickParent) ?? scene.Create(JoystickParent);
         var ring = PadPicture(scene, holder, JoystickRingTexture, 0f, new Vector4(1f, 1f, 1f, 0.35f));
         ring.Texture ??= Picture.Ring(256, 10f);
         var thumb = PadPicture(scene, holder, JoystickTexture, 1f, new Vector4(1f, 1f, 1f, 0.45f));
@@ -286,7 +286,6 @@ public sealed class HousePlayerRig
             .EulerRotation("", Roll(0f, 0f), Roll(0.06f, -6f), Roll(0.5f, 0f));
     }
 
-    private static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     private static SceneObject Child(Scene scene, SceneObject parent, string name, Vector3 local)
     {

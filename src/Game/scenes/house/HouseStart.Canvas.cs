@@ -107,7 +107,7 @@ public static partial class HouseStart
         day.mittPrick.GetComponent<Image>()!.RaycastTarget = false;
         day.mittPrick.SetActive(false);
 
-        day.allBedButtons = Find(scene, "AllBedButtons") ?? scene.Create("AllBedButtons", canvas);
+        day.allBedButtons = scene.FirstNamed("AllBedButtons") ?? scene.Create("AllBedButtons", canvas);
     }
 
     private static ScreenTexture PadPicture(Scene scene, SceneObject pad, string name, Picture picture, float size, float depth)

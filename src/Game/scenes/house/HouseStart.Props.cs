@@ -107,7 +107,7 @@ public static partial class HouseStart
             Solid(scene, $"tb{i + 1}Ram", tavla, quarter, new Vector3(0.02f, 0.7f, 1.0f), Vector4.One, picture, solid: false).SetActive(false);
         }
 
-        var trigger = Find(scene, "tavelbitTrigger");
+        var trigger = scene.FirstNamed("tavelbitTrigger");
         if (trigger is null)
         {
             trigger = scene.Create("tavelbitTrigger", new Vector3(20.55f, 1.5f, 12.5f));

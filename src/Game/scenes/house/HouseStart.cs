@@ -43,7 +43,7 @@ public static partial class HouseStart
 
         day.doorRoom2 = FindOrCreate(scene, "doorRoom2", new Vector3(28.8f, 4.2f, 9f));
         day.TeddyPos = FindOrCreate(scene, "TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f)).Transform;
-        day.Teddy = Find(scene, "Teddy") ?? Teddy(scene, day.TeddyPos);
+        day.Teddy = scene.FirstNamed("Teddy") ?? Teddy(scene, day.TeddyPos);
         return day;
     }
 
@@ -53,7 +53,7 @@ public static partial class HouseStart
     {
         var spawn = FindOrCreate(scene, "PlayerSpawn", new Vector3(23.9f, 4.2f, 17.2f), 90f).Transform;
         // Whoever made the player first (the items hang the hand on its camera), it wakes at the spawn, facing the room.
-        var player = Find(scene, PlayerName) ?? scene.Create(PlayerName);
+        var player = scene.FirstNamed(PlayerName) ?? scene.Create(PlayerName);
         player.Tag = PlayerTag;
         player.Transform.SetPositionAndRotation(spawn.Position + new Vector3(0, PlayerCentreHeight, 0), spawn.Rotation);
         var camera = player.Transform.Find(MainCamera)?.SceneObject;
@@ -117,10 +117,10 @@ public static partial class HouseStart
         dayText.AddComponent<SoundEffectsPlayerInBed>(p => p.startText = Clip(SoundNames.Bell));
         day.soundHolder = dayText;
 
-        day.soundHolder2 = Find(scene, HouseSoundPlayers.AmbHouse) ?? StandInSound(scene, HouseSoundPlayers.AmbHouse, SoundNames.Ambience, 0f, active: true);
+        day.soundHolder2 = scene.FirstNamed(HouseSoundPlayers.AmbHouse) ?? StandInSound(scene, HouseSoundPlayers.AmbHouse, SoundNames.Ambience, 0f, active: true);
         if (day.soundHolder2.GetComponent<backgroundSound>() is null) day.soundHolder2.AddComponent<backgroundSound>();
-        day.musicHolder = Find(scene, HouseSoundPlayers.MusicHolder) ?? StandInSound(scene, HouseSoundPlayers.MusicHolder, SoundNames.HouseMusic, 0.5f, active: false);
-        day.musicHolderNightmare = Find(scene, HouseSoundPlayers.MusicHolderNightmare) ?? StandInSound(scene, HouseSoundPlayers.MusicHolderNightmare, SoundNames.NightmareMusic, 0.5f, active: false);
+        day.musicHolder = scene.FirstNamed(HouseSoundPlayers.MusicHolder) ?? StandInSound(scene, HouseSoundPlayers.MusicHolder, SoundNames.HouseMusic, 0.5f, active: false);
+        day.musicHolderNightmare = scene.FirstNamed(HouseSoundPlayers.MusicHolderNightmare) ?? StandInSound(scene, HouseSoundPlayers.MusicHolderNightmare, SoundNames.NightmareMusic, 0.5f, active: false);
     }
 
     private static SceneObject StandInSound(Scene scene, string name, string clip, float volume, bool active)
@@ -134,11 +134,10 @@ public static partial class HouseStart
     // ---- Small vocabulary ------------------------------------------------------------------------------------
 
     /// <summary>The first object of this name, active or not, or null.</summary>
-    public static SceneObject? Find(Scene scene, string name) => scene.FirstNamed(name);
 
     /// <summary>The house's object of this name, or a stand-in at its plan position while the house has none.</summary>
     public static SceneObject FindOrCreate(Scene scene, string name, Vector3 position, float yaw = 0f) =>
-        Find(scene, name) ?? scene.Create(name, position, Euler.ToQuaternion(0f, yaw, 0f));
+        scene.FirstNamed(name) ?? scene.Create(name, position, Euler.ToQuaternion(0f, yaw, 0f));
 
     /// <summary>A box drawn in one colour or texture, solid unless told otherwise.</summary>
     public static SceneObject Solid(Scene scene, string name, SceneObject? parent, Vector3 localPosition, Vector3 size, Vector4 colour, Texture? texture = null, bool solid = true, float yaw = 0f)
