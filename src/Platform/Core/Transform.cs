@@ -170,6 +170,17 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>
+    /// Moves this to the end of its parent's children, so the canvas draws it, and hit-tests it, over its siblings.
+    /// Objects at the top level keep their creation order.
+    /// </summary>
+    public void SetAsLastSibling()
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent._children.Add(this);
+    }
+
     /// <summary>The direct child with this name, active or not, or null. A path "a/b" walks down the levels.</summary>
     public Transform? Find(string path)
     {
