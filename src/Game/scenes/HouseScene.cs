@@ -4,8 +4,9 @@ namespace FiveDays.Game.Scenes;
 
 /// <summary>
 /// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
-/// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made.
+/// sensitivity holder, and the day cycle's set-up, which finds the others by name; then the player's body,
+/// pads and look, fitted onto the player and the controls that the set-up made; last the captures that end the
+/// player's day, wired to all of them.
 /// </summary>
 public static class HouseScene
 {
@@ -17,5 +18,6 @@ public static class HouseScene
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
+        HouseCapture.Build(scene);
     }
 }

@@ -3,8 +3,8 @@ using FiveDays.Platform.Ui;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The house's canvas, bottom to top: the on-screen controls (placeholders that the player's controls complete),
-/// the messages, the blood over the screen, the black cover and, over it, the day texts.
+/// The house's canvas, bottom to top: the hints, the messages and the blood over the screen, the on-screen controls
+/// over them (laid out by <see cref="HouseControls"/>), the black cover and, over it, the day texts.
 /// </summary>
 public static partial class HouseStart
 {
@@ -45,6 +45,8 @@ public static partial class HouseStart
         blood.AddComponent<Image>(i => { i.Picture = Picture.RadialGradient(256, new Vector4(0.5f, 0f, 0f, 0f), new Vector4(0.45f, 0f, 0f, 0.85f)); i.RaycastTarget = false; });
         blood.SetActive(false);
         day.bloodscreenDay4 = blood;
+
+        HouseControls.Build(scene, canvas);
 
         var cover = scene.Create("blackScreenTexture", canvas);
         cover.AddComponent<UiRect>(r => r.Stretch = true);
