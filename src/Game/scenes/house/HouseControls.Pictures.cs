@@ -53,11 +53,12 @@ public static partial class HouseControls
         Triangle(q, P(0.34f, 0.47f), P(0.66f, 0.47f), P(0.5f, 0.65f)),
         Stroke(q, P(0.27f, 0.76f), P(0.73f, 0.76f), 0.06f)));
 
-    /// <summary>Lay it down: a plank across a gap.</summary>
+    /// <summary>Lay it down: a plank comes down across a gap.</summary>
     public static Picture PlacePicture() => Face("place", q => Union(
-        Box(q, P(0.5f, 0.42f), P(0.3f, 0.055f), 0.015f),
-        Stroke(q, P(0.14f, 0.66f), P(0.34f, 0.66f), 0.08f),
-        Stroke(q, P(0.66f, 0.66f), P(0.86f, 0.66f), 0.08f)));
+        Triangle(q, P(0.38f, 0.22f), P(0.62f, 0.22f), P(0.5f, 0.36f)),
+        Box(q, P(0.5f, 0.5f), P(0.3f, 0.05f), 0.015f),
+        Stroke(q, P(0.14f, 0.7f), P(0.34f, 0.7f), 0.08f),
+        Stroke(q, P(0.66f, 0.7f), P(0.86f, 0.7f), 0.08f)));
 
     /// <summary>Fire the shotgun: cross-hairs.</summary>
     public static Picture ShootPicture() => Face("shoot", q => Union(
@@ -68,7 +69,7 @@ public static partial class HouseControls
         Stroke(q, P(0.69f, 0.5f), P(0.87f, 0.5f), 0.06f),
         Circle(q, P(0.5f, 0.5f), 0.04f)));
 
-    /// <summary>Loose the crossbow: a dart in flight.</summary>
+    /// <summary>Loose the crossbow: a dart in flight, with its nock across the tail.</summary>
     public static Picture ArrowPicture()
     {
         var tail = P(0.27f, 0.73f);
@@ -79,8 +80,7 @@ public static partial class HouseControls
         return Face("arrow", q => Union(
             Stroke(q, tail, barbs, 0.06f),
             Triangle(q, tip, barbs + across * 0.1f, barbs - across * 0.1f),
-            Stroke(q, tail, tail + along * 0.08f + across * 0.09f, 0.05f),
-            Stroke(q, tail, tail + along * 0.08f - across * 0.09f, 0.05f)));
+            Stroke(q, tail + across * 0.07f, tail - across * 0.07f, 0.05f)));
     }
 
     /// <summary>Spray: a can with its mist.</summary>
@@ -228,6 +228,7 @@ public static partial class HouseControls
         return MathF.Max(smear, MathF.Max(Punctures(u, v, upper: true), Punctures(u, v, upper: false)));
     }, 0.3f);
 
+    /// <summary>A row of small holes along a curve, each with a dark core and a thin run of blood below it.</summary>
     private static float Punctures(float u, float v, bool upper)
     {
         const int teeth = 7;
@@ -240,9 +241,12 @@ public static partial class HouseControls
         {
             float angle = (upper ? MathF.PI / 2f : -MathF.PI / 2f) + (i - (teeth - 1) / 2f) * 0.17f;
             var hole = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            float d = Vector2.Distance(q, hole);
-            float run = MathF.Abs(q.X - hole.X) < 0.008f && q.Y > hole.Y && q.Y < hole.Y + 0.06f ? 1f : 0f;
-            best = MathF.Max(best, MathF.Max(SmoothStep(0.028f, 0.018f, d), run));
+            float hole01 = SmoothStep(0.02f, 0.012f, Vector2.Distance(q, hole));
+            // The run thins as it goes down; each hole bleeds a different length.
+            float length = 0.03f + 0.05f * ((i * 37 + (upper ? 11 : 3)) % 7) / 6f;
+            float down = (q.Y - hole.Y) / length;
+            float run = down is > 0f and < 1f && MathF.Abs(q.X - hole.X) < 0.005f * (1f - 0.7f * down) ? 0.85f : 0f;
+            best = MathF.Max(best, MathF.Max(hole01, run));
         }
         return best;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Scenes.House;
@@ -121,14 +122,14 @@ public static partial class HouseControls
             foreach (var name in buttons) scene.FirstNamed(name)?.Transform.SetParent(h.Transform, keepWorld: false);
         }
 
-        var hidePicture = HidePicture();
+        var hidePicture = Once(HidePicture);
         var bedButtons = scene.FirstNamed(AllBedButtons) ?? scene.Create(AllBedButtons, canvas);
         foreach (var name in HideButtons) Control(scene, bedButtons, name, hidePicture);
-        Control(scene, canvas, StartCarButton, StartPicture());
-        Control(scene, canvas, ForwardButton, ForwardPicture());
-        Control(scene, canvas, ReverseButton, ReversePicture());
-        Control(scene, canvas, OpenDoorButton, UsePicture());
-        Control(scene, canvas, BrunnsvevButton, CrankPicture());
+        Control(scene, canvas, StartCarButton, Once(StartPicture));
+        Control(scene, canvas, ForwardButton, Once(ForwardPicture));
+        Control(scene, canvas, ReverseButton, Once(ReversePicture));
+        Control(scene, canvas, OpenDoorButton, Once(UsePicture));
+        Control(scene, canvas, BrunnsvevButton, Once(CrankPicture));
         TrapRelease(scene, canvas);
         Faces(scene);
 
@@ -147,6 +148,14 @@ public static partial class HouseControls
             if (top.Parent == canvas && lifted.Add(top)) top.Transform.SetAsLastSibling();
         }
     }
+
+    /// <summary>
+    /// The pictures depend on nothing but their code, so each is made once in a run and shared by every load of the
+    /// house; the blood screens alone take longer to make than the rest of the canvas.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Func<Picture>, Picture> Made = new();
+
+    private static Picture Once(Func<Picture> make) => Made.GetOrAdd(make, static m => m());
 
     /// <summary>A hidden button with its picture, made once.</summary>
     private static SceneObject Control(Scene scene, SceneObject parent, string name, Picture picture)
@@ -170,7 +179,7 @@ public static partial class HouseControls
         {
             scene.Create(TrapBar, canvas).AddComponent<Image>(i =>
             {
-                i.Picture = TrapBarPicture();
+                i.Picture = Once(TrapBarPicture);
                 i.Color = new Vector4(1f, 0.82f, 0.55f, 0.9f);
                 i.Fill = FillMethod.Radial;
                 i.FillAmount = 0f;
@@ -180,7 +189,7 @@ public static partial class HouseControls
         }
         if (scene.FirstNamed(TrapButton) is null)
         {
-            var button = Control(scene, canvas, TrapButton, TrapPicture());
+            var button = Control(scene, canvas, TrapButton, Once(TrapPicture));
             button.GetComponent<Image>()!.Enabled = false;
             button.SetActive(true);
         }
@@ -195,7 +204,7 @@ public static partial class HouseControls
                      (ArrowButton, ArrowPicture), (SprayButton, SprayPicture), (UseRemoteButton, RemotePicture),
                  })
         {
-            if (scene.FirstNamed(name)?.GetComponent<Image>() is { } image) image.Picture = face();
+            if (scene.FirstNamed(name)?.GetComponent<Image>() is { } image) image.Picture = Once(face);
         }
     }
 
@@ -207,7 +216,7 @@ public static partial class HouseControls
             if (scene.FirstNamed(name) is not null) continue;
             var o = scene.Create(name, canvas);
             o.AddComponent<UiRect>(r => r.Stretch = true);
-            o.AddComponent<Image>(i => { i.Picture = picture(); i.RaycastTarget = false; });
+            o.AddComponent<Image>(i => { i.Picture = Once(picture); i.RaycastTarget = false; });
             o.SetActive(false);
         }
     }

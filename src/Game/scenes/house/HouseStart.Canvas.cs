@@ -87,7 +87,10 @@ public static partial class HouseStart
         return o;
     }
 
-    /// <summary>The controls the opening hands over, all hidden at load; their behaviour belongs to the player.</summary>
+    /// <summary>
+    /// The controls the opening hands over, all hidden at load; their behaviour belongs to the player, and their
+    /// places on the screen to the controls' table (<see cref="HouseControls.Places"/>).
+    /// </summary>
     private static void BuildControls(Scene scene, SceneObject canvas, startNewDay day)
     {
         var pad = scene.Create("JoystickParent", canvas);

@@ -34,6 +34,12 @@ public class HouseControlsTests
 
         var controls = Places.Select(p => scene.FirstNamed(p.Name)).OfType<SceneObject>().ToList();
         Assert.Empty(controls.Where(Shows).Select(o => o.Name));
+        // The pictures are made once in a run, not at every load.
+        var blood = scene.Single(BloodHit).GetComponent<Image>()!.Picture;
+        house.Reload();
+        scene = house.Engine.Scene;
+        Assert.Same(blood, scene.Single(BloodHit).GetComponent<Image>()!.Picture);
+        controls = Places.Select(p => scene.FirstNamed(p.Name)).OfType<SceneObject>().ToList();
 
         house.RunOpening();
         var shown = controls.Where(Shows).Select(o => o.Name).ToList();
