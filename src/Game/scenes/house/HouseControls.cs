@@ -177,7 +177,9 @@ public static partial class HouseControls
     {
         if (scene.FirstNamed(TrapBar) is null)
         {
-            scene.Create(TrapBar, canvas).AddComponent<Image>(i =>
+            var bar = scene.Create(TrapBar, canvas);
+            bar.AddComponent<UiRect>();
+            bar.AddComponent<Image>(i =>
             {
                 i.Picture = Once(TrapBarPicture);
                 i.Color = new Vector4(1f, 0.82f, 0.55f, 0.9f);
@@ -185,7 +187,6 @@ public static partial class HouseControls
                 i.FillAmount = 0f;
                 i.RaycastTarget = false;
             });
-            scene.FirstNamed(TrapBar)!.AddComponent<UiRect>();
         }
         if (scene.FirstNamed(TrapButton) is null)
         {
