@@ -7,7 +7,21 @@ using Rect = FiveDays.Platform.Ui.Rect;
 
 namespace FiveDays.Game.Tests.scenes.house;
 
-public class HouseControlsTests
+/// <summary>The house at the end of its opening, in a window of the canvas's own size.</summary>
+public sealed class OpenedHouse : IDisposable
+{
+    public OpenedHouse()
+    {
+        House = new HouseStartFixture();
+        House.RunOpening();
+    }
+
+    public HouseStartFixture House { get; }
+
+    public void Dispose() => House.Dispose();
+}
+
+public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
 {
     /// <summary>The held item's place button is the held item's own; it joins the table's layout once it exists.</summary>
     private static readonly string[] MadeElsewhere = [PlaceObjectButton];
@@ -62,15 +76,21 @@ public class HouseControlsTests
         });
     }
 
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void NoTwoControlsThatCanShowTogetherOverlap(int width, int height)
-    {
-        using var house = new HouseStartFixture(before: s => s.Engine.Screen.Resize(width, height));
-        house.RunOpening();
-        var scene = house.Engine.Scene;
+    [Fact]
+    public void NoTwoControlsThatCanShowTogetherOverlapOnTheCanvassOwnSize() => ControlsStandApart(opened.House, 1920, 1080);
 
+    [Fact]
+    public void NoTwoControlsThatCanShowTogetherOverlapInASmallerWindow()
+    {
+        using var house = new HouseStartFixture(before: s => s.Engine.Screen.Resize(1280, 720));
+        house.RunOpening();
+        ControlsStandApart(house, 1280, 720);
+    }
+
+    /// <summary>Every pair of controls that can show at once stands apart, inside the window, each thumb-sized.</summary>
+    private static void ControlsStandApart(HouseStartFixture house, int width, int height)
+    {
+        var scene = house.Engine.Scene;
         var spots = Places.Where(p => scene.FirstNamed(p.Name) is not null)
             .Select(p => (p.Name, Rect: scene.FirstNamed(p.Name)!.GetComponent<UiRect>()!.ScreenRect, p.Seen, p.Shares))
             .ToList();
@@ -103,8 +123,7 @@ public class HouseControlsTests
     [Fact]
     public void TheLookPadsMarkStandsClearOfTheHeldItem()
     {
-        using var house = new HouseStartFixture();
-        house.RunOpening();
+        var house = opened.House;
         var scene = house.Engine.Scene;
         var camera = scene.Single(HouseStart.MainCamera).GetComponent<Camera>()!;
         var screen = house.Engine.Engine.Screen;
