@@ -170,15 +170,19 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Where this stands among its parent's children (0 first); a root object is 0.</summary>
+    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
+
     /// <summary>
-    /// Moves this to the end of its parent's children, so the canvas draws it, and hit-tests it, over its siblings.
-    /// Objects at the top level keep their creation order.
+    /// Moves this among its parent's children, clamped to the list: the canvas draws siblings in this order, so a
+    /// later sibling is drawn over an earlier one. A root object has no siblings to move among.
     /// </summary>
-    public void SetAsLastSibling()
+    public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
-        _parent._children.Add(this);
+        var siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>The direct child with this name, active or not, or null. A path "a/b" walks down the levels.</summary>

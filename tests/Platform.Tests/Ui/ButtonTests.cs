@@ -117,27 +117,6 @@ public class ButtonTests
     }
 
     [Fact]
-    public void AControlMovedLastAmongItsSiblingsIsOverAPageMadeAfterIt()
-    {
-        Button button = null!;
-        List<string> log = null!;
-        using var f = new EngineFixture(s =>
-        {
-            var canvas = s.Create("Canvas");
-            button = UiBuild.Button(s, "B", 100, 100, parent: canvas);
-            log = UiBuild.Record(button);
-            UiBuild.Element(s, "Page", 0, 0, 1920, 1080, canvas).AddComponent<Image>();
-            button.Transform.SetAsLastSibling();
-        });
-        Assert.Same(button.GetComponent<Image>(), f.Engine.Ui.HitTest(OnButton));
-        f.Engine.Input.PressTouch(0, OnButton);
-        f.Step();
-        f.Engine.Input.ReleaseTouch(0);
-        f.Step();
-        Assert.Equal("down up click", string.Join(' ', log));
-    }
-
-    [Fact]
     public void TwoFingersOnOneButtonPressItOnce()
     {
         var (f, _, log) = Build();

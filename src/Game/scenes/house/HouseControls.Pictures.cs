@@ -53,13 +53,6 @@ public static partial class HouseControls
         Triangle(q, P(0.34f, 0.47f), P(0.66f, 0.47f), P(0.5f, 0.65f)),
         Stroke(q, P(0.27f, 0.76f), P(0.73f, 0.76f), 0.06f)));
 
-    /// <summary>Lay it down: a plank comes down across a gap.</summary>
-    public static Picture PlacePicture() => Face("place", q => Union(
-        Triangle(q, P(0.38f, 0.22f), P(0.62f, 0.22f), P(0.5f, 0.36f)),
-        Box(q, P(0.5f, 0.5f), P(0.3f, 0.05f), 0.015f),
-        Stroke(q, P(0.14f, 0.7f), P(0.34f, 0.7f), 0.08f),
-        Stroke(q, P(0.66f, 0.7f), P(0.86f, 0.7f), 0.08f)));
-
     /// <summary>Fire the shotgun: cross-hairs.</summary>
     public static Picture ShootPicture() => Face("shoot", q => Union(
         MathF.Abs(Vector2.Distance(q, P(0.5f, 0.5f)) - 0.2f) - 0.03f,

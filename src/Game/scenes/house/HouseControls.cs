@@ -145,7 +145,7 @@ public static partial class HouseControls
             // The blood is drawn over the view but under the controls, which must stay clear to read and press.
             var top = o;
             while (top.Parent is { } parent && parent != canvas) top = parent;
-            if (top.Parent == canvas && lifted.Add(top)) top.Transform.SetAsLastSibling();
+            if (top.Parent == canvas && lifted.Add(top)) top.Transform.SetSiblingIndex(canvas.Transform.ChildCount);
         }
     }
 
@@ -201,7 +201,7 @@ public static partial class HouseControls
     {
         foreach (var (name, face) in new (string, Func<Picture>)[]
                  {
-                     (DropObjectButton, DropPicture), (PlaceObjectButton, PlacePicture), (ShootButton, ShootPicture),
+                     (DropObjectButton, DropPicture), (ShootButton, ShootPicture),
                      (ArrowButton, ArrowPicture), (SprayButton, SprayPicture), (UseRemoteButton, RemotePicture),
                  })
         {
