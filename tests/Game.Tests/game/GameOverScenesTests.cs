@@ -52,6 +52,7 @@ public class GameOverScenesTests
         day.StopAllSequences();
         var dead = day.gameController.GetComponent<playerDead>()!;
 
+        int logged = engine.Log.Entries.Count;
         double start = house.GameTime;
         Start(c.Scene, day, dead);
         var seen = new List<string?>();
@@ -62,6 +63,8 @@ public class GameOverScenesTests
         }
 
         Assert.Equal(c.Views.Select(v => v.View), seen);
+        // Every clip it plays is there, on an object that has the parts the clip moves.
+        Assert.Empty(engine.Log.Entries.Skip(logged).Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
         Assert.NotNull(menu);
         Assert.InRange(menu.Value.At - start, c.Seconds - 1e-3, c.Seconds + Frame + 1e-3);
         Assert.Equal(1f, menu.Value.Scale);

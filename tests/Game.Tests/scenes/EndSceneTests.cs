@@ -72,6 +72,7 @@ public class EndSceneTests
             alphaAtLast = apparition.Material.Color.W;
         }
 
+        Assert.Empty(engine.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
         Assert.InRange(menu!.Value.At - start, c.Seconds - 1e-3, c.Seconds + Frame + 1e-3);
         Assert.Equal(1f, menu.Value.Scale);
         // The fog closes in from 7 s at 9 a second and stops at nothing; on practice it holds off.
