@@ -3,10 +3,11 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
-/// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made; then her two musics, and how a
-/// game ends: the game-over scenes with their sets and the way back to the menu.
+/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
+/// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
+/// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made;
+/// her two musics, and how a game ends: the game-over scenes with their sets and the way back to the menu.
+/// Once all stands, the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -14,11 +15,13 @@ public static class HouseScene
     {
         HouseBuilder.Build(scene);
         HouseSoundPlayers.Build(scene);
+        HouseAmbience.Build(scene);
         SensitivityObjects.Build(scene);
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
         MusicFaderHolders.Build(scene);
         HouseGameOverSets.Build(scene);
+        SoundPlayerClips.Report(scene.Engine);
     }
 }
