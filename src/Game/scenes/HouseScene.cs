@@ -6,7 +6,8 @@ namespace FiveDays.Game.Scenes;
 /// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
 /// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
 /// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made;
-/// last the captures that end the player's day, wired to all of them. Once all stands, the sound check names any
+/// the captures that end the player's day, wired to all of them; her two musics, and how a game ends: the
+/// game-over scenes with their sets and the way back to the menu. Once all stands, the sound check names any
 /// player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
@@ -21,6 +22,8 @@ public static class HouseScene
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
         HouseCapture.Build(scene);
+        MusicFaderHolders.Build(scene);
+        HouseGameOverSets.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
