@@ -196,6 +196,21 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>This transform's place among its parent's children (0 for a root).</summary>
+    public int SiblingIndex => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    /// <summary>
+    /// Moves this transform to <paramref name="index"/> (clamped) among its parent's children; on a canvas a later
+    /// sibling draws over an earlier one. A root keeps its place in creation order.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     internal void DetachChild(Transform child) => _children.Remove(child);
 
     private void MarkDirty()
