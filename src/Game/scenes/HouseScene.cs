@@ -5,7 +5,8 @@ namespace FiveDays.Game.Scenes;
 /// <summary>
 /// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
 /// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made.
+/// pads and look, fitted onto the player and the controls that the set-up made, and what changes that body from
+/// outside: crouching, falls, the window and the freeze.
 /// </summary>
 public static class HouseScene
 {
@@ -17,5 +18,6 @@ public static class HouseScene
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
+        HousePlayerBody.Build(scene);
     }
 }
