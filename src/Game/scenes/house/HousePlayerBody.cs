@@ -207,14 +207,17 @@ public static class HousePlayerBody
         frost.AddComponent<UiRect>(r => r.Stretch = true);
         var image = frost.AddComponent<Image>(i =>
         {
-            i.Picture = FrostPicture(256);
+            i.Picture = SharedFrost.Value;
             i.RaycastTarget = false;
         });
         frost.Transform.SetSiblingIndex(scene.Single("blackScreenTexture").Transform.SiblingIndex);
         return image;
     }
 
-    /// <summary>Ice crystals that grow in from the edges, thick at the corners and clear in the middle.</summary>
+    /// <summary>Painted once a run: every load of the house shares it.</summary>
+    private static readonly Lazy<Picture> SharedFrost = new(() => FrostPicture(384));
+
+    /// <summary>Ice that grows in from the edges in veins of crystal, thick at the corners and clear in the middle.</summary>
     public static Picture FrostPicture(int size)
     {
         var noise = new Noise(29);
@@ -224,11 +227,13 @@ public static class HousePlayerBody
             var d = uv - new Vector2(0.5f);
             float edge = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)) * 2f;
             float corner = d.Length() * 1.414f;
-            float reach = 0.45f + 0.3f * noise.Fractal(uv.X, uv.Y, 6);
-            float cover = Math.Clamp((MathF.Max(edge, corner) - reach) / 0.35f, 0f, 1f);
-            float crystals = 1f - noise.Cellular(uv.X, uv.Y, 24);
-            float alpha = Math.Clamp(cover * (0.55f + 0.45f * crystals), 0f, 0.92f);
-            return new Vector4(0.82f, 0.9f, 1f, alpha);
+            float reach = 0.5f + 0.3f * noise.Fractal(uv.X, uv.Y, 5);
+            float cover = Math.Clamp((MathF.Max(edge, corner) - reach) / 0.3f, 0f, 1f);
+            // Ridges of the noise are the veins; between them the ice is thinner.
+            float ridge = 1f - MathF.Abs(2f * noise.Fractal(uv.X * 1.7f + 0.3f, uv.Y * 1.7f, 12, 3) - 1f);
+            float veins = ridge * ridge * ridge;
+            float alpha = cover * (0.3f + 0.65f * veins);
+            return new Vector4(0.8f + 0.15f * veins, 0.9f + 0.08f * veins, 1f, alpha);
         }, "frost");
     }
 }
