@@ -3,10 +3,11 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
-/// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made, and what changes that body from
-/// outside: crouching, falls, the window and the freeze.
+/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
+/// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
+/// by name; last the player's body, pads and look, fitted onto the player and the controls that the set-up made,
+/// and what changes that body from outside: crouching, falls, the window and the freeze. Once all stands, the
+/// sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -14,10 +15,12 @@ public static class HouseScene
     {
         HouseBuilder.Build(scene);
         HouseSoundPlayers.Build(scene);
+        HouseAmbience.Build(scene);
         SensitivityObjects.Build(scene);
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
         HousePlayerBody.Build(scene);
+        SoundPlayerClips.Report(scene.Engine);
     }
 }
