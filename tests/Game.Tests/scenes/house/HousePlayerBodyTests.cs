@@ -11,58 +11,6 @@ using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Tests.Scenes.House;
 
-/// <summary>The real house after the day-1 opening, with the enemy held still so that she does not walk into the cases.</summary>
-public sealed class OpenedHouse : IDisposable
-{
-    public OpenedHouse()
-    {
-        House = new HouseStartFixture();
-        House.RunOpening();
-        House.Enemy.Enabled = false;
-    }
-
-    public HouseStartFixture House { get; }
-
-    public Scene Scene => House.Engine.Scene;
-
-    public Engine Engine => House.Engine.Engine;
-
-    public SceneObject Player => Scene.Single(FPSControllerNEW.PlayerName);
-
-    public CharacterController Capsule => Player.GetComponent<CharacterController>()!;
-
-    /// <summary>Stands the player up with the feet on <paramref name="floor"/>, facing <paramref name="yaw"/>, and lets the body settle.</summary>
-    public void Put(Vector3 floor, float yaw)
-    {
-        Scene.Single(HouseEnemy.CrouchButton).GetComponent<playerCrawl>()!.standUp();
-        FPSControllerNEW.StandOn(Player, floor);
-        Player.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
-        House.Engine.Step(5, HouseStartFixture.FrameTime);
-    }
-
-    /// <summary>Holds <paramref name="key"/> until <paramref name="done"/> or the time runs out.</summary>
-    public void Hold(Key key, Func<bool> done, float maxSeconds)
-    {
-        Engine.Input.SetKey(key, true);
-        for (float t = 0f; t < maxSeconds && !done(); t += HouseStartFixture.FrameTime) House.Engine.Step(1, HouseStartFixture.FrameTime);
-        Engine.Input.SetKey(key, false);
-    }
-
-    /// <summary>A tap on a control of the canvas, as a finger gives it.</summary>
-    public void Tap(SceneObject control)
-    {
-        var at = control.GetComponent<UiRect>()!.TouchPoint;
-        Engine.Input.PressTouch(0, at);
-        House.Engine.Step(1, HouseStartFixture.FrameTime);
-        Engine.Input.ReleaseTouch(0);
-        House.Engine.Step(1, HouseStartFixture.FrameTime);
-    }
-
-    public void StepSeconds(float seconds) => House.StepSeconds(seconds);
-
-    public void Dispose() => House.Dispose();
-}
-
 public class HousePlayerBodyTests : IClassFixture<OpenedHouse>
 {
     private readonly OpenedHouse _house;
