@@ -5,9 +5,9 @@ namespace FiveDays.Game.Scenes;
 /// <summary>
 /// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
 /// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
-/// by name; last the player's body, pads and look, fitted onto the player and the controls that the set-up made,
-/// and what changes that body from outside: crouching, falls, the window and the freeze. Once all stands, the
-/// sound check names any player or trigger left without its clip or its holder.
+/// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
+/// and what changes that body from outside: crouching, falls, the window and the freeze; her two musics, and how
+/// a game ends: the game-over scenes with their sets and the way back to the menu. Once all stands, the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -21,6 +21,8 @@ public static class HouseScene
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
         HousePlayerBody.Build(scene);
+        MusicFaderHolders.Build(scene);
+        HouseGameOverSets.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -170,6 +170,21 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Where this stands among its parent's children (0 first); a root object is 0.</summary>
+    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    /// <summary>
+    /// Moves this among its parent's children, clamped to the list: the canvas draws siblings in this order, so a
+    /// later sibling is drawn over an earlier one. A root object has no siblings to move among.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>The direct child with this name, active or not, or null. A path "a/b" walks down the levels.</summary>
     public Transform? Find(string path)
     {
@@ -194,21 +209,6 @@ public sealed class Transform
             if (p == other) return true;
         }
         return false;
-    }
-
-    /// <summary>This transform's place among its parent's children (0 for a root).</summary>
-    public int SiblingIndex => _parent is null ? 0 : _parent._children.IndexOf(this);
-
-    /// <summary>
-    /// Moves this transform to <paramref name="index"/> (clamped) among its parent's children; on a canvas a later
-    /// sibling draws over an earlier one. A root keeps its place in creation order.
-    /// </summary>
-    public void SetSiblingIndex(int index)
-    {
-        if (_parent is null) return;
-        var siblings = _parent._children;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);

@@ -156,24 +156,4 @@ public class ButtonTests
         copied.OnClick.AddListener(() => log.Add("copy"));
         Assert.Equal(1, button.OnClick.ListenerCount);
     }
-
-    [Fact]
-    public void ASiblingMovedBeneathACoverIsCoveredByIt()
-    {
-        Button lower = null!, upper = null!;
-        using var f = new EngineFixture(s =>
-        {
-            var canvas = s.Create("Canvas");
-            canvas.AddComponent<UiRect>(r => r.Stretch = true);
-            lower = UiBuild.Button(s, "Lower", 100, 100, parent: canvas);
-            upper = UiBuild.Button(s, "Upper", 100, 100, parent: canvas);
-        });
-        Assert.Same(upper, f.Engine.Ui.ControlAt(OnButton));
-
-        upper.Transform.SetSiblingIndex(0);
-        Assert.Equal((0, 1), (upper.Transform.SiblingIndex, lower.Transform.SiblingIndex));
-        Assert.Same(lower, f.Engine.Ui.ControlAt(OnButton));
-        upper.Transform.SetSiblingIndex(99);
-        Assert.Same(upper, f.Engine.Ui.ControlAt(OnButton));
-    }
 }

@@ -210,7 +210,7 @@ public static class HousePlayerBody
             i.Picture = SharedFrost.Value;
             i.RaycastTarget = false;
         });
-        frost.Transform.SetSiblingIndex(scene.Single("blackScreenTexture").Transform.SiblingIndex);
+        frost.Transform.SetSiblingIndex(scene.Single("blackScreenTexture").Transform.GetSiblingIndex());
         return image;
     }
 

@@ -92,7 +92,7 @@ public class HousePlayerBodyTests : IClassFixture<OpenedHouse>
             Expect(freeze.doorRay == useRay && freeze.pickUpRay.GetComponent<PickUp>() is not null, "the freeze switches the wrong rays");
             Expect(freeze.footstepScriptHolder.GetComponent<Footsteps>() is not null, "the freeze cannot stop the footsteps");
             Expect(freeze.iceBreakSoundHolder.GetComponent<deactivateIceBreakSound>()?.iceBreak is not null, "the ice does not sound when it breaks");
-            Expect(freeze.FreezeScreen.Transform.SiblingIndex < Scene.Single("blackScreenTexture").Transform.SiblingIndex, "the frost draws over the black cover");
+            Expect(freeze.FreezeScreen.Transform.GetSiblingIndex() < Scene.Single("blackScreenTexture").Transform.GetSiblingIndex(), "the frost draws over the black cover");
         }
         else faults.Add("GameController has no freeze");
         HouseFixture.NoFaults(faults);
