@@ -25,7 +25,8 @@ public abstract class DoorWatcher : Component
     /// <summary>The clip whose request started the move under way, while it still plays.</summary>
     private string? _answered;
 
-    protected abstract DoorWatcherKind Kind { get; }
+    /// <summary>The row of the protocol this watcher follows: its clips, tags, times and rules.</summary>
+    public abstract DoorWatcherKind Kind { get; }
 
     /// <summary>The object is open or opening.</summary>
     protected abstract ref bool DoorOpenFlag { get; }

@@ -7,5 +7,5 @@ namespace FiveDays.Game;
 /// </summary>
 public partial class OpenCloseBackdoor : InnerDoorWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Back;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Back;
 }

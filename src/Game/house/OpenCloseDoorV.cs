@@ -18,7 +18,7 @@ public partial class OpenCloseDoorV : DoorWatcher
 
     protected override IEnumerator<object?> CloseTimer(int way) => way == 0 ? timerDoorclosed() : timerDoorVclosed();
 
-    protected override DoorWatcherKind Kind => DoorWatcherKind.TwoWay;
+    public override DoorWatcherKind Kind => DoorWatcherKind.TwoWay;
 
     protected override ref bool DoorOpenFlag => ref doorOpen;
 }

@@ -6,5 +6,5 @@ namespace FiveDays.Game;
 /// </summary>
 public partial class OpenCloseDoorVind : OpenCloseDoors
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Attic;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Attic;
 }

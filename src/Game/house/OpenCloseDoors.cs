@@ -12,7 +12,7 @@ public partial class OpenCloseDoors : InnerDoorWatcher
     /// <summary>The door's own obstacle, kept by the creation step of the practice house, which switches it off.</summary>
     public NavObstacle obs;
 
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Inner;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Inner;
 
     protected override void KeepObstacle(NavObstacle? obstacle) => obs = obstacle!;
 }

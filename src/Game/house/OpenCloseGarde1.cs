@@ -11,7 +11,7 @@ public partial class OpenCloseGarde1 : PanelDoorWatcher
     /// <summary>Played when a close starts; <see cref="PanelDoorWatcher.doorLjud"/> when an open does.</summary>
     public AudioClip doorLjud2;
 
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Garde1;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Garde1;
 
     protected override AudioClip? CloseSound => doorLjud2;
 }

@@ -8,7 +8,7 @@ public partial class OpenCloseKitchenDoor2 : DoorWatcher
     public bool DoorOpen;
     public AudioClip doorLjud;
 
-    protected override DoorWatcherKind Kind => DoorWatcherKind.KitchenDoor2;
+    public override DoorWatcherKind Kind => DoorWatcherKind.KitchenDoor2;
 
     protected override ref bool DoorOpenFlag => ref DoorOpen;
 

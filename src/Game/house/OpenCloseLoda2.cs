@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches a drawer of the second kind ("Loda2Open", "Loda2Close").</summary>
 public partial class OpenCloseLoda2 : DrawerWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Loda2;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Loda2;
 }

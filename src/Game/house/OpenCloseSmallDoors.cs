@@ -18,7 +18,7 @@ public partial class OpenCloseSmallDoors : LockableDoorWatcher
     /// <summary>The door's own obstacle, kept by the creation step of the practice house, which switches it off.</summary>
     public NavObstacle obs;
 
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Small;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Small;
 
     protected override ref bool RattleGuardFlag => ref doorLocked;
 

@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches the car's bonnet.</summary>
 public partial class openCloseMotorhuv : LidWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.Motorhuv;
+    public override DoorWatcherKind Kind => DoorWatcherKind.Motorhuv;
 }

@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches the hall display cabinet's left door.</summary>
 public partial class openCloseVitrindoorL : PanelDoorWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorL;
+    public override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorL;
 }

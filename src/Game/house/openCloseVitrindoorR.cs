@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches the hall display cabinet's right door, whose clips ("VitrindoorHallOpen", "VitrindoorHallClose") have no R in them.</summary>
 public partial class openCloseVitrindoorR : PanelDoorWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorR;
+    public override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorR;
 }

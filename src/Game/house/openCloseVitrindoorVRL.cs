@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches the living-room display cabinet's left door.</summary>
 public partial class openCloseVitrindoorVRL : PanelDoorWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorVRL;
+    public override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorVRL;
 }

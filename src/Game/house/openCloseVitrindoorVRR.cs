@@ -3,5 +3,5 @@ namespace FiveDays.Game;
 /// <summary>Watches the living-room display cabinet's right door.</summary>
 public partial class openCloseVitrindoorVRR : PanelDoorWatcher
 {
-    protected override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorVRR;
+    public override DoorWatcherKind Kind => DoorWatcherKind.VitrindoorVRR;
 }

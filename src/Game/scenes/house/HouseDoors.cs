@@ -46,34 +46,37 @@ public static class HouseDoors
     /// <summary>How a panel moves: a cupboard door swings on its edge, a drawer slides out, a lid rises.</summary>
     public enum PanelMotion { Swing, Slide, Lid }
 
-    /// <summary>The drawers, cupboard doors, cabinet doors and lids, by the names the area builders gave them.</summary>
-    public static readonly (string Name, DoorWatcherKind Kind, PanelMotion Motion, Watcher Watcher)[] Panels =
+    /// <summary>
+    /// The drawers, cupboard doors, cabinet doors and lids, by the names the area builders gave them: how each
+    /// moves, how far (degrees, or metres for a drawer) and its watcher.
+    /// </summary>
+    public static readonly (string Name, PanelMotion Motion, float Amount, Watcher Watcher)[] Panels =
     [
-        ("loda1", DoorWatcherKind.Loda1, PanelMotion.Slide, Drawer<OpenCloseLoda1>),
-        ("loda2", DoorWatcherKind.Loda1, PanelMotion.Slide, Drawer<OpenCloseLoda1>),
-        ("ByroLoda", DoorWatcherKind.Loda1, PanelMotion.Slide, Drawer<OpenCloseLoda1>),
-        ("loda12", DoorWatcherKind.Loda1, PanelMotion.Slide, Drawer<OpenCloseLoda1>),
-        ("loda3", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda4", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda5", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda6", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda7", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda8", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("Loda", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("loda10", DoorWatcherKind.Loda2, PanelMotion.Slide, Drawer<OpenCloseLoda2>),
-        ("kitchenDoor1", DoorWatcherKind.KitchenDoor1, PanelMotion.Swing, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
-        ("kitchenDoor2", DoorWatcherKind.KitchenDoor1, PanelMotion.Swing, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
-        ("kitchenDoor3", DoorWatcherKind.KitchenDoor1, PanelMotion.Swing, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
-        ("kitchenDoor4", DoorWatcherKind.KitchenDoor1, PanelMotion.Swing, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
-        ("kitchenDoor5", DoorWatcherKind.KitchenDoor2, PanelMotion.Swing, UnderSink),
-        ("kitchenDoor6", DoorWatcherKind.KitchenDoor2, PanelMotion.Swing, UnderSink),
-        ("kylDoor", DoorWatcherKind.Kyl, PanelMotion.Swing, Cupboard<OpenCloseKyl>(FridgeDoor)),
-        ("vitrinDoor1", DoorWatcherKind.VitrindoorVRL, PanelMotion.Swing, Cupboard<openCloseVitrindoorVRL>(CupboardDoor)),
-        ("vitrinDoor2", DoorWatcherKind.VitrindoorVRR, PanelMotion.Swing, Cupboard<openCloseVitrindoorVRR>(CupboardDoor)),
-        ("vitrinDoor3", DoorWatcherKind.VitrindoorL, PanelMotion.Swing, Cupboard<openCloseVitrindoorL>(CupboardDoor)),
-        ("vitrinDoor4", DoorWatcherKind.VitrindoorR, PanelMotion.Swing, Cupboard<openCloseVitrindoorR>(CupboardDoor)),
-        ("baklucka", DoorWatcherKind.Baklucka, PanelMotion.Lid, Lid<openCloseBaklucka>),
-        ("MotorhuvCar", DoorWatcherKind.Motorhuv, PanelMotion.Lid, Lid<openCloseMotorhuv>),
+        ("loda1", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
+        ("loda2", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
+        ("ByroLoda", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
+        ("loda12", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
+        ("loda3", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda4", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda5", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda6", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda7", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda8", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("Loda", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("loda10", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("kitchenDoor1", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
+        ("kitchenDoor2", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
+        ("kitchenDoor3", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
+        ("kitchenDoor4", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
+        ("kitchenDoor5", PanelMotion.Swing, PanelDegrees, UnderSink),
+        ("kitchenDoor6", PanelMotion.Swing, PanelDegrees, UnderSink),
+        ("kylDoor", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKyl>(FridgeDoor)),
+        ("vitrinDoor1", PanelMotion.Swing, PanelDegrees, Cupboard<openCloseVitrindoorVRL>(CupboardDoor)),
+        ("vitrinDoor2", PanelMotion.Swing, PanelDegrees, Cupboard<openCloseVitrindoorVRR>(CupboardDoor)),
+        ("vitrinDoor3", PanelMotion.Swing, PanelDegrees, Cupboard<openCloseVitrindoorL>(CupboardDoor)),
+        ("vitrinDoor4", PanelMotion.Swing, PanelDegrees, Cupboard<openCloseVitrindoorR>(CupboardDoor)),
+        ("baklucka", PanelMotion.Lid, BootDegrees, Lid<openCloseBaklucka>),
+        ("MotorhuvCar", PanelMotion.Lid, BonnetDegrees, Lid<openCloseMotorhuv>),
     ];
 
     /// <summary>The two-way café doors: their archway, and the pivots at its two jambs.</summary>
@@ -83,12 +86,12 @@ public static class HouseDoors
 
     public static void Build(Scene scene, HouseLayout layout)
     {
-        foreach (var name in InnerDoors) Leaf(layout.Door(name), DoorWatcherKind.Inner, Locked<OpenCloseDoors>);
-        Leaf(layout.Door(AtticDoor), DoorWatcherKind.Attic, Locked<OpenCloseDoorVind>);
-        Leaf(layout.Door(BackDoor), DoorWatcherKind.Back, Locked<OpenCloseBackdoor>);
-        foreach (var name in SmallDoors) Leaf(layout.Door(name), DoorWatcherKind.Small, Locked<OpenCloseSmallDoors>);
-        foreach (var name in Wardrobes) Leaf(layout.Door(name), DoorWatcherKind.Garde1, Wardrobe);
-        foreach (var (name, kind, motion, watcher) in Panels) Panel(Find(scene, name), kind, motion, watcher);
+        foreach (var name in InnerDoors) Leaf(layout.Door(name), Locked<OpenCloseDoors>);
+        Leaf(layout.Door(AtticDoor), Locked<OpenCloseDoorVind>);
+        Leaf(layout.Door(BackDoor), Locked<OpenCloseBackdoor>);
+        foreach (var name in SmallDoors) Leaf(layout.Door(name), Locked<OpenCloseSmallDoors>);
+        foreach (var name in Wardrobes) Leaf(layout.Door(name), Wardrobe);
+        foreach (var (name, motion, amount, watcher) in Panels) Panel(Find(scene, name), motion, amount, watcher);
         CafeDoors(scene, layout);
         WireFinders(scene, layout);
     }
@@ -99,47 +102,45 @@ public static class HouseDoors
 
     // ---- Door leaves -------------------------------------------------------------------------------------
 
-    private static void Leaf(DoorParts door, DoorWatcherKind kind, Watcher watcher)
+    private static void Leaf(DoorParts door, Watcher watcher)
     {
         var pivot = door.Pivot.Transform;
         // The pivot's +x runs along the wall away from the hinge jamb; the leaf swings out of one face of the wall.
         var outward = pivot.TransformDirection(SwingToOtherFace.Contains(pivot.SceneObject.Name) ? Vector3.UnitZ : -Vector3.UnitZ);
         var box = door.Leaf.GetComponent<BoxCollider>()!;
         var hinge = HingeAt(door.Leaf.Transform, box.Center, box.Size, -pivot.TransformDirection(Vector3.UnitX), outward);
-        Fit(door.Leaf, kind, Swinging(hinge, DoorDegrees), hinge, watcher);
+        Fit(door.Leaf, watcher, Swinging(hinge, DoorDegrees), hinge);
     }
 
     // ---- Drawers, cupboard and cabinet doors, lids -------------------------------------------------------
 
-    private static void Panel(SceneObject o, DoorWatcherKind kind, PanelMotion motion, Watcher watcher)
+    private static void Panel(SceneObject o, PanelMotion motion, float amount, Watcher watcher)
     {
         var t = o.Transform;
         var box = o.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider for the rays to hit.");
-        var centre = t.TransformPoint(box.Center);
+        var kind = Fit(o, watcher, PanelMove(t, box, motion, amount), null);
         // The area leaves a panel untagged: it starts closed. A lid that starts locked keeps its tag.
         if (o.Tag == SceneObject.Untagged) o.Tag = kind.Way.ClosedTag;
-        if (motion == PanelMotion.Lid)
-        {
-            // A lid rises on its edge nearer the middle of the car.
-            var lid = HingeAt(t, box.Center, box.Size, TowardMiddle(t, centre - t.Parent!.Position), Vector3.UnitY);
-            Fit(o, kind, Swinging(lid, kind == DoorWatcherKind.Motorhuv ? BonnetDegrees : BootDegrees), null, watcher);
-            return;
-        }
-        var fromBody = centre - BodyCentre(o);
+    }
+
+    private static Move PanelMove(Transform t, BoxCollider box, PanelMotion motion, float amount)
+    {
+        var centre = t.TransformPoint(box.Center);
+        // A lid rises on its edge nearer the middle of the car.
+        if (motion == PanelMotion.Lid) return Swinging(HingeAt(t, box.Center, box.Size, TowardMiddle(t, centre - t.Parent!.Position), Vector3.UnitY), amount);
+        var fromBody = centre - BodyCentre(t.SceneObject);
         var (outward, across) = FrontOf(t, box.Size, fromBody);
         if (motion == PanelMotion.Slide)
         {
-            var offset = t.Parent!.InverseTransformDirection(outward * DrawerTravel);
+            var offset = t.Parent!.InverseTransformDirection(outward * amount);
             var rest = t.LocalPosition;
-            Fit(o, kind, (name, opening, seconds) => DoorClips.Slide(name, rest, offset, opening, seconds), null, watcher);
-            return;
+            return (name, opening, seconds) => DoorClips.Slide(name, rest, offset, opening, seconds);
         }
         // A cupboard door hangs on its outer edge, away from the middle of its piece; a door alone in the middle
         // (the fridge in its corner) hangs on the left as one faces it.
         float side = Vector3.Dot(fromBody, across);
         var hingeSide = MathF.Abs(side) > 0.05f ? across * MathF.Sign(side) : Vector3.Cross(outward, Vector3.UnitY);
-        var hinge = HingeAt(t, box.Center, box.Size, hingeSide, outward);
-        Fit(o, kind, Swinging(hinge, PanelDegrees), null, watcher);
+        return Swinging(HingeAt(t, box.Center, box.Size, hingeSide, outward), amount);
     }
 
     /// <summary>The outward face of a panel (its thinnest level axis, pointing away from its body) and the level axis across it.</summary>
@@ -219,11 +220,17 @@ public static class HouseDoors
         (name, opening, seconds) => opening ? DoorClips.Swing(name, hinge, 0f, degrees, seconds) : DoorClips.Swing(name, hinge, degrees, 0f, seconds);
 
     /// <summary>
-    /// Clips, sound source, trigger and watcher (with the obstacle it carves, if its kind has one), after the
-    /// object's own solid collider, which stays its first collider: the one the rays hit and the watcher switches.
+    /// The watcher (with the obstacle it carves, if its kind has one), then the clips its kind answers, a sound
+    /// source and the trigger its kind's rule reads; the object's own solid collider stays its first collider: the
+    /// one the rays hit and the watcher switches.
     /// </summary>
-    private static void Fit(SceneObject o, DoorWatcherKind kind, Move move, Hinge? rattleHinge, Watcher watcher)
+    private static DoorWatcherKind Fit(SceneObject o, Watcher watcher, Move move, Hinge? rattleHinge)
     {
+        var box = o.GetComponent<BoxCollider>()!;
+        // Closed, the obstacle only blocks: she stops before the leaf. Open, it carves the swung leaf out of her way
+        // once the leaf is at rest; swinging, it blocks.
+        var kind = watcher(o, () => o.AddComponent<NavObstacle>(n => { n.Center = box.Center; n.Size = box.Size; n.CarveOnlyStationary = true; })).Kind;
+
         var clips = o.GetComponent<ClipPlayer>() ?? o.AddComponent<ClipPlayer>();
         foreach (var way in kind.Ways)
         {
@@ -233,15 +240,11 @@ public static class HouseDoors
         }
         if (kind.LockedClip is { } locked && rattleHinge is { } hinge && !clips.HasClip(locked)) clips.AddClip(DoorClips.Rattle(locked, hinge));
         if (o.GetComponent<AudioSource>() is null) o.AddComponent<AudioSource>();
-
-        var box = o.GetComponent<BoxCollider>()!;
         if (kind.Trigger != DoorTriggerRule.None)
         {
             o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = box.Center; c.Size = TriggerSize(box.Size); });
         }
-        // Closed, the obstacle only blocks: she stops before the leaf. Open, it carves the swung leaf out of her way
-        // once the leaf is at rest; swinging, it blocks.
-        watcher(o, () => o.AddComponent<NavObstacle>(n => { n.Center = box.Center; n.Size = box.Size; n.CarveOnlyStationary = true; }));
+        return kind;
     }
 
     /// <summary>Reaches well out from the object's two broad faces and a little past its edges.</summary>
