@@ -37,11 +37,12 @@ public static class HouseDoors
     public static readonly string[] Wardrobes = ["door7", "door8", "door9"];
 
     /// <summary>
-    /// Doors whose leaf swings to the +z face of a wall along x, or the −x face of a wall along z, where the
-    /// other face would put the open leaf against what stands there: the fallen bookcase of one arrangement lies
-    /// across the back hall side of the utility door, the planks of another beside the steel door.
+    /// Doors whose leaf swings to the +z face of a wall along x, or the −x face of a wall along z, instead of the
+    /// other: two wardrobes open out into their rooms and room 3's door into the room rather than the corridor;
+    /// the fallen bookcase of one arrangement lies across the back hall side of the utility door, and the planks
+    /// of another beside the steel door.
     /// </summary>
-    public static readonly HashSet<string> SwingToOtherFace = ["doorBackHallUtility", "steelDoor"];
+    public static readonly HashSet<string> SwingToOtherFace = ["door7", "door8", "door4", "doorBackHallUtility", "steelDoor"];
 
     /// <summary>How a panel moves: a cupboard door swings on its edge, a drawer slides out, a lid rises.</summary>
     public enum PanelMotion { Swing, Slide, Lid }

@@ -1,4 +1,5 @@
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.house;
 using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
@@ -195,5 +196,20 @@ public class HouseDoorsTests
         Assert.False(e.Navigation.SamplePosition(leaf.Transform.Position with { Y = -4.2f }, 0.2f, NavAreas.AllAreas, out _));
         fx.StepSeconds(8f, Frame);
         Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 1f, $"she stands at {agent.Transform.Position}");
+    }
+
+    /// <summary>Walk-in wardrobes open out into their rooms, where the player stands to open them.</summary>
+    [Fact]
+    public void TheWardrobeDoorsOpenOutOfTheirWardrobes()
+    {
+        using var fx = House();
+        var wardrobes = new[] { ("door7Leaf", new Rect(24f, 27f, 12f, 14.8f)), ("door8Leaf", new Rect(29.6f, 32f, 6.2f, 9f)), ("door9Leaf", new Rect(0f, 3f, 12f, 15f)) };
+        foreach (var (leaf, _) in wardrobes) fx.Engine.Find(leaf)!.GetComponent<ClipPlayer>()!.Play("Garde1Open");
+        fx.StepSeconds(0.6f, Frame);
+        foreach (var (leaf, inside) in wardrobes)
+        {
+            var at = fx.Engine.Find(leaf)!.Transform.Position;
+            Assert.False(inside.Contains(at.X, at.Z), $"{leaf} opens into its wardrobe, to {at}");
+        }
     }
 }
