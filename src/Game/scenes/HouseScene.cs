@@ -3,10 +3,11 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
-/// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made; and the doors' watchers, fitted
-/// onto the leaves and panels of the house and wired to her.
+/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
+/// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
+/// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made;
+/// last the doors' watchers, fitted onto the leaves and panels of the house and wired to her. Once all stands,
+/// the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -14,10 +15,12 @@ public static class HouseScene
     {
         var layout = HouseBuilder.Build(scene);
         HouseSoundPlayers.Build(scene);
+        HouseAmbience.Build(scene);
         SensitivityObjects.Build(scene);
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
         HouseDoors.Build(scene, layout);
+        SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -61,6 +61,11 @@ public static class SoundNames
     public const string AmbienceOutdoor = "ambienceOutdoor";
     public const string AmbienceUnder = "ambienceUnder";
     public const string Wind = "wind";
+    public const string Night = "night";
+    public const string Crickets = "crickets";
+    public const string Forest = "forest";
+    public const string Splash = "splash";
+    public const string ScareRecord = "scareRecord";
     public const string HouseMusic = "houseMusic";
     public const string NightmareMusic = "nightmareMusic";
     public const string TakeObject = "plockaUppObject";

@@ -19,6 +19,7 @@ internal sealed class Lifecycle
         LateUpdate = 4,
         OnGui = 8,
         OnPreCull = 16,
+        OnDebugDraw = 32,
     }
 
     private static readonly ConcurrentDictionary<Type, Calls> OverridesByType = new();
@@ -33,6 +34,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _late = new();
     private readonly List<Component> _gui = new();
     private readonly List<Component> _preCull = new();
+    private readonly List<Component> _debugDraw = new();
     private bool _anyDestroyed;
 
     public Lifecycle(Engine engine) => _engine = engine;
@@ -167,6 +169,27 @@ internal sealed class Lifecycle
 
     public void OnGui() => RunPhase(_gui, static c => c.OnGui(), "OnGui");
 
+    /// <summary>The debug drawing pass: each component draws in white unless it picks a colour.</summary>
+    public void DebugDraw(Rendering.DebugDraw draw)
+    {
+        MergePending();
+        int count = _debugDraw.Count;
+        for (int i = 0; i < count && i < _debugDraw.Count; i++)
+        {
+            var c = _debugDraw[i];
+            if (!c.Live || !c.Started) continue;
+            draw.Color = Vector4.One;
+            try
+            {
+                c.OnDebugDraw(draw);
+            }
+            catch (Exception ex)
+            {
+                Report(c, "OnDebugDraw", ex);
+            }
+        }
+    }
+
     /// <summary>Pre-cull calls to the live components of one camera's object.</summary>
     public void PreCull(SceneObject cameraObject)
     {
@@ -189,6 +212,7 @@ internal sealed class Lifecycle
         _late.RemoveAll(static c => c.IsDestroyed);
         _gui.RemoveAll(static c => c.IsDestroyed);
         _preCull.RemoveAll(static c => c.IsDestroyed);
+        _debugDraw.RemoveAll(static c => c.IsDestroyed);
         _pending.RemoveAll(static c => c.IsDestroyed);
         _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
@@ -266,6 +290,7 @@ internal sealed class Lifecycle
             if ((calls & Calls.LateUpdate) != 0) InsertSorted(_late, c);
             if ((calls & Calls.OnGui) != 0) InsertSorted(_gui, c);
             if ((calls & Calls.OnPreCull) != 0) InsertSorted(_preCull, c);
+            if ((calls & Calls.OnDebugDraw) != 0) InsertSorted(_debugDraw, c);
         }
         _pending.Clear();
     }
@@ -285,12 +310,13 @@ internal sealed class Lifecycle
         if (IsOverridden(t, nameof(Component.LateUpdate))) calls |= Calls.LateUpdate;
         if (IsOverridden(t, nameof(Component.OnGui))) calls |= Calls.OnGui;
         if (IsOverridden(t, nameof(Component.OnPreCull))) calls |= Calls.OnPreCull;
+        if (IsOverridden(t, nameof(Component.OnDebugDraw), typeof(Rendering.DebugDraw))) calls |= Calls.OnDebugDraw;
         return calls;
     });
 
-    private static bool IsOverridden(Type t, string method)
+    private static bool IsOverridden(Type t, string method, params Type[] parameters)
     {
-        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, parameters);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }

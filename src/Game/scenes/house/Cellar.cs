@@ -1,3 +1,5 @@
+using FiveDays.Platform.Rendering;
+
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
@@ -39,7 +41,8 @@ public static class Cellar
         k.Floor(Lair, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Storage, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Guillotine, Y, SurfaceKind.Stone, FloorArea.House);
-        k.Floor(Boiler, Y, SurfaceKind.Water, FloorArea.House, HouseTags.Water);
+        // Concrete under the water, which is a surface of its own (see BoilerWater); the floor keeps the wet tag.
+        k.Floor(Boiler, Y, SurfaceKind.Concrete, FloorArea.House, HouseTags.Water);
         k.Floor(Workshop, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Vault, Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         k.Floor(Niche, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
@@ -123,6 +126,7 @@ public static class Cellar
         k.Box("boiler", new Vector3(24f, Y, 0.4f), new Vector3(26.5f, Y + 3.2f, 2.2f), SurfaceKind.Metal);
         k.Visual(new Vector3(19.5f, Y + 3.3f, 0.4f), new Vector3(31.5f, Y + 3.5f, 0.6f), SurfaceKind.Metal);
         k.Box("fuseBox", new Vector3(31.5f, -3.2f, 3.0f), new Vector3(31.75f, -2.0f, 4.0f), SurfaceKind.Metal);
+        BoilerWater(k);
 
         // Workshop: the shotgun bench on the east wall, the workbench with its drawers, shelves.
         k.Table("shotgunBench", new Rect(29.5f, 31.8f, 12f, 16f), Y, 1.0f);
@@ -141,6 +145,36 @@ public static class Cellar
         k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
         k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));
         k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f);
+    }
+
+    /// <summary>
+    /// The boiler room's ankle-deep water and the stream that feeds it from a split in the pipe under the ceiling:
+    /// each its own renderer with its own material, kept moving, and neither solid (the floor under them carries the
+    /// collider and the "water" tag).
+    /// </summary>
+    private static void BoilerWater(HouseKit k)
+    {
+        const float depth = 0.15f, leakX = 29.5f, pipeZ = 0.5f, pipeBottom = Y + 3.3f;
+        var room = new Rect(Boiler.X0 + HouseKit.InteriorWall / 2, Boiler.X1 - HouseKit.ExteriorWall / 2,
+            Boiler.Z0 + HouseKit.ExteriorWall / 2, Boiler.Z1 - HouseKit.InteriorWall / 2);
+        var surface = k.Scene.Create("waterSurface", new Vector3(room.Centre.X, Y + depth, room.Centre.Y), parent: k.Area);
+        var water = surface.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Plane(room.Width, room.Depth, uvPerMetre: 0.3f);
+            r.SharedMaterial = Look.StandingWater;
+        });
+
+        // A collar round the split, and the stream from it. The stream stands upside down, so that its texture,
+        // running on, falls.
+        k.Visual(new Vector3(leakX - 0.15f, pipeBottom - 0.05f, pipeZ - 0.15f), new Vector3(leakX + 0.15f, Y + 3.55f, pipeZ + 0.15f), SurfaceKind.Metal);
+        float top = pipeBottom - 0.05f, bottom = Y + depth;
+        var stream = k.Scene.Create("pipeWater", new Vector3(leakX, (top + bottom) / 2f, pipeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), k.Area);
+        var running = stream.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Box(new Vector3(0.07f, top - bottom, 0.07f), uvPerMetre: 0.5f);
+            r.SharedMaterial = Look.RunningWater;
+        });
+        surface.AddComponent<WaterMovement>(w => (w.waterSurface, w.pipeWater) = (water, running));
     }
 
     private static void Places(HouseKit k)
