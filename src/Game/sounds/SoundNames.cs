@@ -73,4 +73,13 @@ public static class SoundNames
     public const string TakeCrossbow = "plockaUppCrossbow";
     public const string TakeTeddy = "pickUpTeddy";
     public const string TakeGascan = "pickUpGascan";
+    public const string Smack = "smack";
+    public const string GiljotinDrop = "giljotinDrop";
+    public const string Heartbeat = "heartbeat";
+    public const string CarEngineStart = "carEngineStart";
+    public const string CarEngine = "carEngine";
+    public const string CarReverse = "carReverse";
+    public const string CarForward = "carForward";
+    public const string CarCrash = "carCrash";
+    public const string TeddyMusic = "teddyMusic";
 }

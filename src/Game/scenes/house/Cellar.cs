@@ -117,6 +117,8 @@ public static class Cellar
         var giljotin = k.Scene.Create("giljotin", k.Area);
         giljotin.Transform.Position = new Vector3(4.25f, Y, 17.5f);
         k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
+        // The blade comes to rest with its edge on the block.
+        GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
         k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood, tag: "giljocutarea");
         k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
@@ -181,7 +183,8 @@ public static class Cellar
     {
         k.Place("HarloxStartPos", new Vector3(14.3f, Y, 3.5f), 180);
         k.Place("HarloxStartPos1", new Vector3(13.6f, Y, 5.5f));
-        k.Place("HarloxEndPos", new Vector3(14.8f, Y, 2.5f));
+        // Beside the chair of the cellar game over, turned to the one tied to it.
+        k.Place("HarloxEndPos", new Vector3(14.8f, Y, 2.5f), 219f);
         k.Place("Nav13", new Vector3(16.5f, Y, 11));
         k.Place("Nav14", new Vector3(27.5f, Y, 11.5f));
         k.Place("coffintargetTemp4", new Vector3(8.5f, Y, 2.8f));

@@ -78,5 +78,6 @@ public static class Garage
         k.Place("camInCar", CarCentre + new Vector3(0.5f, 1.9f, 0.2f), 0, car);
         k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, 1.0f, -2.8f), car);
         k.ItemSpot("remotecontrolSpot", CarCentre + new Vector3(-0.5f, 1.4f, 1.6f), car);
+        CarClips.AddTo(car);
     }
 }

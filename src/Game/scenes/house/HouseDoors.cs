@@ -17,7 +17,10 @@ namespace FiveDays.Game.Scenes.House;
 public static class HouseDoors
 {
     /// <summary>How far a door and a cupboard door swing open, the bonnet and the boot lid rise, and a drawer slides out.</summary>
-    public const float DoorDegrees = 90f, PanelDegrees = 100f, BonnetDegrees = 65f, BootDegrees = 70f, DrawerTravel = 0.35f;
+    public const float DoorDegrees = 90f, PanelDegrees = 100f, BootDegrees = 70f, DrawerTravel = 0.35f;
+
+    /// <summary>The bonnet opens as far as the car's game-over closes it from.</summary>
+    public const float BonnetDegrees = CarClips.BonnetOpenDegrees;
 
     /// <summary>How far the trigger around a watched object reaches past it: well out from its faces, a little past its edges.</summary>
     public const float TriggerReach = 0.6f, TriggerEdge = 0.15f;

@@ -118,9 +118,13 @@ public static class HouseEnemy
 
     // ---- Her figure: tall, thin and pale, in a long dark dress ----------------------------------------------------
 
-    private static SceneObject Figure(Scene scene, SceneObject harlox)
+    /// <summary>
+    /// Her figure "HarloxModel" under <paramref name="parent"/>, standing at its origin: her own, and every copy of her
+    /// that the game-over sets and the endings show.
+    /// </summary>
+    public static SceneObject Figure(Scene scene, SceneObject parent)
     {
-        var model = Child(scene, harlox, "HarloxModel", Vector3.Zero).SceneObject;
+        var model = Child(scene, parent, "HarloxModel", Vector3.Zero).SceneObject;
 
         var skin = Child(scene, model, HarloxSkin, Vector3.Zero).SceneObject;
         Draw(skin, "HarloxDress", Dress,
