@@ -11,6 +11,13 @@ public static class SoundNames
     public const string DoorOpen = "doorOpen";
     public const string DoorClose = "doorClose";
     public const string DoorLocked = "doorLocked";
+    public const string DoorUnlocked = "doorUnlocked";
+    public const string DrawerOut = "drawerOut";
+    public const string DrawerIn = "drawerIn";
+    public const string CupboardDoor = "cupboardDoor";
+    public const string FridgeDoor = "fridgeDoor";
+    public const string LidOpen = "lidOpen";
+    public const string LidClose = "lidClose";
     public const string FloorCreak = "floorCreak";
     public const string Bell = "bell";
     public const string PropThud = "propThud";
