@@ -11,6 +11,13 @@ public static class SoundNames
     public const string DoorOpen = "doorOpen";
     public const string DoorClose = "doorClose";
     public const string DoorLocked = "doorLocked";
+    public const string DoorUnlocked = "doorUnlocked";
+    public const string DrawerOut = "drawerOut";
+    public const string DrawerIn = "drawerIn";
+    public const string CupboardDoor = "cupboardDoor";
+    public const string FridgeDoor = "fridgeDoor";
+    public const string LidOpen = "lidOpen";
+    public const string LidClose = "lidClose";
     public const string FloorCreak = "floorCreak";
     public const string Bell = "bell";
     public const string PropThud = "propThud";
@@ -34,6 +41,8 @@ public static class SoundNames
     public const string LandDeadly = "landDeadly";
     public const string LandThud = "landThud";
     public const string FloorBreak = "floorBreak";
+    public const string FallWind = "fallWind";
+    public const string IceBreak = "iceBreak";
     public const string ExitDoorOpen = "exitDoorOpen";
     public const string ManikinLook = "manikinLook";
     public const string CoffinIn = "coffinIn";

@@ -88,6 +88,7 @@ public sealed class CaptureFixture : IDisposable
 
             Rig = HousePlayerRig.Build(s);
             Hand = s.Create(HouseItems.HandHolderName, Rig.Camera).AddComponent<PickUp>(p => p.Enabled = false);
+            s.Create(HousePlayerBody.UseRay, Rig.Camera).AddComponent<openDoors>();
             Caught = HouseCapture.Build(s);
         });
         Fx.Step(10, Frame);

@@ -7,13 +7,10 @@ namespace FiveDays.Game.Scenes.House;
 /// The end of the player's day in the house: the capture sequences on "Player" wired to her, the spider's place,
 /// the head, the camera with its death fall, both rays, the sound holder and every control they hide; and on
 /// "GameController" the blood screens, the day end and her respawn. It finds everything by name, so it runs
-/// after the player's rig and the enemy are built.
+/// after the player's rig, the body's outside and the enemy are built.
 /// </summary>
 public static class HouseCapture
 {
-    /// <summary>The use ray's object under the camera.</summary>
-    public const string UseRay = "UseRay";
-
     /// <summary>The spider's place in the attic, which the view turns to at its bite.</summary>
     public const string SpiderPosition = "spiderStartPosition";
 
@@ -63,7 +60,7 @@ public static class HouseCapture
         caught.MainCam = camera;
         caught.footstepScriptHolder = camera;
         caught.playerHukaKnapp = Named(scene, HouseControls.CrouchButton);
-        caught.dooropener = scene.FirstNamed(UseRay) ?? MakeUseRay(scene, camera);
+        caught.dooropener = Named(scene, HousePlayerBody.UseRay);
         caught.seeHolder = Named(scene, HouseItems.HandHolderName);
         caught.soundHolder = Named(scene, soundEffects.HolderName);
         caught.gameController = controller;
@@ -94,15 +91,6 @@ public static class HouseCapture
     {
         var o = Named(scene, name);
         return (o, o?.GetComponent<Image>()!);
-    }
-
-    /// <summary>The use ray rides on the camera, where the pick-up ray's hand hangs.</summary>
-    private static SceneObject MakeUseRay(Scene scene, SceneObject camera)
-    {
-        var ray = scene.Create(UseRay, camera);
-        ray.Layer = FPSControllerNEW.PlayerLayer;
-        ray.AddComponent<openDoors>();
-        return ray;
     }
 
     private static SceneObject Named(Scene scene, string name) => scene.FirstNamed(name)!;

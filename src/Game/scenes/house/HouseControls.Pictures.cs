@@ -1,5 +1,6 @@
 using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Ui;
+using static FiveDays.Game.Scenes.House.ButtonPictures;
 using static FiveDays.Platform.Ui.Shape;
 
 namespace FiveDays.Game.Scenes.House;
@@ -8,25 +9,10 @@ public static partial class HouseControls
 {
     private const int IconSize = 128;
 
-    /// <summary>
-    /// A button's face: a disc with its sign cut out of it, so the view shows through the sign, as on the pick-up
-    /// button. The sign is drawn in the unit square (y down) with distances in the same units.
-    /// </summary>
-    private static Picture Face(string name, Func<Vector2, float> sign)
-    {
-        const float s = IconSize;
-        var centre = new Vector2(0.5f);
-        return Picture.FromShape(IconSize, IconSize, p =>
-        {
-            var q = p / s;
-            float disc = Vector2.Distance(q, centre) - 0.5f + 1.5f / s;
-            return MathF.Max(disc, -sign(q)) * s;
-        }, name);
-    }
+    /// <summary>A button's face: a disc with its sign cut out, drawn in the unit square (y down).</summary>
+    private static Picture Face(string name, Func<Vector2, float> sign) => ButtonPictures.CutOut(IconSize, sign, name);
 
     private static Vector2 P(float x, float y) => new(x, y);
-
-    private static float Stroke(Vector2 q, Vector2 a, Vector2 b, float width) => Segment(q, a, b) - width * 0.5f;
 
     /// <summary>A band along the circle of <paramref name="radius"/>, leaving out the angles (y down, radians) from <paramref name="gapFrom"/> to <paramref name="gapTo"/>.</summary>
     private static float Arc(Vector2 q, Vector2 centre, float radius, float width, float gapFrom, float gapTo)
@@ -51,15 +37,15 @@ public static partial class HouseControls
     public static Picture DropPicture() => Face("drop", q => Union(
         Box(q, P(0.5f, 0.3f), P(0.12f, 0.1f), 0.02f),
         Triangle(q, P(0.34f, 0.47f), P(0.66f, 0.47f), P(0.5f, 0.65f)),
-        Stroke(q, P(0.27f, 0.76f), P(0.73f, 0.76f), 0.06f)));
+        Stroke(q, P(0.27f, 0.76f), P(0.73f, 0.76f), 0.03f)));
 
     /// <summary>Fire the shotgun: cross-hairs.</summary>
     public static Picture ShootPicture() => Face("shoot", q => Union(
         MathF.Abs(Vector2.Distance(q, P(0.5f, 0.5f)) - 0.2f) - 0.03f,
-        Stroke(q, P(0.5f, 0.13f), P(0.5f, 0.31f), 0.06f),
-        Stroke(q, P(0.5f, 0.69f), P(0.5f, 0.87f), 0.06f),
-        Stroke(q, P(0.13f, 0.5f), P(0.31f, 0.5f), 0.06f),
-        Stroke(q, P(0.69f, 0.5f), P(0.87f, 0.5f), 0.06f),
+        Stroke(q, P(0.5f, 0.13f), P(0.5f, 0.31f), 0.03f),
+        Stroke(q, P(0.5f, 0.69f), P(0.5f, 0.87f), 0.03f),
+        Stroke(q, P(0.13f, 0.5f), P(0.31f, 0.5f), 0.03f),
+        Stroke(q, P(0.69f, 0.5f), P(0.87f, 0.5f), 0.03f),
         Circle(q, P(0.5f, 0.5f), 0.04f)));
 
     /// <summary>Loose the crossbow: a dart in flight, with its nock across the tail.</summary>
@@ -71,9 +57,9 @@ public static partial class HouseControls
         var across = new Vector2(-along.Y, along.X);
         var barbs = tip - along * 0.17f;
         return Face("arrow", q => Union(
-            Stroke(q, tail, barbs, 0.06f),
+            Stroke(q, tail, barbs, 0.03f),
             Triangle(q, tip, barbs + across * 0.1f, barbs - across * 0.1f),
-            Stroke(q, tail + across * 0.07f, tail - across * 0.07f, 0.05f)));
+            Stroke(q, tail + across * 0.07f, tail - across * 0.07f, 0.025f)));
     }
 
     /// <summary>Spray: a can with its mist.</summary>
@@ -115,7 +101,7 @@ public static partial class HouseControls
     /// <summary>Prise the trap open: two jaws of teeth.</summary>
     public static Picture TrapPicture() => Face("trap", q =>
     {
-        float jaws = Union(Stroke(q, P(0.2f, 0.33f), P(0.8f, 0.33f), 0.07f), Stroke(q, P(0.2f, 0.67f), P(0.8f, 0.67f), 0.07f));
+        float jaws = Union(Stroke(q, P(0.2f, 0.33f), P(0.8f, 0.33f), 0.035f), Stroke(q, P(0.2f, 0.67f), P(0.8f, 0.67f), 0.035f));
         for (int i = 0; i < 4; i++)
         {
             float x = 0.275f + 0.15f * i;
@@ -131,7 +117,7 @@ public static partial class HouseControls
     /// <summary>Start the engine: the power sign.</summary>
     public static Picture StartPicture() => Face("start", q => Union(
         Arc(q, P(0.5f, 0.53f), 0.21f, 0.065f, -2.2f, -0.94f),
-        Stroke(q, P(0.5f, 0.2f), P(0.5f, 0.48f), 0.065f)));
+        Stroke(q, P(0.5f, 0.2f), P(0.5f, 0.48f), 0.0325f)));
 
     public static Picture ForwardPicture() => Face("forward", q => Triangle(q, P(0.5f, 0.25f), P(0.75f, 0.67f), P(0.25f, 0.67f)));
 
@@ -139,8 +125,8 @@ public static partial class HouseControls
 
     /// <summary>A hide button while the player can hide: the eye struck through, with a margin cleared round the stroke.</summary>
     public static Picture HidePicture() => Face("hide", q => MathF.Min(
-        MathF.Max(Eye(q), -Stroke(q, P(0.25f, 0.75f), P(0.75f, 0.25f), 0.16f)),
-        Stroke(q, P(0.25f, 0.75f), P(0.75f, 0.25f), 0.06f)));
+        MathF.Max(Eye(q), -Stroke(q, P(0.25f, 0.75f), P(0.75f, 0.25f), 0.08f)),
+        Stroke(q, P(0.25f, 0.75f), P(0.75f, 0.25f), 0.03f)));
 
     /// <summary>A hide button while the player hides there: the open eye, to come out.</summary>
     public static Picture UnhidePicture() => Face("unhide", Eye);

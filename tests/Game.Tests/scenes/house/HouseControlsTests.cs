@@ -23,9 +23,6 @@ public sealed class OpenedHouse : IDisposable
 
 public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
 {
-    /// <summary>The held item's place button is the held item's own; it joins the table's layout once it exists.</summary>
-    private static readonly string[] MadeElsewhere = [PlaceObjectButton];
-
     /// <summary>What the rays and the wake-up may show by the end of the opening.</summary>
     private static readonly string[] ShownByTheWakeUp = [OptionButton, CrouchButton, MittPrick];
 
@@ -40,20 +37,20 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
     {
         using var house = new HouseStartFixture();
         var scene = house.Engine.Scene;
-        var missing = Places.Select(p => p.Name).Where(n => !MadeElsewhere.Contains(n) && scene.Named(n).Count != 1).ToList();
+        var missing = Places.Select(p => p.Name).Where(n => scene.Named(n).Count != 1).ToList();
         Assert.Empty(missing);
         Assert.All(new[] { JoystickParent, CrouchButtonParent, CrouchButton, AllBedButtons }, n => Assert.Single(scene.Named(n)));
         Assert.All(HideButtons, n => Assert.Equal(AllBedButtons, scene.Single(n).Parent!.Name));
         Assert.All(Holders, h => Assert.All(h.Buttons, b => Assert.Equal(h.Holder, scene.Single(b).Parent!.Name)));
 
-        var controls = Places.Select(p => scene.FirstNamed(p.Name)).OfType<SceneObject>().ToList();
+        var controls = Places.Select(p => scene.Single(p.Name)).ToList();
         Assert.Empty(controls.Where(Shows).Select(o => o.Name));
         // The pictures are made once in a run, not at every load.
         var blood = scene.Single(BloodHit).GetComponent<Image>()!.Picture;
         house.Reload();
         scene = house.Engine.Scene;
         Assert.Same(blood, scene.Single(BloodHit).GetComponent<Image>()!.Picture);
-        controls = Places.Select(p => scene.FirstNamed(p.Name)).OfType<SceneObject>().ToList();
+        controls = Places.Select(p => scene.Single(p.Name)).ToList();
 
         house.RunOpening();
         var shown = controls.Where(Shows).Select(o => o.Name).ToList();
@@ -91,9 +88,7 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
     private static void ControlsStandApart(HouseStartFixture house, int width, int height)
     {
         var scene = house.Engine.Scene;
-        var spots = Places.Where(p => scene.FirstNamed(p.Name) is not null)
-            .Select(p => (p.Name, Rect: scene.FirstNamed(p.Name)!.GetComponent<UiRect>()!.ScreenRect, p.Seen, p.Shares))
-            .ToList();
+        var spots = Places.Select(p => (p.Name, Rect: scene.Single(p.Name).GetComponent<UiRect>()!.ScreenRect, p.Seen, p.Shares)).ToList();
         // The pads are older screen pictures, placed in window pixels from the bottom left.
         foreach (var pad in new[] { "joystickRingTexture", "joystickTexture", "LookPadPicture" })
         {
