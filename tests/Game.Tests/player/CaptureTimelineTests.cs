@@ -9,22 +9,29 @@ public class CaptureTimelineTests
     private const double Eps = 1e-4;
 
     /// <summary>What a capture did, in game seconds from the frame it took hold (the first drop of the held item).</summary>
-    private sealed record Timeline(double? Fall, float FieldOfViewAtFall, List<double> DayEnds, float FieldOfViewAtEnd);
+    private sealed record Timeline(double? Fall, int Falls, float FieldOfViewAtFall, List<double> DayEnds, float FieldOfViewAtEnd);
 
     private static Timeline Run(CaptureFixture f, Start start, float seconds = 2.5f)
     {
         f.Begin(start);
         double? fall = null;
         float atFall = float.NaN;
+        int falls = 0;
+        float lastTime = 0f;
         for (int i = 0; i < (int)(seconds / Frame); i++)
         {
             f.Step();
-            if (fall is not null || !f.CameraClips.IsPlaying(playerCaught.PlayerDie)) continue;
+            if (!f.CameraClips.IsPlaying(playerCaught.PlayerDie)) continue;
+            // A fall that started over would show its clip's time going back.
+            float time = f.CameraClips[playerCaught.PlayerDie]!.Time;
+            if (fall is null || time < lastTime) falls++;
+            lastTime = time;
+            if (fall is not null) continue;
             fall = f.GameTime;
             atFall = f.View.FieldOfView;
         }
         double held = f.Inventory.Drops[0].Time;
-        return new Timeline(fall - held, atFall, f.DayEnd.Starts.Select(t => t - held).ToList(), f.View.FieldOfView);
+        return new Timeline(fall - held, falls, atFall, f.DayEnd.Starts.Select(t => t - held).ToList(), f.View.FieldOfView);
     }
 
     [Theory]
@@ -51,6 +58,8 @@ public class CaptureTimelineTests
         if (fallAt < 0) Assert.Null(t.Fall);
         else Assert.InRange(t.Fall!.Value, fallAt - Eps, fallAt + Frame + Eps);
         if (fallAt > 0) Assert.Equal(playerCaught.RestFieldOfView, t.FieldOfViewAtFall);
+        // Every run of the capture asks for the fall again; the view falls once.
+        Assert.Equal(fallAt < 0 ? 0 : 1, t.Falls);
         var dayEnd = Assert.Single(t.DayEnds);
         Assert.InRange(dayEnd, dayEndAt - Eps, dayEndAt + Frame + Eps);
         Assert.Equal(viewAtEnd, t.FieldOfViewAtEnd, 0.01f);
