@@ -122,7 +122,7 @@ public static class Cellar
         k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood, tag: "giljocutarea");
         k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
-        k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3);
+        k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);
 
         // Boiler room: the boiler, the pipes, the fuse box with the second cable.
         k.Box("boiler", new Vector3(24f, Y, 0.4f), new Vector3(26.5f, Y + 3.2f, 2.2f), SurfaceKind.Metal);
@@ -133,8 +133,8 @@ public static class Cellar
         // Workshop: the shotgun bench on the east wall, the workbench with its drawers, shelves.
         k.Table("shotgunBench", new Rect(29.5f, 31.8f, 12f, 16f), Y, 1.0f);
         k.Cupboard("workbench", new Rect(24f, 29f, 20.8f, 21.8f), Y, 1.0f, Compass.North, "loda3", "loda4", "loda5", "loda6");
-        k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f);
-        k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f);
+        k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f, 4, 0.1f, 0.6f, 1.2f, 2.5f);
+        k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f, 4, 0.1f, 0.75f, 1.4f, 2.5f);
         k.Piece("barrel", new Rect(21.0f, 21.85f, 7.9f, 8.8f), Y, 1.0f);
         k.Visual(new Vector3(21.05f, Y, 7.95f), new Vector3(21.8f, Y + 1.0f, 8.75f), SurfaceKind.DarkWood);
 

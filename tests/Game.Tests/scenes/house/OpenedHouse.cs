@@ -73,55 +73,37 @@ public sealed class OpenedHouse : IDisposable
 
     /// <summary>
     /// Stands the player on the floor a little way from <paramref name="item"/>, on the first side from which the
-    /// hand's ray meets it, looking at it. An item on a shelf lies inside the shelf's one box, out of the ray's
-    /// reach from any place to stand: there the player stands before it and the eye is put where it sees the item,
-    /// as the items' own checks do, with the body and the look held until <see cref="Release"/>.
+    /// hand's ray meets it, looking at it: standing where that is enough, else crouched, as a player looks into a
+    /// low shelf.
     /// </summary>
     public void StandBefore(SceneObject item)
     {
         var target = item.Transform.Position;
+        var crouch = Scene.Single(HouseEnemy.CrouchButton).GetComponent<playerCrawl>()!;
         var tried = new List<string>();
-        Vector3? first = null;
-        foreach (float r in new[] { 1.3f, 1.9f })
+        foreach (bool crouched in new[] { false, true })
         {
-            for (int i = 0; i < 8; i++)
+            foreach (float r in new[] { 1.3f, 1.9f })
             {
-                float a = i * MathF.PI / 4f;
-                var at = target + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * r;
-                if (!Engine.Physics.Raycast(at + new Vector3(0f, 0.6f, 0f), -Vector3.UnitY, 3.5f, out var floor, ~PlayerLayer)) continue;
-                if (floor.SceneObject.Tag is not (HouseTags.Floor or HouseTags.Gravel or HouseTags.Water)) continue;
-                first ??= floor.Point;
-                Put(floor.Point, 0f);
-                Aim(target);
-                if (Sees(item, out var seen)) return;
-                tried.Add($"{at}: sees {seen}");
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4f;
+                    var at = target + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * r;
+                    if (!Engine.Physics.Raycast(at + new Vector3(0f, 0.6f, 0f), -Vector3.UnitY, 3.5f, out var floor, ~PlayerLayer)) continue;
+                    if (floor.SceneObject.Tag is not (HouseTags.Floor or HouseTags.Gravel or HouseTags.Water)) continue;
+                    Put(floor.Point, 0f);
+                    if (crouched) crouch.Toggle();
+                    Aim(target);
+                    if (Sees(item, out var seen)) return;
+                    tried.Add($"{(crouched ? "crouched" : "standing")} at {at}: sees {seen}");
+                }
             }
-        }
-        Assert.True(first is not null, $"No floor near {item.Name} at {target}");
-        Put(first.Value, 0f);
-        Aim(target);
-        foreach (var c in Player.GetComponentsInChildren<Component>()) c.Enabled &= c is not (FPSControllerNEW or CameraFollowExample);
-        var eye = Scene.Single(CameraFollowExample.MainCamera).Transform;
-        foreach (var side in new Vector3[] { new(0, 0.8f, 1.3f), new(0, 0.8f, -1.3f), new(1.3f, 0.8f, 0), new(-1.3f, 0.8f, 0), new(0, 1.5f, 0.2f) })
-        {
-            eye.Position = target + side;
-            eye.Rotation = Transform.LookRotation(-side, Vector3.UnitY);
-            House.Engine.Step(2, HouseStartFixture.FrameTime);
-            if (Sees(item, out var seen)) return;
-            tried.Add($"eye {eye.Position}: sees {seen}");
         }
         Assert.Fail($"No view of {item.Name} at {target}:\n{string.Join("\n", tried)}");
     }
 
-    /// <summary>Gives the body and the look back after a reach into a shelf, the eye back on the head.</summary>
-    public void Release()
-    {
-        var eye = Scene.Single(CameraFollowExample.MainCamera);
-        eye.Transform.LocalPosition = Vector3.Zero;
-        eye.Transform.LocalRotation = Quaternion.Identity;
-        Player.GetComponent<FPSControllerNEW>()!.Enabled = true;
-        eye.GetComponent<CameraFollowExample>()!.Enabled = true;
-    }
+    /// <summary>Stands the player up again after a look into a low shelf.</summary>
+    public void Release() => Scene.Single(HouseEnemy.CrouchButton).GetComponent<playerCrawl>()!.standUp();
 
     private const int PlayerLayer = 1 << FPSControllerNEW.PlayerLayer;
 
