@@ -84,7 +84,6 @@ public static partial class HouseStart
         var (size, colour, blocker) = PropKinds[kind];
         var prop = Solid(scene, name, root, at + new Vector3(0f, size.Y / 2f, 0f), size, colour, yaw: yaw);
         if (blocker) prop.AddComponent<NavObstacle>(o => { o.Carving = true; o.Size = size; });
-        else if (kind == PropKind.Boxes) prop.AddComponent<KartongMakeSound>();
         prop.SetActive(false);
         return prop;
     }
