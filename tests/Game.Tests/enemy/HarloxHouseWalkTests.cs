@@ -55,7 +55,7 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
     /// second; that ray is not hers yet, so the walk plays the open clip on every such door, again and again, as
     /// the attic door shuts and locks itself behind her.
     /// </summary>
-    private static void OpenTheDoorsSheOpens(Engine engine)
+    internal static void OpenTheDoorsSheOpens(Engine engine)
     {
         var requests = new[]
         {
