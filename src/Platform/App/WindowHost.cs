@@ -94,6 +94,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _engine.Input.StopWindowInput();
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
             _renderer = null;
@@ -130,6 +131,7 @@ public sealed class WindowHost
             _renderer!.DrawScene();
             _engine.Ui.Draw();
             _engine.RunGuiPass();
+            _engine.Ui.DrawOpenList();
             if (_lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !WriteScreenshot(path);
         }
         finally
