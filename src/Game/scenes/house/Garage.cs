@@ -20,9 +20,11 @@ public static class Garage
         k.Box("garageFoundation", new Vector3(Footprint.X0 - t / 2, -1.0f, Footprint.Z0), new Vector3(Footprint.X1, Y - HouseKit.SlabThickness, Footprint.Z1), SurfaceKind.Concrete);
         k.Ceiling(Footprint, ClearHeight, SurfaceKind.Concrete, 0.4f);
 
-        k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y, Y + 4.2f, Passage.None);
+        // The port's sill stands a hair above the floor, so its top and the floor's are not one plane.
+        k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y + 0.005f, Y + 4.2f, Passage.None);
         k.Door("door5", DoorKind.Small, Axis.X, 0, -3.2f, Y, t, threshold: FloorArea.House);
-        k.Wall(Axis.X, 0, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
+        // The north wall meets the house's corner rather than running on into its wall.
+        k.Wall(Axis.X, 0, Footprint.X0 - t / 2, -t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.X, 16, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.Z, Footprint.X0, Footprint.Z0 + t / 2, Footprint.Z1 - t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         // Two steps from the yard up to the side door.
@@ -41,7 +43,7 @@ public static class Garage
         k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5);
         k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
         k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
-        k.Lamp("LampGarage", new Vector3(-6.5f, ClearHeight - 0.4f, 4f), 13f, 2.4f);
+        k.Lamp("LampGarage", LampKind.Ceiling, new Vector3(-6.5f, ClearHeight - 0.4f, 4f), 13f, 2.4f, cord: 0.28f);
 
         k.Place("Nav6", new Vector3(-2.5f, Y, 13));
         k.Place("HarloxStartPos3", new Vector3(-10.5f, Y, 13.0f));

@@ -24,12 +24,13 @@ public sealed partial class HouseKit
         var bed = Piece(name, r, floorY, 1.05f);
         Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + 0.75f, r.Z1), SurfaceKind.DarkWood);
         Visual(new Vector3(r.X0 + 0.08f, floorY + 0.75f, r.Z0 + 0.08f), new Vector3(r.X1 - 0.08f, floorY + 1.05f, r.Z1 - 0.08f), SurfaceKind.Fabric);
+        // The headboard stands a little proud of the frame on every side, so none of its faces lies in the frame's.
         var (board, pillow) = head switch
         {
-            Compass.North => (new Rect(r.X0, r.X1, r.Z0, r.Z0 + 0.1f), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z0 + 0.2f, r.Z0 + 0.8f)),
-            Compass.South => (new Rect(r.X0, r.X1, r.Z1 - 0.1f, r.Z1), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z1 - 0.8f, r.Z1 - 0.2f)),
-            Compass.East => (new Rect(r.X1 - 0.1f, r.X1, r.Z0, r.Z1), new Rect(r.X1 - 0.8f, r.X1 - 0.2f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
-            _ => (new Rect(r.X0, r.X0 + 0.1f, r.Z0, r.Z1), new Rect(r.X0 + 0.2f, r.X0 + 0.8f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
+            Compass.North => (new Rect(r.X0 - 0.03f, r.X1 + 0.03f, r.Z0 - 0.03f, r.Z0 + 0.1f), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z0 + 0.2f, r.Z0 + 0.8f)),
+            Compass.South => (new Rect(r.X0 - 0.03f, r.X1 + 0.03f, r.Z1 - 0.1f, r.Z1 + 0.03f), new Rect(r.X0 + 0.3f, r.X1 - 0.3f, r.Z1 - 0.8f, r.Z1 - 0.2f)),
+            Compass.East => (new Rect(r.X1 - 0.1f, r.X1 + 0.03f, r.Z0 - 0.03f, r.Z1 + 0.03f), new Rect(r.X1 - 0.8f, r.X1 - 0.2f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
+            _ => (new Rect(r.X0 - 0.03f, r.X0 + 0.1f, r.Z0 - 0.03f, r.Z1 + 0.03f), new Rect(r.X0 + 0.2f, r.X0 + 0.8f, r.Z0 + 0.3f, r.Z1 - 0.3f)),
         };
         Visual(new Vector3(board.X0, floorY, board.Z0), new Vector3(board.X1, floorY + 1.9f, board.Z1), SurfaceKind.DarkWood);
         Visual(new Vector3(pillow.X0, floorY + 1.05f, pillow.Z0), new Vector3(pillow.X1, floorY + 1.25f, pillow.Z1), SurfaceKind.Fabric);
@@ -55,7 +56,7 @@ public sealed partial class HouseKit
         var c = Piece(name, r, at.Y, 0.7f);
         Visual(new Vector3(r.X0, at.Y + 0.62f, r.Z0), new Vector3(r.X1, at.Y + 0.7f, r.Z1), SurfaceKind.DarkWood);
         var back = -facing.Direction() * 0.3f;
-        Visual(new Vector3(at.X, at.Y + 1.1f, at.Z) + back, Vector3.Abs(new Vector3(facing is Compass.East or Compass.West ? 0.08f : 0.7f, 0.9f, facing is Compass.East or Compass.West ? 0.7f : 0.08f)), Quaternion.Identity, SurfaceKind.DarkWood);
+        Visual(new Vector3(at.X, at.Y + 1.1f, at.Z) + back, Vector3.Abs(new Vector3(facing is Compass.East or Compass.West ? 0.08f : 0.66f, 0.9f, facing is Compass.East or Compass.West ? 0.66f : 0.08f)), Quaternion.Identity, SurfaceKind.DarkWood, name);
         foreach (var (x, z) in new[] { (r.X0, r.Z0), (r.X1 - 0.07f, r.Z0), (r.X0, r.Z1 - 0.07f), (r.X1 - 0.07f, r.Z1 - 0.07f) })
         {
             Visual(new Vector3(x, at.Y, z), new Vector3(x + 0.07f, at.Y + 0.62f, z + 0.07f), SurfaceKind.DarkWood);
@@ -71,10 +72,12 @@ public sealed partial class HouseKit
         var sideA = alongX ? new Rect(r.X0, r.X0 + 0.06f, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z0, r.Z0 + 0.06f);
         var sideB = alongX ? new Rect(r.X1 - 0.06f, r.X1, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z1 - 0.06f, r.Z1);
         foreach (var side in new[] { sideA, sideB }) Visual(new Vector3(side.X0, floorY, side.Z0), new Vector3(side.X1, floorY + height, side.Z1), SurfaceKind.DarkWood);
+        // The boards run between the sides and stop short of the front and back edges, so no face lies in a side's plane.
+        var between = alongX ? new Rect(sideA.X1, sideB.X0, r.Z0 + 0.015f, r.Z1 - 0.015f) : new Rect(r.X0 + 0.015f, r.X1 - 0.015f, sideA.Z1, sideB.Z0);
         for (int i = 0; i < boards; i++)
         {
             float y = floorY + 0.1f + i * (height - 0.2f) / Math.Max(boards - 1, 1);
-            Visual(new Vector3(r.X0, y - 0.04f, r.Z0), new Vector3(r.X1, y, r.Z1), SurfaceKind.DarkWood);
+            Visual(new Vector3(between.X0, y - 0.04f, between.Z0), new Vector3(between.X1, y, between.Z1), SurfaceKind.DarkWood, name);
         }
         return s;
     }
@@ -134,12 +137,42 @@ public sealed partial class HouseKit
         return c;
     }
 
-    /// <summary>A lamp: a dim bulb in a shade, and its weak point light.</summary>
-    public SceneObject Lamp(string name, Vector3 at, float range = 9f, float intensity = 3f, Vector3? colour = null)
+    /// <summary>
+    /// A lamp of its kind with its weak point light at the bulb. <paramref name="at"/> is the bulb of a ceiling or
+    /// wall lamp and the foot of a bedside lamp; a ceiling lamp hangs on a cord <paramref name="cord"/> long, a wall
+    /// lamp reaches out from the wall toward <paramref name="facing"/>.
+    /// </summary>
+    public SceneObject Lamp(string name, LampKind kind, Vector3 at, float range = 9f, float intensity = 3f, Vector3? colour = null,
+        Compass facing = Compass.South, float cord = 0.5f)
     {
+        var bulb = kind == LampKind.Bedside ? at + Vector3.UnitY * LampShapes.BedsideBulbHeight : at;
         var o = Scene.Create(name, Area);
-        o.Transform.Position = at;
-        Visual(at + new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.3f, 0.5f), Quaternion.Identity, SurfaceKind.Glow);
+        o.Transform.Position = bulb;
+        var turn = Matrix4x4.CreateFromQuaternion(Yaw(facing.Yaw()));
+        var place = Matrix4x4.CreateTranslation(bulb);
+        switch (kind)
+        {
+            case LampKind.Ceiling:
+                Visual(LampShapes.CeilingShade.Value, place, SurfaceKind.Shade);
+                Visual(LampShapes.Bulb.Value, place, SurfaceKind.Glow);
+                Visual(bulb + Vector3.UnitY * (0.12f + cord / 2f), new Vector3(0.02f, cord, 0.02f), Quaternion.Identity, SurfaceKind.Metal);
+                Visual(bulb + Vector3.UnitY * (0.11f + cord), new Vector3(0.14f, 0.03f, 0.14f), Quaternion.Identity, SurfaceKind.Metal);
+                break;
+            case LampKind.Wall:
+                Visual(LampShapes.WallShade.Value, place, SurfaceKind.Shade);
+                Visual(LampShapes.Bulb.Value, place, SurfaceKind.Glow);
+                Visual(LampShapes.WallBracket.Value, turn * place, SurfaceKind.Metal);
+                break;
+            case LampKind.Bedside:
+                Visual(LampShapes.BedsideShade.Value, Matrix4x4.CreateTranslation(at), SurfaceKind.Shade);
+                Visual(LampShapes.Bulb.Value, place, SurfaceKind.Glow);
+                Visual(LampShapes.BedsideStand.Value, Matrix4x4.CreateTranslation(at), SurfaceKind.Metal);
+                break;
+            case LampKind.Signal:
+                // A lamp the game blinks: its glow is its own.
+                Look.Surface(o, LampShapes.SignalBulb.Value, SurfaceKind.Glow);
+                break;
+        }
         Look.Lamp(o, colour ?? new Vector3(1f, 0.78f, 0.5f), range, intensity);
         Layout.Lamps.Add(o);
         return o;
@@ -177,10 +210,11 @@ public sealed partial class HouseKit
         float d = trunkRadius * 2f * 0.8f;
         t.AddComponent<BoxCollider>(c => { c.Size = new Vector3(d, 7f, d); c.Center = new Vector3(0, 3.5f, 0); });
         Visual(at + new Vector3(0, 3.5f, 0), new Vector3(d, 7f, d), Quaternion.Identity, SurfaceKind.DarkWood);
-        Visual(at + new Vector3(0, 3.5f, 0), new Vector3(d, 7f, d), Yaw(45f), SurfaceKind.DarkWood);
+        Visual(at + new Vector3(0, 3.45f, 0), new Vector3(d, 6.9f, d), Yaw(45f), SurfaceKind.DarkWood);
         for (int i = 0; i < 4; i++)
         {
-            var rot = Yaw(i * 97f + at.X * 13f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f + 0.15f * i);
+            // Each limb reaches up and out from the trunk, well above anyone walking beneath.
+            var rot = Yaw(i * 97f + at.X * 13f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -(0.7f + 0.15f * i));
             var up = Vector3.Transform(Vector3.UnitZ, rot);
             Visual(at + new Vector3(0, 4.5f + i * 0.7f, 0) + up * 1.4f, new Vector3(0.3f, 0.3f, 3f), rot, SurfaceKind.DarkWood);
         }
