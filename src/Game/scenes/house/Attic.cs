@@ -174,6 +174,7 @@ public static class Attic
         k.Box("platevind", new Vector3(15.2f, Y, 6.5f), new Vector3(15.8f, Y + 0.05f, 7.1f), SurfaceKind.Metal, solid: false);
         k.Box("atticCrate", new Vector3(13.3f, Y, 5.5f), new Vector3(14.3f, Y + 0.75f, 6.5f), SurfaceKind.DarkWood);
         k.Box("atticCrate2", new Vector3(20f, Y, 16f), new Vector3(21f, Y + 0.55f, 17f), SurfaceKind.DarkWood);
+        k.Lamp("LampCage", LampKind.Ceiling, new Vector3(3.5f, Y + 3.9f, 8.2f), 7f, 1.4f, cord: RoofUnderside(8.2f) - (Y + 3.9f) - 0.12f);
         k.Lamp("LampAttic", LampKind.Ceiling, new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f, cord: RoofUnderside(10f) - (Y + 3.6f) - 0.12f);
         k.Moonlight("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 1f);
 

@@ -111,7 +111,11 @@ public static class Backyard
         k.Place("HarloxStartPos4", new Vector3(-8, Y, -16));
         k.Place("PlayerOutPos", new Vector3(25, Y, -3.2f), 180);
         k.Place("camOutdoor", new Vector3(25, 1.6f, -2.2f), 0);
-        k.Moonlight("MoonYard", new Vector3(16, 14f, -18f), 45f, 1.4f);
+        // A clear moon over the yard; the well and the playhouse each catch a little more of it, so they show at
+        // their own distance without lifting the dark between.
+        k.Moonlight("MoonYard", new Vector3(16, 14f, -18f), 45f, 2.4f);
+        k.Moonlight("MoonWell", new Vector3(8f, 5f, -13f), 11f, 1.1f);
+        k.Moonlight("MoonPlayhouse", new Vector3(-1f, 4f, -21f), 9f, 0.9f);
         k.Lamp("LampSideDoor", LampKind.Wall, new Vector3(-2.5f, 3.6f, -0.5f), 7f, 1.4f, facing: Compass.North);
         k.Moonlight("MoonKitchenWindow", new Vector3(25f, 3.5f, -2.5f), 6f, 1.2f);
     }

@@ -141,7 +141,16 @@ public static class Cellar
         k.Lamp("LampCellarHall", LampKind.Ceiling, new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f, cord: 0.28f);
         k.Lamp("LampWorkshop", LampKind.Ceiling, new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f, cord: 0.28f);
         k.Lamp("LampLair", LampKind.Ceiling, new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f), cord: 0.28f);
-        k.Lamp("LampGuillotine", LampKind.Ceiling, new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f, cord: 0.28f);
+        k.Lamp("LampGuillotine", LampKind.Ceiling, new Vector3(5f, Top - 0.4f, 16.5f), 9f, 2.0f, cord: 0.28f);
+        // Enough light in every room with something to find that its shape shows from across the room, and dark
+        // again a few steps beyond.
+        k.Lamp("LampWorkbench", LampKind.Wall, new Vector3(26.5f, -1.6f, 21.5f), 5.5f, 1.8f, facing: Compass.North);
+        k.Lamp("LampShotgunBench", LampKind.Wall, new Vector3(31.5f, -1.7f, 14f), 5f, 1.4f, facing: Compass.West);
+        k.Lamp("LampStorage", LampKind.Ceiling, new Vector3(6f, Top - 0.4f, 5.5f), 8f, 1.5f, cord: 0.28f);
+        k.Lamp("LampBoiler", LampKind.Ceiling, new Vector3(27.5f, Top - 0.4f, 3.5f), 8f, 1.3f, cord: 0.28f);
+        k.Lamp("LampVault", LampKind.Ceiling, new Vector3(15.5f, Top - 0.4f, 18f), 7f, 1.3f, cord: 0.28f);
+        k.Lamp("LampNiche", LampKind.Wall, new Vector3(20.6f, -1.9f, 16.3f), 3.5f, 1.0f, facing: Compass.North);
+        k.Lamp("LampElectrical", LampKind.Ceiling, new Vector3(20.5f, Top - 0.4f, 19.5f), 5f, 1.0f, cord: 0.28f);
     }
 
     private static void Places(HouseKit k)

@@ -87,11 +87,12 @@ public static class GroundFloor
         k.InnerWall(Axis.X, 10, 0, 12, Y);
         k.InnerWall(Axis.X, 6, 0, 12, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.Z, 3, 6, 10, Y, SurfaceKind.Tiles);
-        // Under the main stair: the cupboard's side wall follows the flight down, then seals the low end.
-        for (float z = MainStair.Z0; z < MainStair.Z1 - 0.01f; z += 0.9f)
+        // Under the main stair: the cupboard's side wall follows the flight down in short steps, each just under the
+        // treads at its low end and reaching up behind the flight's string, then seals the low end.
+        for (float z = MainStair.Z0; z < MainStair.Z1 - 0.01f; z += 0.2f)
         {
-            float z1 = MathF.Min(z + 0.9f, MainStair.Z1);
-            float top = (MainStair.Z1 - z1) * HouseKit.Riser / HouseKit.Going - 0.1f;
+            float z1 = MathF.Min(z + 0.2f, MainStair.Z1);
+            float top = (MainStair.Z1 - z1 + HouseKit.Going / 2f) * HouseKit.Riser / HouseKit.Going - 0.455f;
             if (top > 0.2f) k.Wall(Axis.Z, 14.4f, z, z1, Y, MathF.Min(top, HouseKit.Storey - HouseKit.SlabThickness), HouseKit.InteriorWall, SurfaceKind.DarkWood);
         }
         k.Wall(Axis.X, 16.8f, 12, MainStair.X1 - 0.02f, Y, 2.5f, HouseKit.InteriorWall, SurfaceKind.DarkWood);
@@ -118,7 +119,15 @@ public static class GroundFloor
 
     private static void Stairs(HouseKit k)
     {
-        k.Stair("MainStair", MainStair, Y, Compass.North, FloorArea.House, Compass.East);
+        var main = k.Stair("MainStair", MainStair, Y, Compass.North, FloorArea.House, Compass.East);
+        // A skirting board along the cupboard wall's stepped top, where it meets the flight above it.
+        var rotation = main.Ramp.Transform.Rotation;
+        var normal = Vector3.Transform(Vector3.UnitY, rotation);
+        float slope = HouseKit.Riser / HouseKit.Going, cos = MathF.Cos(MathF.Atan(slope));
+        Vector3 Line(float run) => new(MainStair.X1 + HouseKit.InteriorWall / 2f + 0.015f, Y + (run + HouseKit.Going / 2f) * slope, MainStair.Z1 - run);
+        float from = 0.3f, to = MainStair.Depth;
+        var centre = (Line(from) + Line(to)) / 2f + normal * (-0.525f * cos);
+        k.Visual(centre, new Vector3(0.03f, 0.25f * cos, Vector3.Distance(Line(from), Line(to))), rotation, SurfaceKind.DarkWood, "MainStair skirting");
         k.Stair("BackStair", BackStair, Y, Compass.East, FloorArea.House, Compass.South);
     }
 
@@ -168,6 +177,7 @@ public static class GroundFloor
 
         // Secret room: a table with the car key and the book, the candle-holder that opens the way out.
         k.Table("secretTable", new Rect(8.9f, 11.1f, 7.0f, 8.2f), Y, 1.15f);
+        k.Lamp("LampSecret", LampKind.Bedside, new Vector3(10.85f, 1.15f, 7.25f), 5f, 1.4f);
         k.Box("secretDoorButton", new Vector3(3.13f, 1.45f, 7.85f), new Vector3(3.35f, 1.75f, 8.15f), SurfaceKind.Metal, tag: "secretdoorbutton");
 
         // Utility: shelves on the south wall (hammer, screwdriver, bird seed), a workbench.

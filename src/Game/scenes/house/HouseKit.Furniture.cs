@@ -1,4 +1,5 @@
 using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
 
 namespace FiveDays.Game.Scenes.House;
 
@@ -84,27 +85,77 @@ public sealed partial class HouseKit
 
     /// <summary>
     /// A closed cupboard or counter whose front faces <paramref name="front"/>, with one moving drawer (or door) per
-    /// name in <paramref name="drawers"/>, side by side along the front.
+    /// name in <paramref name="drawers"/>, side by side along the front: a carcass on a plinth under a top, and on its
+    /// front each named panel with its handle. A drawer ("loda") is drawn as its panel; a door is drawn down the whole
+    /// front of its column, while its object and collider stay where the use ray finds them.
     /// </summary>
     public SceneObject Cupboard(string name, Rect r, float floorY, float height, Compass front, params string[] drawers)
     {
         var c = Piece(name, r, floorY, height);
-        Visual(new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), SurfaceKind.DarkWood);
-        if (drawers.Length == 0) return c;
+        const float plinth = 0.08f, top = 0.04f;
+        Visual(new Vector3(r.X0, floorY + plinth, r.Z0), new Vector3(r.X1, floorY + height - top, r.Z1), SurfaceKind.DarkWood, name);
+        var outward = front.Direction();
         bool alongX = front is Compass.North or Compass.South;
+        // The plinth stands back under the front; the top overhangs on every side.
+        var kick = new Rect(r.X0 + 0.02f + (front == Compass.West ? 0.05f : 0f), r.X1 - 0.02f - (front == Compass.East ? 0.05f : 0f),
+            r.Z0 + 0.02f + (front == Compass.North ? 0.05f : 0f), r.Z1 - 0.02f - (front == Compass.South ? 0.05f : 0f));
+        Visual(new Vector3(kick.X0, floorY, kick.Z0), new Vector3(kick.X1, floorY + plinth, kick.Z1), SurfaceKind.DarkWood, name);
+        Visual(new Vector3(r.X0 - 0.02f, floorY + height - top, r.Z0 - 0.02f), new Vector3(r.X1 + 0.02f, floorY + height, r.Z1 + 0.02f), SurfaceKind.DarkWood, name);
+        if (drawers.Length == 0) return c;
         float span = alongX ? r.Width : r.Depth;
         float each = span / drawers.Length;
-        var outward = front.Direction();
         var faceCentre = new Vector3(r.Centre.X, floorY + height * 0.7f, r.Centre.Y) + outward * ((alongX ? r.Depth : r.Width) / 2f + 0.04f);
         var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
         for (int i = 0; i < drawers.Length; i++)
         {
             var centre = faceCentre + along * (-span / 2f + each * (i + 0.5f));
             var size = (alongX ? new Vector3(each - 0.06f, height * 0.35f, 0.08f) : new Vector3(0.08f, height * 0.35f, each - 0.06f));
-            Moving(drawers[i], c, centre - c.Transform.Position, size, SurfaceKind.DarkWood);
+            var panel = Moving(drawers[i], c, centre - c.Transform.Position, size, SurfaceKind.DarkWood);
+            bool drawer = drawers[i].Contains("loda", StringComparison.OrdinalIgnoreCase);
+            // A door's handle stands by its edge toward the middle of the front, a drawer's across its middle.
+            float towardMiddle = drawers.Length == 1 ? 0.35f : i < drawers.Length / 2f - 0.01f ? 0.38f : -0.38f;
+            float lookLow = floorY + plinth + 0.02f, lookHigh = floorY + height - top - 0.02f;
+            if (drawer) CupboardPanel(panel, size, outward, along, 0f, 0f, true, 0f);
+            else CupboardPanel(panel, size, outward, along, (lookLow + lookHigh) / 2f - centre.Y, lookHigh - lookLow - size.Y, false, towardMiddle * (each - 0.06f));
         }
         return c;
     }
+
+    /// <summary>
+    /// Gives a cupboard panel its look: a framed board with a raised field, <paramref name="drop"/> lower and
+    /// <paramref name="extra"/> taller than its collider, and a handle as a child.
+    /// </summary>
+    private void CupboardPanel(SceneObject panel, Vector3 size, Vector3 outward, Vector3 along, float drop, float extra, bool drawer, float handleAlong)
+    {
+        float thickness = 0.08f, width = (size * along).Length(), tall = size.Y + extra;
+        var across = outward;
+        var shift = Vector3.UnitY * drop;
+        Vector3 Size(float w, float h, float t) => Vector3.Abs(along * w + Vector3.UnitY * h + across * t);
+        var mesh = Mesh.Merge(
+        [
+            (BoxGeometry(Size(width, tall, thickness)), Matrix4x4.CreateTranslation(shift)),
+            (BoxGeometry(Size(width - 0.12f, tall - 0.12f, 0.016f)), Matrix4x4.CreateTranslation(shift + across * (thickness / 2f + 0.008f))),
+        ], panel.Name);
+        Look.Surface(panel, mesh, SurfaceKind.DarkWood);
+        var handle = Scene.Create("Handle", panel);
+        handle.Transform.LocalPosition = across * (thickness / 2f + 0.04f) + (drawer ? Vector3.Zero : along * handleAlong + Vector3.UnitY * (size.Y * 0.1f));
+        Look.Surface(handle, HandleShape(drawer ? along : Vector3.UnitY, across), SurfaceKind.Metal);
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Vector3, Vector3), Mesh> Handles = new();
+
+    /// <summary>A pull bar lying along <paramref name="length"/>, held off the panel (behind it along −<paramref name="outward"/>) on two posts.</summary>
+    private static Mesh HandleShape(Vector3 length, Vector3 outward) => Handles.GetOrAdd((length, outward), static key =>
+    {
+        var (l, o) = key;
+        Vector3 Size(float a, float t) => Vector3.Abs(l * a) + Vector3.Abs(o * t) + Vector3.Abs(Vector3.Cross(l, o) * 0.022f);
+        return Mesh.Merge(
+        [
+            (BoxGeometry(Size(0.2f, 0.022f)), Matrix4x4.Identity),
+            (BoxGeometry(Size(0.02f, 0.04f)), Matrix4x4.CreateTranslation(l * 0.08f - o * 0.03f)),
+            (BoxGeometry(Size(0.02f, 0.04f)), Matrix4x4.CreateTranslation(-l * 0.08f - o * 0.03f)),
+        ], "handle");
+    });
 
     /// <summary>A free-standing wardrobe or cabinet: a tall closed box.</summary>
     public SceneObject Wardrobe(string name, Rect r, float floorY, float height = 3.2f)

@@ -61,6 +61,7 @@ public static class Outbuildings
         k.Coffin("backyardCoffin", new Rect(-12, -9, -11.4f, -10), ground, "coffinLidBY");
         k.Shelf("woodshedShelf", new Rect(-7.2f, -6.2f, -12f, -11f), ground, 2.1f, 3);
         k.Box("woodpile", new Vector3(-8.3f, ground, -10.8f), new Vector3(-6.9f, ground + 0.9f, -9.2f), SurfaceKind.DarkWood);
+        k.Lamp("LampWoodshed", LampKind.Ceiling, new Vector3(-10f, ground + 3.3f, -9.5f), 7f, 1.3f, cord: 0.65f);
         k.Place("coffintargetTempBY", new Vector3(-10.5f, ground, -9.4f));
         k.Place("PlayerCoffinBYPos", new Vector3(-10.5f, ground, -8.8f));
         k.Place("coffinPlayerPositionBY", new Vector3(-10.5f, ground, -8.4f), 0);
@@ -111,6 +112,7 @@ public static class Outbuildings
         Hut(k, r, Y, 3.6f, FloorArea.House, SurfaceKind.DarkWood);
         k.Box("outhouseShelf", new Vector3(42.8f, 1.35f, -33.85f), new Vector3(44f, 1.4f, -33.1f), SurfaceKind.DarkWood);
         k.Box("outhouseBench", new Vector3(42.8f, Y, -31.6f), new Vector3(43.85f, 0.9f, -30.4f), SurfaceKind.DarkWood);
+        k.Lamp("LampOuthouse", LampKind.Ceiling, new Vector3(42f, Y + 3.15f, -32f), 5f, 1.0f, cord: 0.33f);
         k.ItemSpot("brunnsvevpickupSpot", new Vector3(40.3f, 1.2f, -32.5f));
     }
 }

@@ -150,7 +150,7 @@ public static class UpperFloor
         k.Bed("Bed3", new Rect(9.2f, 11.8f, 16f, 20.5f), Y, Compass.North);
         k.Cupboard("nightstand3", new Rect(10.6f, 11.6f, 14.8f, 15.7f), Y, 1.0f, Compass.West, "loda10");
         k.Shelf("wardrobeShelf3", new Rect(0.3f, 2.9f, 12.3f, 12.9f), Y, 2.6f, 3);
-        k.Lamp("LampBedroom3", LampKind.Ceiling, new Vector3(6f, 7.6f, 17f), 8f, 1f, new Vector3(0.6f, 0.6f, 0.8f), cord: 0.38f);
+        k.Lamp("LampBedroom3", LampKind.Ceiling, new Vector3(6f, 7.6f, 17f), 8f, 1.6f, new Vector3(0.6f, 0.6f, 0.8f), cord: 0.38f);
 
         // Library: shelves, the desk with its drawers, the lectern in the nook.
         k.Shelf("libraryShelfWest", new Rect(0.3f, 0.85f, 0.3f, 3.2f), Y, 3.2f);
