@@ -19,7 +19,8 @@ public static class Program
 
         if (options.ExportSoundsPath is { } folder) return ExportSounds(folder, Console.Out, Console.Error);
 
-        var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
+        // The debug view also echoes the probes' lines.
+        var log = new Log { Echo = Console.Error, EchoLevel = options.ShowDebug ? LogLevel.Info : LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
         using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
         if (options.View is { } view && !HouseViews.TryGet(view, out _, out _))
@@ -27,8 +28,9 @@ public static class Program
             Console.Error.WriteLine($"fivedays: there is no viewpoint named '{view}'; the viewpoints are {HouseViews.Names}.");
             return LaunchCommandLine.UsageExitCode;
         }
-        SceneList.RegisterAll(engine.Scenes, options.View);
+        SceneList.RegisterAll(engine.Scenes, options.View, options.ShowDebug);
         engine.Rendering.ShowNavigation = options.ShowNavigation;
+        engine.DebugDraw.Show = options.ShowDebug;
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
         engine.Audio.Bank = GameSounds.Shared;
         GameSounds.Shared.WarmUp();

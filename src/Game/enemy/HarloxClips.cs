@@ -76,7 +76,7 @@ public static class HarloxClips
     }
 
     /// <summary>The figure's named parts, each with its path from the root and its rest pose.</summary>
-    private sealed class Parts
+    internal sealed class Parts
     {
         private readonly Dictionary<string, (string Path, Vector3 Position, Quaternion Rotation)> _found = new();
 

@@ -44,6 +44,10 @@ internal static class UiDrawing
         }
     }
 
+    /// <summary>A marker of the debug pass: <paramref name="picture"/> centred on a window point (top-left pixels).</summary>
+    public static void Icon(Picture picture, Vector2 centre, float size, Vector4 colour) =>
+        DrawPicture(picture, new Rect(centre.X - size / 2f, centre.Y - size / 2f, size, size), colour, 1f);
+
     public static void GuiLabel(Rect rect, string text, GuiStyle style) =>
         DrawLines(Wrapped(text, rect.Width, style.FontSize, Scratch), rect, style.FontSize, style.Alignment, style.TextColor);
 

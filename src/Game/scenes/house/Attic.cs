@@ -1,3 +1,5 @@
+using FiveDays.Platform.Physics;
+
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
@@ -58,14 +60,24 @@ public static class Attic
             k.Ceiling(r, Y - HouseKit.SlabThickness, SurfaceKind.FloorBoards);
         foreach (var r in new Rect(0, 32, StripSouth, 22).Subtract([stairHole, Dormer]))
             k.Ceiling(r, Y - HouseKit.SlabThickness, SurfaceKind.FloorBoards);
-        // The rotten floor in four pieces that break away under the player.
+        RottenPieces(k);
+    }
+
+    /// <summary>
+    /// The rotten floor in four pieces that break away under the player: each draws itself and is a body held
+    /// still until the floor breaks, so a freed piece falls where it can be seen.
+    /// </summary>
+    private static void RottenPieces(HouseKit k)
+    {
         float xm = (RottenFloor.X0 + RottenFloor.X1) / 2f, zm = (RottenFloor.Z0 + RottenFloor.Z1) / 2f;
         int n = 1;
         foreach (var (x0, x1, z0, z1) in new[] { (RottenFloor.X0, xm, RottenFloor.Z0, zm), (xm, RottenFloor.X1, RottenFloor.Z0, zm), (RottenFloor.X0, xm, zm, RottenFloor.Z1), (xm, RottenFloor.X1, zm, RottenFloor.Z1) })
         {
-            var bit = k.Box($"bit{n++}", new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f), new Vector3(x1 - 0.02f, Y, z1 - 0.02f), SurfaceKind.Earth, tag: HouseTags.Floor);
+            var min = new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f);
+            var max = new Vector3(x1 - 0.02f, Y, z1 - 0.02f);
+            var bit = k.Moving($"bit{n++}", k.Area, (min + max) / 2f, max - min, SurfaceKind.Earth, HouseTags.Floor);
+            bit.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.Mass = 15f; });
             k.MarkWalkable(bit, FloorArea.PlayerOnly);
-            k.Layout.Movers.Add(bit);
         }
     }
 

@@ -40,7 +40,7 @@ public static class Garage
 
         Car(k);
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
-        k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5);
+        k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5, 0.1f, 0.85f, 1.6f, 2.45f, 3.3f);
         k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
         k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
         k.Lamp("LampGarage", LampKind.Ceiling, new Vector3(-6.5f, ClearHeight - 0.4f, 6.5f), 13f, 2.4f, cord: 0.28f);
@@ -104,5 +104,6 @@ public static class Garage
         k.Place("camInCar", CarCentre + new Vector3(0.5f, 1.9f, 0.2f), 0, car);
         k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, 1.0f, -2.8f), car);
         k.ItemSpot("remotecontrolSpot", CarCentre + new Vector3(-0.5f, 1.4f, 1.6f), car);
+        CarClips.AddTo(car);
     }
 }

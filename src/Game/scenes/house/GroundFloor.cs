@@ -181,7 +181,7 @@ public static class GroundFloor
         k.Box("secretDoorButton", new Vector3(3.13f, 1.45f, 7.85f), new Vector3(3.35f, 1.75f, 8.15f), SurfaceKind.Metal, tag: "secretdoorbutton");
 
         // Utility: shelves on the south wall (hammer, screwdriver, bird seed), a workbench.
-        k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f);
+        k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f, 4, 0.1f, 0.8f, 1.4f, 2.5f);
         k.Piece("washer", new Rect(6.6f, 8.0f, 4.9f, 5.8f), Y, 1.3f);
         k.Visual(new Vector3(6.6f, Y, 4.9f), new Vector3(8.0f, 1.3f, 5.8f), SurfaceKind.Metal);
         k.Lamp("LampUtility", LampKind.Ceiling, new Vector3(10f, 3.4f, 3.5f), 7f, 1.4f, cord: 0.38f);

@@ -65,22 +65,31 @@ public sealed partial class HouseKit
         return c;
     }
 
-    /// <summary>Open shelves: two sides and <paramref name="boards"/> boards up to <paramref name="height"/>.</summary>
-    public SceneObject Shelf(string name, Rect r, float floorY, float height = 2.6f, int boards = 4)
+    /// <summary>
+    /// An open shelf: two sides and its boards, evenly spaced, or with their tops at <paramref name="boardTops"/>
+    /// above the floor where items lie on it.
+    /// </summary>
+    public SceneObject Shelf(string name, Rect r, float floorY, float height = 2.6f, int boards = 4, params float[] boardTops)
     {
-        var s = Piece(name, r, floorY, height);
+        // Solid only where it is drawn: what lies on a board stays in reach of the pick-up ray between the boards.
+        var s = Piece(name, r, floorY, height, solid: false);
         bool alongX = r.Width >= r.Depth;
         var sideA = alongX ? new Rect(r.X0, r.X0 + 0.06f, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z0, r.Z0 + 0.06f);
         var sideB = alongX ? new Rect(r.X1 - 0.06f, r.X1, r.Z0, r.Z1) : new Rect(r.X0, r.X1, r.Z1 - 0.06f, r.Z1);
-        foreach (var side in new[] { sideA, sideB }) Visual(new Vector3(side.X0, floorY, side.Z0), new Vector3(side.X1, floorY + height, side.Z1), SurfaceKind.DarkWood);
+        foreach (var side in new[] { sideA, sideB }) ShelfPart(s, new Vector3(side.X0, floorY, side.Z0), new Vector3(side.X1, floorY + height, side.Z1), name);
         // The boards run between the sides and stop short of the front and back edges, so no face lies in a side's plane.
         var between = alongX ? new Rect(sideA.X1, sideB.X0, r.Z0 + 0.015f, r.Z1 - 0.015f) : new Rect(r.X0 + 0.015f, r.X1 - 0.015f, sideA.Z1, sideB.Z0);
-        for (int i = 0; i < boards; i++)
-        {
-            float y = floorY + 0.1f + i * (height - 0.2f) / Math.Max(boards - 1, 1);
-            Visual(new Vector3(between.X0, y - 0.04f, between.Z0), new Vector3(between.X1, y, between.Z1), SurfaceKind.DarkWood, name);
-        }
+        var tops = boardTops.Length > 0 ? boardTops
+            : Enumerable.Range(0, boards).Select(i => 0.1f + i * (height - 0.2f) / Math.Max(boards - 1, 1));
+        foreach (float top in tops) ShelfPart(s, new Vector3(between.X0, floorY + top - 0.04f, between.Z0), new Vector3(between.X1, floorY + top, between.Z1), name);
         return s;
+    }
+
+    private void ShelfPart(SceneObject shelf, Vector3 min, Vector3 max, string name)
+    {
+        Visual(min, max, SurfaceKind.DarkWood, name);
+        var origin = shelf.Transform.Position;
+        shelf.AddComponent<BoxCollider>(c => { c.Size = max - min; c.Center = (min + max) / 2f - origin; });
     }
 
     /// <summary>

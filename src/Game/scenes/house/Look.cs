@@ -35,6 +35,29 @@ public static class Look
         renderer.SharedMaterial = MaterialOf(kind);
     }
 
+    /// <summary>Standing water that sways: dark and see-through, with ripples for the sway to show on.</summary>
+    public static Material StandingWater => Water.Value.Standing;
+
+    /// <summary>Water running from a leak: paler streaks that run on along it.</summary>
+    public static Material RunningWater => Water.Value.Running;
+
+    private static readonly Lazy<(Material Standing, Material Running)> Water = new(() =>
+    {
+        var noise = new Noise(27);
+        var ripples = Textures.FromFunction("water ripples", 128, (u, v) =>
+        {
+            float swell = 0.5f + 0.5f * MathF.Sin((u + v) * MathF.Tau * 5f + noise.Fractal(u, v, 4, 3) * 7f);
+            return new Vector4(Vector3.Lerp(new Vector3(0.35f, 0.45f, 0.5f), new Vector3(0.75f, 0.85f, 0.9f), swell * swell), 1f);
+        });
+        var streaks = Textures.FromFunction("running water", 64, (u, v) =>
+        {
+            float streak = noise.Value(u, v * 0.25f, 8) * 0.6f + 0.4f * (0.5f + 0.5f * MathF.Sin(v * MathF.Tau * 6f + u * 9f));
+            return new Vector4(new Vector3(0.5f, 0.62f, 0.7f) + new Vector3(0.45f) * streak, 1f);
+        });
+        return (new Material(new Vector4(0.12f, 0.17f, 0.2f, 0.82f), ripples) { Name = "standing water", Transparent = true },
+                new Material(new Vector4(0.3f, 0.38f, 0.44f, 0.65f), streaks) { Name = "running water", Transparent = true });
+    });
+
     /// <summary>A weak point light on <paramref name="obj"/>.</summary>
     public static void Lamp(SceneObject obj, Vector3 colour, float range, float intensity)
     {

@@ -167,7 +167,7 @@ public static class UpperFloor
         CrowCage(k);
         k.Table("seedTable", new Rect(21.8f, 23.2f, 4.8f, 6.2f), Y, 1.15f);
         k.Box("seedPlate", new Vector3(22.2f, 5.35f, 5.2f), new Vector3(22.8f, 5.45f, 5.8f), SurfaceKind.Metal, tag: "birdseedplate");
-        k.Shelf("parlourShelf", new Rect(24.8f, 25.85f, 7.0f, 8.6f), Y, 2.2f, 3);
+        k.Shelf("parlourShelf", new Rect(24.8f, 25.85f, 7.0f, 8.6f), Y, 2.2f, 3, 0.1f, 1.2f, 2.1f);
         k.Lamp("LampParlour", LampKind.Ceiling, new Vector3(22.5f, 7.6f, 4.5f), 7f, 1.2f, cord: 0.38f);
 
         // Corridor: the console with the second vase.
