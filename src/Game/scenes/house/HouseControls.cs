@@ -78,7 +78,8 @@ public static partial class HouseControls
         OnFoot = 1,
         InCar = 2,
         /// <summary>Getting into the car hides neither the option button nor the crossbow's button, and closing the
-        /// option menu shows the pad, the crouch button and the hide buttons again even in the car.</summary>
+        /// option menu shows the pad and the hide buttons again even in the car (the crouch button only if it showed
+        /// when the menu opened).</summary>
         Both = OnFoot | InCar,
     }
 
