@@ -50,10 +50,10 @@ public static partial class HouseNoiseProps
     [
         new("LitetBordVR", PropPlace.Stands, new(28.5f, 0f, 19.5f), 0f, PropShape.Table(0.9f, 1.0f), typeof(objectFallFloor), Wood),
         // Two metres clear of both walls: a push from any side lays it on the floor rather than against a wall.
-        new("LampaVR", PropPlace.Stands, new(29.8f, 0f, 19.8f), 0f, PropShape.Lamp(2.5f, 0.7f, 0.5f), typeof(ObjectFallFloorMultiple), Glass, Light: new("LampLiving", 8f, 1.8f)),
+        new("LampaVR", PropPlace.Stands, new(29.8f, 0f, 19.8f), 0f, PropShape.FloorLamp(2.5f, 0.7f, 0.5f), typeof(ObjectFallFloorMultiple), Glass),
         new("TavlaVR", PropPlace.Hangs, new(25.5f, 2.6f, 21.75f), 180f, PropShape.Picture(1.6f, 1.1f), typeof(objectsFallFloorTavla), Frame),
         new("RumBVTavla", PropPlace.Hangs, new(4.5f, 2.8f, 21.75f), 180f, PropShape.Picture(1.3f, 0.9f), typeof(objectsFallFloorTavla), Frame),
-        new("RumBVLampa", PropPlace.Rests, new(5.2f, 1.15f, 18.4f), 0f, PropShape.Lamp(0.6f, 0.32f, 0.26f), typeof(ObjectFallFloorMultiple), Glass, Light: new("LampStudy", 7f, 2f)),
+        new("RumBVLampa", PropPlace.Rests, new(5.2f, 1.15f, 18.4f), 0f, PropShape.BedsideLamp(), typeof(ObjectFallFloorMultiple), Glass, Light: new("LampStudy", 7f, 2f)),
         new("LjusstakeHall", PropPlace.Rests, new(18.4f, 1.2f, 13.6f), 0f, PropShape.Candlestick(), typeof(ljusstakeFallFloar), Metal),
         new("LjusstakeHall2", PropPlace.Rests, new(17.4f, HallSill.Top, 21.6f), 0f, PropShape.Candlestick(), typeof(ljusstakeFallFloar), Metal),
         // On the middle of the barrel's head, not at its rim.
@@ -65,8 +65,8 @@ public static partial class HouseNoiseProps
         new("TavlaSR1", PropPlace.Hangs, new(27.6f, 7.0f, 21.75f), 180f, PropShape.Picture(1.2f, 0.9f), typeof(objectsFallFloorTavla), Frame),
         new("ChairSR1", PropPlace.Stands, new(27f, 4.2f, 19.0f), 0f, PropShape.Chair(), typeof(objectFallFloor), Wood),
         // It hangs from the wardrobe's rail, with nothing behind it but the hidden rail it leans on.
-        new("Galge", PropPlace.Hangs, new(25.5f, 6.65f, 13.5f), 0f, PropShape.Hanger(), typeof(ObjectFallFloorMultiple), Metal, Rail: true),
-        new("LampaSR2", PropPlace.Rests, new(26.9f, 5.0f, 4.2f), 0f, PropShape.Lamp(0.7f, 0.36f, 0.28f), typeof(ObjectFallFloorMultiple), Glass, Light: new("LampBedroom2", 6f, 1.2f)),
+        new("Galge", PropPlace.Hangs, new(25.5f, 6.96f, 13.5f), 0f, PropShape.Hanger(), typeof(ObjectFallFloorMultiple), Metal, Rail: true),
+        new("LampaSR2", PropPlace.Rests, new(26.9f, 5.0f, 4.2f), 0f, PropShape.BedsideLamp(), typeof(ObjectFallFloorMultiple), Glass, Light: new("LampBedroom2", 6f, 1.2f)),
         new("LitetBordSR3", PropPlace.Stands, new(4.5f, 4.2f, 19.5f), 0f, PropShape.Table(1.0f, 1.25f), typeof(objectFallFloor), Wood),
         new("TavlaSR3", PropPlace.Hangs, new(0.25f, 6.8f, 18f), 90f, PropShape.Picture(1.2f, 0.9f), typeof(objectsFallFloorTavla), Frame),
         new("TavlaKitchen", PropPlace.Hangs, new(19.125f, 2.6f, 3.0f), 90f, PropShape.Picture(1.2f, 0.8f), typeof(objectsFallFloorTavla), Frame),

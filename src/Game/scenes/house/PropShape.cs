@@ -34,10 +34,11 @@ public sealed record PropShape(Piece[] Pieces)
     public void Build(Scene scene, SceneObject prop)
     {
         var com = CentreOfMass;
-        var kinds = Pieces.Select(p => p.Kind).Distinct().ToList();
+        var drawn = Pieces.Where(p => p.Drawn).ToList();
+        var kinds = drawn.Select(p => p.Kind).Distinct().ToList();
         foreach (var kind in kinds)
         {
-            var mesh = Mesh.Merge(Pieces.Where(p => p.Kind == kind).Select(p => (Draw(p), Matrix4x4.CreateTranslation(p.Centre - com))), $"{prop.Name}.{kind}");
+            var mesh = Mesh.Merge(drawn.Where(p => p.Kind == kind).Select(p => (Draw(p), Matrix4x4.CreateTranslation(p.Centre - com))), $"{prop.Name}.{kind}");
             var holder = kind == kinds[0] ? prop : scene.Create($"{prop.Name}{kind}", prop);
             Look.Surface(holder, mesh, kind);
         }
@@ -48,7 +49,7 @@ public sealed record PropShape(Piece[] Pieces)
         }
     }
 
-    private static Mesh Draw(Piece p) => p.Form switch
+    private static Mesh Draw(Piece p) => p.Model ?? p.Form switch
     {
         PieceForm.Cylinder => Mesh.Cylinder(MathF.Max(p.Size.X, p.Size.Z) / 2f, p.Size.Y, 16),
         PieceForm.Ball => Mesh.Sphere(MathF.Max(p.Size.X, MathF.Max(p.Size.Y, p.Size.Z)) / 2f, 12, 8),
@@ -87,14 +88,31 @@ public sealed record PropShape(Piece[] Pieces)
         return new PropShape([.. pieces]);
     }
 
-    /// <summary>A standing lamp: a heavy foot, a thin pole and a wide shade, top-heavy as they are.</summary>
-    public static PropShape Lamp(float height, float shade, float foot) => new(
+    /// <summary>A standing lamp: a heavy foot, a thin pole and a wide glowing shade, top-heavy as they are.</summary>
+    public static PropShape FloorLamp(float height, float shade, float foot) => new(
     [
         new(new Vector3(0, 0.03f, 0), new Vector3(foot, 0.06f, foot), SurfaceKind.Metal, PieceForm.Cylinder),
         new(new Vector3(0, (height - shade * 0.7f) / 2f, 0), new Vector3(0.06f, height - shade * 0.7f - 0.06f, 0.06f), SurfaceKind.Metal, PieceForm.Cylinder),
-        new(new Vector3(0, height - shade * 0.35f, 0), new Vector3(shade, shade * 0.7f, shade), SurfaceKind.Fabric, PieceForm.Cylinder),
-        new(new Vector3(0, height - shade * 0.5f, 0), new Vector3(shade * 0.35f, shade * 0.35f, shade * 0.35f), SurfaceKind.Glow, PieceForm.Ball, Solid: false),
+        new(new Vector3(0, height - shade * 0.35f, 0), new Vector3(shade, shade * 0.7f, shade), SurfaceKind.Shade, PieceForm.Cylinder),
     ]);
+
+    /// <summary>
+    /// A lamp on a desk or a nightstand, drawn as the house's bedside lamps are: the shade and stand are drawn, and
+    /// the foot, stem and shade are solid as boxes.
+    /// </summary>
+    public static PropShape BedsideLamp()
+    {
+        const float bulb = LampShapes.BedsideBulbHeight;
+        return new(
+        [
+            new(Vector3.Zero, new Vector3(0.24f, 0.01f, 0.24f), SurfaceKind.Metal, Solid: false) { Model = LampShapes.BedsideStand.Value },
+            new(Vector3.Zero, new Vector3(0.24f, 0.01f, 0.24f), SurfaceKind.Shade, Solid: false) { Model = LampShapes.BedsideShade.Value },
+            new(new Vector3(0, bulb, 0), new Vector3(0.12f), SurfaceKind.Glow, Solid: false) { Model = LampShapes.Bulb.Value },
+            new(new Vector3(0, 0.02f, 0), new Vector3(0.24f, 0.04f, 0.24f), SurfaceKind.Metal) { Drawn = false },
+            new(new Vector3(0, 0.17f, 0), new Vector3(0.04f, 0.26f, 0.04f), SurfaceKind.Metal) { Drawn = false },
+            new(new Vector3(0, 0.45f, 0), new Vector3(0.36f, 0.3f, 0.36f), SurfaceKind.Shade) { Drawn = false },
+        ]);
+    }
 
     /// <summary>Where a lamp's bulb sits: its glowing part.</summary>
     public static Vector3 BulbOf(PropShape lamp) => lamp.Pieces.FirstOrDefault(p => p.Kind == SurfaceKind.Glow).Centre;
