@@ -67,6 +67,7 @@ public static class HouseEnemy
         ai.attackDistance = AttackDistance;
 
         var model = Figure(scene, harlox);
+        if (model.GetComponent<HarloxFootstep>() is null) model.AddComponent<HarloxFootstep>();
         ai.animationHolder = model;
         ai.harloxDisaper = model;
         ai.harloxEyeColor = EyeColour(scene, harlox);
