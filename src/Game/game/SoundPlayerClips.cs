@@ -78,6 +78,13 @@ public static class SoundPlayerClips
         },
         playSkiva s => new[] { (nameof(s.scarySound), s.scarySound is not null), Source(s) },
         PlayMusic m => new[] { SourceClip(m) },
+        playerFallingSound w => new[] { (nameof(w.fallWindSound), w.fallWindSound is not null), Source(w) },
+        deactivateIceBreakSound i => new[] { (nameof(i.iceBreak), i.iceBreak is not null), Source(i) },
+        stratFallTimer t => new[] { Holder<backgroundSound>(nameof(t.Sound1), t.Sound1), Holder<backgroundSound>(nameof(t.Sound2), t.Sound2) },
+        playerResetFloor r => new[] { Holder<backgroundSound>(nameof(r.Sound1), r.Sound1), Holder<backgroundSound>(nameof(r.Sound2), r.Sound2) },
+        PlayerWindowController w => new[] { Holder<backgroundSound>(nameof(w.SoundOut), w.SoundOut), Holder<backgroundSound>(nameof(w.SoundIn), w.SoundIn) },
+        triggerFallFloor f => new[] { Holder<soundEffects>(nameof(f.soundHolder), f.soundHolder) },
+        playerLandBR l => new[] { Holder<soundEffects>(nameof(l.soundHolder), l.soundHolder) },
         _ => Array.Empty<(string, bool)>(),
     };
 

@@ -41,6 +41,8 @@ public static class SoundNames
     public const string LandDeadly = "landDeadly";
     public const string LandThud = "landThud";
     public const string FloorBreak = "floorBreak";
+    public const string FallWind = "fallWind";
+    public const string IceBreak = "iceBreak";
     public const string ExitDoorOpen = "exitDoorOpen";
     public const string ManikinLook = "manikinLook";
     public const string CoffinIn = "coffinIn";

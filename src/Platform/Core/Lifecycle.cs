@@ -65,36 +65,43 @@ internal sealed class Lifecycle
         else if (!c.Enabled) Deaden(c);
     }
 
-    /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and makes the calls that follow.</summary>
+    /// <summary>
+    /// Recomputes active-in-hierarchy below <paramref name="root"/>, then makes the calls that follow, parents before
+    /// children: the whole branch has its new state first, so a creation call already finds the children it holds.
+    /// </summary>
     public void RefreshActive(SceneObject root)
     {
         bool parentActive = root.Parent?.ActiveInHierarchy ?? true;
-        Refresh(root, parentActive);
-    }
-
-    private void Refresh(SceneObject o, bool parentActive)
-    {
-        bool active = parentActive && o.ActiveSelf && !o.IsDestroyed;
-        bool changed = active != o.ActiveInHierarchy;
-        o.ActiveInHierarchy = active;
-        if (changed && !Suspended)
+        var changed = new List<SceneObject>();
+        Mark(root, parentActive, changed);
+        if (Suspended) return;
+        foreach (var o in changed)
         {
-            // A deactivated object ends the sequences its components host, then its components are disabled.
+            // A call made earlier in this pass may have switched the object again; its own refresh made those calls.
+            bool active = o.ActiveInHierarchy;
             foreach (var c in o.ComponentList.ToArray())
             {
                 if (active)
                 {
-                    if (c.Enabled && !c.IsDestroyed) Enliven(c);
+                    if (c.Enabled && !c.IsDestroyed && o.ActiveInHierarchy) Enliven(c);
                 }
-                else
+                else if (!o.ActiveInHierarchy)
                 {
+                    // A deactivated object ends the sequences its components host, then its components are disabled.
                     _engine.Sequences.EndHostedBy(c);
                     Deaden(c);
                 }
             }
         }
+    }
+
+    private static void Mark(SceneObject o, bool parentActive, List<SceneObject> changed)
+    {
+        bool active = parentActive && o.ActiveSelf && !o.IsDestroyed;
+        if (active != o.ActiveInHierarchy) changed.Add(o);
+        o.ActiveInHierarchy = active;
         var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Refresh(children[i].SceneObject, active);
+        for (int i = 0; i < children.Count; i++) Mark(children[i].SceneObject, active, changed);
     }
 
     /// <summary>Makes the calls that were held back while suspended, for these objects in creation order.</summary>

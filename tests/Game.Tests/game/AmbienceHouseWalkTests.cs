@@ -144,6 +144,9 @@ public class AmbienceHouseWalkTests(ITestOutputHelper output)
         walk.Until(() => walk.Under.Volume == 0.1f && walk.Outdoor.Volume == 0f);
         output.WriteLine($"at the well's bottom: {walk.Levels}, feet {walk.Feet}");
         Assert.Single(recorder.Of(SoundNames.Splash));
+        // The landing thuds once and lies down until the tunnel's end re-arms it.
+        Assert.Single(recorder.Of(SoundNames.LandThud));
+        Assert.False(scene.Single(HouseAmbience.WellLanding).ActiveSelf);
         walk.Wait(1.2f);
         Assert.False(splashZone.ActiveSelf);
 

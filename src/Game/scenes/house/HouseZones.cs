@@ -45,6 +45,7 @@ public static class HouseZones
         ("doorTrigger", new(5.6f, 8.4f, 5.2f), new(8.0f, 11.4f, 8.4f)),
         ("stopHarlox", new(8.3f, 8.4f, 10), new(10, 11.4f, 13)),
         ("placePlanka", new(8.5f, 8.4f, 13.6f), new(12, 11.4f, 15)),
+        ("triggerFallFloor", new(8.5f, 8.4f, 15), new(12, 11.4f, 19.1f)),
         ("stratFallTimer", new(-1.6f, 4, 15.9f), new(-0.1f, 8.4f, 18.1f)),
         ("spiderTrigger", new(24, 8.4f, 2.9f), new(32, 11.4f, 10)),
         ("largeTrigger", new(21, 8.4f, 2.9f), new(32, 11.4f, 10)),
