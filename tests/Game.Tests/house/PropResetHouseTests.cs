@@ -1,5 +1,4 @@
 using FiveDays.Game.Scenes.House;
-using FiveDays.Game.Tests.enemy;
 using FiveDays.Game.Tests.Scenes.House;
 using FiveDays.Platform.Input;
 using Xunit.Abstractions;
@@ -29,7 +28,6 @@ public class PropResetHouseTests(ITestOutputHelper output)
         while (house.GameTime - start < 60)
         {
             house.StepSeconds(0.5f);
-            HarloxHouseWalkTests.OpenTheDoorsSheOpens(engine);
             Assert.False(house.Enemy.harloxHearObject, $"a noise called her {house.GameTime - start:0.0} s after the opening");
         }
         Assert.Null(engine.Find(NoiseMarkerProtocol.Marker));
@@ -65,7 +63,6 @@ public class PropResetHouseTests(ITestOutputHelper output)
         {
             Assert.True(house.House.GameTime - fell < 120, $"she never reached the lamp; she is at {her.Transform.Position}");
             house.StepSeconds(0.1f);
-            HarloxHouseWalkTests.OpenTheDoorsSheOpens(engine);
             chased |= her.navComponent.Speed == her.harloxsVarSpeed && her.target == marker.Transform;
             if (her.HarloxSearching) arrived = house.House.GameTime;
         }
@@ -79,7 +76,6 @@ public class PropResetHouseTests(ITestOutputHelper output)
         {
             Assert.True(house.House.GameTime - arrived < 20, "the lamp is not back");
             house.StepSeconds(0.1f);
-            HarloxHouseWalkTests.OpenTheDoorsSheOpens(engine);
             if (double.IsNaN(searched) && !her.HarloxSearching) searched = house.House.GameTime;
             if (engine.Find("LampaVR") is { } fresh && Vector3.Distance(fresh.Transform.Position, home) < 0.05f) back = house.House.GameTime;
         }
