@@ -89,4 +89,10 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string BeartrapSnap = "beartrapSnap";
+    public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
+    public const string BeartrapLand = "beartrapLand";
+    public const string BeartrapLandOrganic = "beartrapLandOrganic";
+    public const string BeartrapRelease = "beartrapRelease";
+    public const string BeartrapReleaseOrganic = "beartrapReleaseOrganic";
 }
