@@ -33,6 +33,9 @@ public static class HouseEnemy
     public const float EyeHorizontalFieldOfView = 70f, EyeAspect = 1f;
     public const float PatrolSpeed = EnemyAIHarlox.PatrolSpeed, TurnSpeed = 3f, AttackDistance = 4f;
 
+    /// <summary>Where she lets a trap go: before her feet, a little above the floor, so that it falls and meets the floor.</summary>
+    public static readonly Vector3 BearTrapDrop = new(0f, 0.3f, 0.8f);
+
     private static readonly Vector4 Pale = new(0.86f, 0.84f, 0.79f, 1f);
     private static readonly Vector4 Hair = new(0.03f, 0.025f, 0.025f, 1f);
     private static readonly Vector4 Mouth = new(0.2f, 0.03f, 0.03f, 1f);
@@ -72,7 +75,7 @@ public static class HouseEnemy
         ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
         ai.doorRay = Child(scene, harlox, "doorRay", new Vector3(0f, 1.6f, 0f)).SceneObject;
         ai.checkGround = Child(scene, harlox, "checkGround", new Vector3(0f, 1.5f, 0f)).SceneObject;
-        ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", new Vector3(0f, 0f, 0.8f));
+        ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", BearTrapDrop);
 
         var eye = Eye(scene, harlox);
         ai.harloxEye = eye.Transform;
