@@ -5,4 +5,6 @@ public partial class bedEyes : Component
 {
     /// <summary>Turns the view toward her and takes the look away from the player.</summary>
     public bool lookAtHarlox;
+    /// <summary>The look on this bed camera, which is off while the view turns to her.</summary>
+    public Component playerStopscript;
 }

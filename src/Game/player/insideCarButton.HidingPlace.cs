@@ -5,4 +5,6 @@ public partial class insideCarButton : Component
 {
     /// <summary>Where the player stands after getting out.</summary>
     public Transform playerPosition;
+    /// <summary>The player sits in the car.</summary>
+    public bool PlayerHiding;
 }
