@@ -120,17 +120,7 @@ public sealed class DayEndHouse : IDisposable
 
     public void Step(int frames = 1) => House.Engine.Step(frames, Frame);
 
-    /// <summary>Steps frame by frame until <paramref name="done"/> holds; the game time it then holds.</summary>
-    public double StepUntil(Func<bool> done, float maxSeconds = 20f)
-    {
-        double until = GameTime + maxSeconds;
-        while (!done())
-        {
-            Assert.True(GameTime < until, $"not within {maxSeconds} s");
-            Step();
-        }
-        return GameTime;
-    }
+    public double StepUntil(Func<bool> done, float maxSeconds = 20f) => House.StepUntil(done, maxSeconds);
 
     /// <summary>
     /// Her catch in the player's bedroom after the opening, as her AI hands it over; her AI and her walk stay off so
