@@ -1,7 +1,6 @@
 using FiveDays.Platform.Animation;
 using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Sequences;
-using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game;
 
