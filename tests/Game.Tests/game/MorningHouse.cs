@@ -1,19 +1,17 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.Animation;
-using FiveDays.Platform.Sequences;
 
 namespace FiveDays.Game.Tests.game;
 
-/// <summary>The day cycle, noting each return of the teddy; the return itself waits as the protocol's return does.</summary>
+/// <summary>The day cycle, noting when each return of the teddy begins.</summary>
 public sealed class RecordingDay : startNewDay
 {
-    public const float ReturnSeconds = 0.5f;
     public readonly List<double> TeddyReturns = new();
 
     protected override IEnumerator<object?> TeddyBack()
     {
         TeddyReturns.Add(Engine.Time.GameTime);
-        yield return Wait.Seconds(ReturnSeconds);
+        return base.TeddyBack();
     }
 }
 
@@ -63,6 +61,13 @@ public sealed class MorningHouse : IDisposable
     public Vector3 ViewAtLoad { get; }
 
     public SceneObject O(string name) => Scene.Single(name);
+
+    /// <summary>The teddy taken from the playhouse and left elsewhere, as a drop leaves it: a copy of its template.</summary>
+    public SceneObject TeddyAway()
+    {
+        Engine.Destroy(Day.TeddyPos.Parent!.Find(startNewDay.TeddyName)!.SceneObject);
+        return Engine.Instantiate(Day.Teddy, new Vector3(23f, 5f, 17f), Quaternion.Identity);
+    }
 
     /// <summary>Starts the next day where the day ends start it: on their own component on "GameController". The game time then.</summary>
     public double StartTheDay()

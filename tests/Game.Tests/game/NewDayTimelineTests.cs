@@ -21,7 +21,7 @@ public class NewDayTimelineTests
     public void ASecondMorningWithTheTeddyAwayRunsItsStepsOnTheirClock()
     {
         using var h = new MorningHouse(1);
-        h.Engine.Instantiate(h.Day.Teddy, new Vector3(23f, 5f, 17f), Quaternion.Identity);
+        var away = h.TeddyAway();
         var her = h.Her;
         (her.timerBed, her.playerNearHarlox, her.playerHaveTeddy, her.playerHiding, her.harloxInBastu) = (2f, true, true, true, true);
         (her.bastuTimer, her.bastuDoorTimer, her.bastuTimeOff) = (3f, 4f, true);
@@ -31,13 +31,15 @@ public class NewDayTimelineTests
         var ambience = h.Day.soundHolder2.GetComponent<backgroundSound>()!;
         var pad = h.Day.joystickTexture;
 
-        double textIn = -1, ambienceUp = -1, textGone = -1, clipAt = -1, coverHalf = -1, up = -1, handedOver = -1;
+        double textIn = -1, ambienceUp = -1, textGone = -1, clipAt = -1, coverHalf = -1, up = -1, handedOver = -1, teddyHome = -1;
         string? clip = null;
         float clipSpeed = 0f;
         float padBefore = -1f, seeRange = -1f;
         var probe = h.Scene.Create("MomentProbe").AddComponent<MomentProbe>();
         probe.Moments.Add((() => h.Day.day2.Alpha > 0.9f, t => textIn = t));
         probe.Moments.Add((() => ambience.fadeUp, t => ambienceUp = t));
+        probe.Moments.Add((() => h.Engine.Find(startNewDay.TeddyName) is { } t && Vector3.Distance(t.Transform.Position, h.Day.TeddyPos.Position) < 0.02f
+                                 && h.Engine.Find(DisplacedCopyProtocol.DisplacedTeddy) is null, t => teddyHome = t));
         probe.Moments.Add((() => !h.Day.day2Text.ActiveSelf, t => textGone = t));
         probe.Moments.Add((() => h.WakeUp.PlayingClip is not null, t => (clipAt, clip, clipSpeed) = (t, h.WakeUp.PlayingClip, h.WakeUp[startNewDay.PlayerInBedClip]!.Speed)));
         probe.Moments.Add((() => h.Day.blackScreenTexture.CrossFadeAlphaValue < 0.5f, t => coverHalf = t));
@@ -60,7 +62,9 @@ public class NewDayTimelineTests
         Near(1.0 / 3.0, textIn - start, "the text came up");
         double teddy = Assert.Single(h.Day.TeddyReturns);
         Near(textIn + 2.0, teddy, "the teddy came back");
-        Near(teddy + RecordingDay.ReturnSeconds, ambienceUp, "the ambience rose");
+        Assert.False(away.Exists());
+        Near(teddy + DisplacedCopyProtocol.RenameAfter, teddyHome, "the teddy stood at home under its own name");
+        Near(teddy + DisplacedCopyProtocol.RenameAfter, ambienceUp, "the ambience rose");
         Near(ambienceUp + 1.0, textGone, "the text was gone");
         Assert.Equal(textGone, clipAt);
         Assert.Equal(startNewDay.PlayerInBed2Clip, clip);
@@ -98,7 +102,7 @@ public class NewDayTimelineTests
     public void TheTeddyComesBackFromAwayBeforeTheTextGoesButOnTheFifthMorningAfter(int day, bool away, bool inTheCradle, bool returns)
     {
         using var h = new MorningHouse(day - 1, pieces: true);
-        if (away) h.Engine.Instantiate(h.Day.Teddy, new Vector3(23f, 5f, 17f), Quaternion.Identity);
+        var copy = away ? h.TeddyAway() : null;
         h.Day.morvessaAppeard = inTheCradle;
         var holder = day == 5 ? h.Day.day5Text : day == 4 ? h.Day.day4Text : h.Day.day2Text;
 
@@ -107,10 +111,11 @@ public class NewDayTimelineTests
         double clip = h.StepUntil(() => h.WakeUp.PlayingClip is not null, 2f);
 
         bool fifth = day == 5;
-        double wait = returns ? RecordingDay.ReturnSeconds : 0.0;
+        double wait = returns ? DisplacedCopyProtocol.RenameAfter : 0.0;
         Assert.Equal(returns ? 1 : 0, h.Day.TeddyReturns.Count);
         Near(1.0 / 3.0 + 2.0 + 1.0 + (fifth ? 0.0 : wait), gone - start, "the text was gone");
         Near(gone + (fifth ? wait : 0.0), clip, "the wake-up started");
         if (returns) Near(fifth ? gone : start + 1.0 / 3.0 + 2.0, h.Day.TeddyReturns[0], "the teddy came back");
+        if (copy is not null) Assert.Equal(!returns, copy.Exists());
     }
 }
