@@ -158,24 +158,10 @@ public abstract class DayEnd : Component
         foreach (var o in objects) o.SetActive(false);
     }
 
-    /// <summary>
-    /// The player no longer hides at this hide button, which hides. The hide buttons are six classes of one family,
-    /// each with its own flag.
-    /// </summary>
+    /// <summary>The player no longer hides at this hide button, which hides.</summary>
     protected static void ReleaseHideButton(SceneObject button)
     {
-        foreach (var c in button.GetComponents<Component>())
-        {
-            switch (c)
-            {
-                case bedButton b: b.PlayerHiding = false; break;
-                case bedButton2 b: b.PlayerHiding = false; break;
-                case bedButton3 b: b.PlayerHiding = false; break;
-                case coffinButton b: b.PlayerHiding = false; break;
-                case coffinButtonBackyard b: b.PlayerHiding = false; break;
-                case insideCarButton b: b.PlayerHiding = false; break;
-            }
-        }
+        if (button.GetComponent<HideButton>() is { } hide) hide.PlayerHiding = false;
         button.SetActive(false);
     }
 }

@@ -99,7 +99,11 @@ public partial class playerCaughtUnderBed : DayEnd
         for (int bed = 0; bed < 3; bed++)
         {
             if (!holders[bed].ActiveSelf) continue;
-            if (LetGoOfHer(cameras[bed]) is { } look) look.Enabled = true;
+            if (cameras[bed].GetComponent<BedView>() is { } view)
+            {
+                view.lookAtHarlox = false;
+                view.playerStopscript.Enabled = true;
+            }
             cameras[bed].Transform.LocalRotation = Euler.ToQuaternion(0f, BedCameraRest[bed], 0f);
             holders[bed].SetActive(false);
         }
@@ -107,20 +111,5 @@ public partial class playerCaughtUnderBed : DayEnd
         {
             if (button.ActiveSelf) ReleaseHideButton(button);
         }
-    }
-
-    /// <summary>The bed camera stops turning to her; its look, which the turn had switched off.</summary>
-    private static Component? LetGoOfHer(SceneObject camera)
-    {
-        foreach (var c in camera.GetComponents<Component>())
-        {
-            switch (c)
-            {
-                case bedEyes e: e.lookAtHarlox = false; return e.playerStopscript;
-                case bedEyes2 e: e.lookAtHarlox = false; return e.playerStopscript;
-                case bedEyes3 e: e.lookAtHarlox = false; return e.playerStopscript;
-            }
-        }
-        return null;
     }
 }

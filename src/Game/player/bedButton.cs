@@ -1,8 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>The hide button of bed 1.</summary>
-public partial class bedButton : Component
+/// <summary>The hide button of bed 1, in the player's bedroom.</summary>
+public partial class bedButton : BedHideButton
 {
-    /// <summary>The player hides here.</summary>
-    public bool PlayerHiding;
+    public override HidingPlace Place => HidingPlace.Bed1;
 }

@@ -1,8 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>The hide button of bed 2.</summary>
-public partial class bedButton2 : Component
+/// <summary>The hide button of bed 2, in room 2.</summary>
+public partial class bedButton2 : BedHideButton
 {
-    /// <summary>The player hides here.</summary>
-    public bool PlayerHiding;
+    public override HidingPlace Place => HidingPlace.Bed2;
 }

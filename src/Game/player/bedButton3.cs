@@ -1,8 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>The hide button of bed 3.</summary>
-public partial class bedButton3 : Component
+/// <summary>The hide button of bed 3, in the child's room.</summary>
+public partial class bedButton3 : BedHideButton
 {
-    /// <summary>The player hides here.</summary>
-    public bool PlayerHiding;
+    public override HidingPlace Place => HidingPlace.Bed3;
 }

@@ -1,8 +1,7 @@
 namespace FiveDays.Game;
 
 /// <summary>The hide button of the coffin in the cellar.</summary>
-public partial class coffinButton : Component
+public partial class coffinButton : CoffinHideButton
 {
-    /// <summary>The player hides here.</summary>
-    public bool PlayerHiding;
+    public override HidingPlace Place => HidingPlace.Coffin;
 }

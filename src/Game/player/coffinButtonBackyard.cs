@@ -1,8 +1,7 @@
 namespace FiveDays.Game;
 
 /// <summary>The hide button of the coffin in the woodshed.</summary>
-public partial class coffinButtonBackyard : Component
+public partial class coffinButtonBackyard : CoffinHideButton
 {
-    /// <summary>The player hides here.</summary>
-    public bool PlayerHiding;
+    public override HidingPlace Place => HidingPlace.CoffinBackyard;
 }

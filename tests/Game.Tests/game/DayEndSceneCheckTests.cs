@@ -46,14 +46,16 @@ public class DayEndSceneCheckTests
         }
         Expect(her.teddyMusicHolder == dayEnd.teddyMusicHolder && her.HarloxHuntMusicHolder == dayEnd.harloxHuntMusicHolder, "she starts other musics than the day end stops");
 
-        var eyes = new Component?[] { underBed.bedCam1.GetComponent<bedEyes>(), underBed.bedCam2.GetComponent<bedEyes2>(), underBed.bedCam3.GetComponent<bedEyes3>() };
-        var looks = new[] { (eyes[0] as bedEyes)?.playerStopscript, (eyes[1] as bedEyes2)?.playerStopscript, (eyes[2] as bedEyes3)?.playerStopscript };
         var cameras = new[] { underBed.bedCam1, underBed.bedCam2, underBed.bedCam3 };
         var holders = new[] { underBed.bedCam1Holder, underBed.bedCam2Holder, underBed.bedCam3Holder };
         for (int i = 0; i < 3; i++)
         {
-            Expect(looks[i] is CameraFollowExample && looks[i]!.SceneObject == cameras[i], $"{cameras[i].Name} has no bed eyes holding its own look");
+            Expect(cameras[i].GetComponent<BedView>() is not null && cameras[i].GetComponent<CameraFollowExample>() is not null, $"{cameras[i].Name} has no bed view with its look");
             Expect(cameras[i].Parent == holders[i] && !holders[i].ActiveSelf, $"{holders[i].Name} is not {cameras[i].Name}'s holder, hidden at load");
+        }
+        foreach (var button in new[] { underBed.bedButton1, underBed.bedButton2, underBed.bedButton3, dayEnd.coffinButton1, dayEnd.coffinButton2, dayEnd.carButton })
+        {
+            Expect(button.GetComponent<HideButton>() is not null, $"{button.Name} is not a hide button");
         }
 
         Expect(dayEnd.prisonGaller.GetComponent<Collider>() is { IsTrigger: false, Enabled: true }, "the cage's grating is not solid at load");

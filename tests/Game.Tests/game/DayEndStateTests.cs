@@ -59,9 +59,8 @@ public class DayEndStateTests
         new("the crank, bed, coffin, car, spray and remote buttons are hidden", h => Hidden(h, HouseControls.BrunnsvevButton, HouseControls.BedButton1,
             HouseControls.BedButton2, HouseControls.BedButton3, HouseControls.CoffinButton1, HouseControls.CoffinButton2, HouseControls.CarButton,
             HouseControls.SprayButton, HouseControls.UseRemoteButton)),
-        new("no one hides in the coffins or the car", h => !h.O(HouseControls.CoffinButton1).GetComponent<coffinButton>()!.PlayerHiding
-            && !h.O(HouseControls.CoffinButton2).GetComponent<coffinButtonBackyard>()!.PlayerHiding
-            && !h.O(HouseControls.CarButton).GetComponent<insideCarButton>()!.PlayerHiding),
+        new("no one hides in the coffins or the car", h => !Hiding(h, HouseControls.CoffinButton1) && !Hiding(h, HouseControls.CoffinButton2)
+            && !Hiding(h, HouseControls.CarButton)),
         new("the trap's release shows with its image off", h => Shown(h, HouseControls.TrapButton, HouseControls.TrapBar)
             && !h.O(HouseControls.TrapButton).GetComponent<Image>()!.Enabled),
         new("her catch, pepper and car flags are clear", h => h.Her is
@@ -86,11 +85,11 @@ public class DayEndStateTests
         new("the drop button is hidden", h => Hidden(h, HouseControls.DropObjectButton)),
         new("the bed buttons' holder shows, and the buttons that showed are hidden with no one hiding", h => Shown(h, HouseControls.AllBedButtons)
             && Hidden(h, HouseControls.BedButton2, HouseControls.BedButton3)
-            && !h.O(HouseControls.BedButton2).GetComponent<bedButton2>()!.PlayerHiding && !h.O(HouseControls.BedButton3).GetComponent<bedButton3>()!.PlayerHiding),
-        new("a bed button that was hidden is left as it was", h => h.O(HouseControls.BedButton1).GetComponent<bedButton>()!.PlayerHiding),
+            && !Hiding(h, HouseControls.BedButton2) && !Hiding(h, HouseControls.BedButton3)),
+        new("a bed button that was hidden is left as it was", h => Hiding(h, HouseControls.BedButton1)),
         new("bed 2's view is hidden, at rest at (0, 90, 0), no longer on her and with its look back", h => !h.O("underBed2").ActiveSelf
             && Near(h.O("BedCam2").Transform.LocalRotation, Euler.ToQuaternion(0f, 90f, 0f))
-            && !h.O("BedCam2").GetComponent<bedEyes2>()!.lookAtHarlox && h.O("BedCam2").GetComponent<CameraFollowExample>()!.Enabled),
+            && !h.O("BedCam2").GetComponent<BedView>()!.lookAtHarlox && h.O("BedCam2").GetComponent<CameraFollowExample>()!.Enabled),
         new("she no longer looks under a bed, nor knows one hides there", h => h.Her is
         {
             harloxLookUnderBed: false, hidingUnderBed1: false, hidingUnderBed2: false, hidingUnderBed3: false, playerHidingUnderBed: false,
@@ -120,9 +119,10 @@ public class DayEndStateTests
         }
         foreach (var name in new[] { "dropButtonHolder", "shootButtonHolder", "remoteAndSprayButtonParent" }) h.O(name).SetActive(false);
         h.O(HouseControls.TrapButton).GetComponent<Image>()!.Enabled = true;
-        GetOrAdd<coffinButton>(h.O(HouseControls.CoffinButton1)).PlayerHiding = true;
-        GetOrAdd<coffinButtonBackyard>(h.O(HouseControls.CoffinButton2)).PlayerHiding = true;
-        GetOrAdd<insideCarButton>(h.O(HouseControls.CarButton)).PlayerHiding = true;
+        foreach (var name in new[] { HouseControls.CoffinButton1, HouseControls.CoffinButton2, HouseControls.CarButton })
+        {
+            h.O(name).GetComponent<HideButton>()!.PlayerHiding = true;
+        }
         h.RecordTheCover();
 
         // Her AI runs again until the reset, standing while the capture runs; her flags are set after its step.
@@ -163,17 +163,13 @@ public class DayEndStateTests
         bed.SetActive(true);
         var bedCam = h.O("BedCam2");
         bedCam.Transform.LocalRotation = Euler.ToQuaternion(10f, 40f, 0f);
-        bedCam.GetComponent<bedEyes2>()!.lookAtHarlox = true;
+        bedCam.GetComponent<BedView>()!.lookAtHarlox = true;
         bedCam.GetComponent<CameraFollowExample>()!.Enabled = false;
-        GetOrAdd<bedButton>(h.O(HouseControls.BedButton1)).PlayerHiding = true;
-        foreach (var (name, button) in new (string, Action<SceneObject>)[]
-                 {
-                     (HouseControls.BedButton2, o => GetOrAdd<bedButton2>(o).PlayerHiding = true),
-                     (HouseControls.BedButton3, o => GetOrAdd<bedButton3>(o).PlayerHiding = true),
-                 })
+        h.O(HouseControls.BedButton1).GetComponent<HideButton>()!.PlayerHiding = true;
+        foreach (var name in new[] { HouseControls.BedButton2, HouseControls.BedButton3 })
         {
-            button(h.O(name));
             h.O(name).SetActive(true);
+            h.O(name).GetComponent<HideButton>()!.PlayerHiding = true;
         }
         h.Her.playerGetCaught = true;
         SetAll(h.Her, true, "attackingPlayer", "huntPlayer", "harloxLookUnderBed", "hidingUnderBed1", "hidingUnderBed2", "hidingUnderBed3",
@@ -216,5 +212,5 @@ public class DayEndStateTests
         foreach (var f in fields) typeof(EnemyAIHarlox).GetField(f)!.SetValue(her, value);
     }
 
-    private static T GetOrAdd<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
+    private static bool Hiding(DayEndHouse h, string button) => h.O(button).GetComponent<HideButton>()!.PlayerHiding;
 }

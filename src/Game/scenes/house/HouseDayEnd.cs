@@ -86,7 +86,6 @@ public static class HouseDayEnd
         var cameras = HousePlayerRig.BedCams.Select(scene.Single).ToArray();
         (underBed.bedCam1Holder, underBed.bedCam2Holder, underBed.bedCam3Holder) = (holders[0], holders[1], holders[2]);
         (underBed.bedCam1, underBed.bedCam2, underBed.bedCam3) = (cameras[0], cameras[1], cameras[2]);
-        BedEyes(cameras);
         underBed.dropButton = scene.Single(HouseControls.DropObjectButton);
         underBed.spraySoundholder = spraySound;
 
@@ -128,15 +127,6 @@ public static class HouseDayEnd
 
     private static (SceneObject, SceneObject, SceneObject) BedButtons(Scene scene) =>
         (scene.Single(HouseControls.BedButton1), scene.Single(HouseControls.BedButton2), scene.Single(HouseControls.BedButton3));
-
-    /// <summary>Each bed camera turns to her with its own <c>bedEyes</c>, which takes its look away and gives it back.</summary>
-    private static void BedEyes(SceneObject[] cameras)
-    {
-        var look = cameras.Select(c => c.GetComponent(nameof(CameraFollowExample))!).ToArray();
-        GetOrAdd<bedEyes>(cameras[0]).playerStopscript = look[0];
-        GetOrAdd<bedEyes2>(cameras[1]).playerStopscript = look[1];
-        GetOrAdd<bedEyes3>(cameras[2]).playerStopscript = look[2];
-    }
 
     /// <summary>A dark band over her eyes that her blindness shows, on her head so that it turns and bows with it.</summary>
     private static SceneObject EyeBand(Scene scene, SceneObject harlox)
