@@ -9,7 +9,8 @@ namespace FiveDays.Game.Scenes;
 /// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
 /// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
 /// sets and the way back to the menu; last the doors' watchers, fitted onto the leaves and panels of the house and
-/// wired to her. Once all stands, the sound check names any player or trigger left without its clip or its holder.
+/// wired to her, and the use ray that asks them to move and works what no watcher moves. Once all stands, the
+/// sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -27,6 +28,7 @@ public static class HouseScene
         MusicFaderHolders.Build(scene);
         HouseGameOverSets.Build(scene);
         HouseDoors.Build(scene, layout);
+        HouseUseRay.Build(scene, layout);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
