@@ -8,7 +8,7 @@ public static class UseRayTags
 {
     // ---- Tags -------------------------------------------------------------------------------------------------
 
-    public const string Garageport = "garageport", MicroDoor = "microdoor", PrisonDoorLocked = ItemTags.PrisonDoorLocked;
+    public const string Garageport = "garageport", MicroDoor = "microdoor", PrisonDoorLocked = DoorTagProtocol.PrisondoorLocked;
     public const string FanHurt = "fanhurt", Window = "window", GiljotinSpak = "giljotinspak", SecretDoorButton = "secretdoorbutton";
     public const string BastuspakOff = "bastuspakOff", BastuspakOn = "bastuspakOn";
     /// <summary>The sauna door's bar, up beside the door or down across it.</summary>

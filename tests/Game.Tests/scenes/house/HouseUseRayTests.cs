@@ -143,6 +143,20 @@ public class HouseUseRayTests
         HouseFixture.NoFaults(faults);
     }
 
+    [Fact]
+    public void ThePulledCarDoorFallsToTheGarageFloorBesideTheCar()
+    {
+        using var fx = House();
+        fx.Step(2, 0.02f);
+        var door = fx.Scene.Single(BrokenCarDoor);
+        var hung = door.Transform.Position;
+        door.GetComponent<Rigidbody>()!.IsKinematic = false;
+        fx.StepSeconds(3f, 0.02f);
+        var lies = door.Transform.Position;
+        Assert.True(lies.Y < 0.6f && Vector2.Distance(new(lies.X, lies.Z), new(hung.X, hung.Z)) < 2.5f, $"the door hung at {hung} and came to rest at {lies}");
+        Assert.True(lies.X < Garage.CarCentre.X - 1.2f, $"the door fell into the car, to {lies}");
+    }
+
     /// <summary>The world box that holds a turned box.</summary>
     private static (Vector3 Min, Vector3 Max) Bounds(Obb b)
     {
