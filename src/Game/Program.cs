@@ -17,7 +17,7 @@ public static class Program
             return command.ExitCode;
         }
 
-        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder);
+        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder, Console.Out, Console.Error);
 
         // The debug view also echoes the probes' lines.
         var log = new Log { Echo = Console.Error, EchoLevel = options.ShowDebug ? LogLevel.Info : LogLevel.Warning };
@@ -51,16 +51,26 @@ public static class Program
         return host.Run(scene);
     }
 
-    private static int ExportSounds(string folder)
+    /// <summary>Writes every sound as a WAV file into <paramref name="folder"/>, made if it is not there; 1 when it cannot be.</summary>
+    public static int ExportSounds(string folder, TextWriter output, TextWriter error)
     {
         try
         {
-            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) Console.WriteLine($"{name}\t{seconds:0.00} s");
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"fivedays: the folder {folder} could not be made: {ex.Message}");
+            return 1;
+        }
+        try
+        {
+            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) output.WriteLine($"{name}\t{seconds:0.00} s");
             return 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
+            error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
             return 1;
         }
     }

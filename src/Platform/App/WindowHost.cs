@@ -96,6 +96,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _engine.Input.StopWindowInput();
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
             _renderer = null;
@@ -133,6 +134,7 @@ public sealed class WindowHost
             if (_engine.DebugDraw.Show) _debug!.Draw();
             _engine.Ui.Draw();
             _engine.RunGuiPass();
+            _engine.Ui.DrawOpenList();
             if (_lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !WriteScreenshot(path);
         }
         finally

@@ -63,7 +63,8 @@ public static class Cellar
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
         k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
 
-        k.OuterWalls(Footprint, Y, Y + HouseKit.Storey, SurfaceKind.Stone);
+        // Up to just under the ground floor's slab top, which the walls above stand on.
+        k.OuterWalls(Footprint, Y, Y + HouseKit.Storey - 0.005f, SurfaceKind.Stone);
         k.InnerWall(Axis.Z, 12, 0, 22, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.X, 11, 0, 12, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.X, 7, 12, 16.6f, Y, SurfaceKind.Plaster);
@@ -143,10 +144,19 @@ public static class Cellar
         k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
         k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
 
-        k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f);
-        k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
-        k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));
-        k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f);
+        k.Lamp("LampCellarHall", LampKind.Ceiling, new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f, cord: 0.28f);
+        k.Lamp("LampWorkshop", LampKind.Ceiling, new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f, cord: 0.28f);
+        k.Lamp("LampLair", LampKind.Ceiling, new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f), cord: 0.28f);
+        k.Lamp("LampGuillotine", LampKind.Ceiling, new Vector3(5f, Top - 0.4f, 16.5f), 9f, 2.0f, cord: 0.28f);
+        // Enough light in every room with something to find that its shape shows from across the room, and dark
+        // again a few steps beyond.
+        k.Lamp("LampWorkbench", LampKind.Wall, new Vector3(26.5f, -1.6f, 21.5f), 5.5f, 1.8f, facing: Compass.North);
+        k.Lamp("LampShotgunBench", LampKind.Wall, new Vector3(31.5f, -1.7f, 14f), 5f, 1.4f, facing: Compass.West);
+        k.Lamp("LampStorage", LampKind.Ceiling, new Vector3(6f, Top - 0.4f, 5.5f), 8f, 1.5f, cord: 0.28f);
+        k.Lamp("LampBoiler", LampKind.Ceiling, new Vector3(27.5f, Top - 0.4f, 3.5f), 8f, 1.3f, cord: 0.28f);
+        k.Lamp("LampVault", LampKind.Ceiling, new Vector3(15.5f, Top - 0.4f, 18f), 7f, 1.3f, cord: 0.28f);
+        k.Lamp("LampNiche", LampKind.Wall, new Vector3(20.6f, -1.9f, 16.3f), 3.5f, 1.0f, facing: Compass.North);
+        k.Lamp("LampElectrical", LampKind.Ceiling, new Vector3(20.5f, Top - 0.4f, 19.5f), 5f, 1.0f, cord: 0.28f);
     }
 
     /// <summary>
@@ -227,15 +237,17 @@ public static class Cellar
         var shaft = new Rect(6.5f, 9.5f, -17.5f, shaftZ);
         k.Floor(shaft, low, SurfaceKind.Water, FloorArea.PlayerOnly, HouseTags.Water);
         k.Opening("shaftTunnel", Axis.X, shaftZ + t / 2, 7.2f, 8.8f, low, low + 3.2f, Passage.Player);
-        k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
+        // The shaft's walls stop just under the yard's ground, where the well's rim stands on them.
+        const float shaftTop = -0.61f;
+        k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
 
         var gate = k.Scene.Create("tunnelLock", k.Area);
         gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
         k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Lamp("LampTunnel", new Vector3(11f, Y + 2.6f, -4f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f));
+        k.Lamp("LampTunnel", LampKind.Wall, new Vector3(11f, Y + 2.6f, -4.5f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f), Compass.South);
         k.EndArea();
     }
 }

@@ -38,12 +38,31 @@ public static partial class HouseControls
     /// <summary>The hide buttons, all in "AllBedButtons", in the order beds 1–3, the house and backyard coffins, the car.</summary>
     public static readonly string[] HideButtons = [BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton];
 
+    /// <summary>The car's fill button, made with the car's fuel filler.</summary>
+    public const string FillFuelButton = "fillFuelButton";
+
+    public const string DropButtonHolder = "dropButtonHolder", ShootButtonHolder = "shootButtonHolder", RemoteAndSprayButtonParent = "remoteAndSprayButtonParent";
+
     /// <summary>Holders that the day end shows while their buttons stay hidden, and what each holds.</summary>
     public static readonly (string Holder, string[] Buttons)[] Holders =
     [
-        ("dropButtonHolder", [DropObjectButton]),
-        ("shootButtonHolder", [ShootButton]),
-        ("remoteAndSprayButtonParent", [SprayButton, UseRemoteButton]),
+        (DropButtonHolder, [DropObjectButton]),
+        (ShootButtonHolder, [ShootButton]),
+        (RemoteAndSprayButtonParent, [SprayButton, UseRemoteButton]),
+    ];
+
+    public const string CarControls = "carControls", DiffButtons = "diffButtons";
+
+    /// <summary>
+    /// The holders that the option menu hides while it is open and shows when it closes: the car's controls, and
+    /// every item button with the holders above. Their owners keep showing and hiding each button inside, so a
+    /// holder shown again brings back only what its owner had left shown. A button not made yet is left out.
+    /// </summary>
+    public static readonly (string Holder, string[] Buttons)[] PauseHolders =
+    [
+        (CarControls, [StartCarButton, ForwardButton, ReverseButton]),
+        (DiffButtons, [PickUpButton, OpenDoorButton, DropButtonHolder, PlaceObjectButton, ShootButtonHolder, ArrowButton,
+            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton]),
     ];
 
     // ---- The blood screens ------------------------------------------------------------------------------------
@@ -59,7 +78,8 @@ public static partial class HouseControls
         OnFoot = 1,
         InCar = 2,
         /// <summary>Getting into the car hides neither the option button nor the crossbow's button, and closing the
-        /// option menu shows the pad, the crouch button and the hide buttons again even in the car.</summary>
+        /// option menu shows the pad and the hide buttons again even in the car (the crouch button only if it showed
+        /// when the menu opened).</summary>
         Both = OnFoot | InCar,
     }
 
@@ -116,11 +136,7 @@ public static partial class HouseControls
     public static void Build(Scene scene, SceneObject canvas)
     {
         BloodScreens(scene, canvas);
-        foreach (var (holder, buttons) in Holders)
-        {
-            var h = scene.FirstNamed(holder) ?? scene.Create(holder, canvas);
-            foreach (var name in buttons) scene.FirstNamed(name)?.Transform.SetParent(h.Transform, keepWorld: false);
-        }
+        Gather(scene, canvas, Holders);
 
         var hidePicture = Once(HidePicture);
         var bedButtons = scene.FirstNamed(AllBedButtons) ?? scene.Create(AllBedButtons, canvas);
@@ -132,6 +148,7 @@ public static partial class HouseControls
         Control(scene, canvas, BrunnsvevButton, Once(CrankPicture));
         TrapRelease(scene, canvas);
         Faces(scene);
+        Gather(scene, canvas, PauseHolders);
 
         var lifted = new HashSet<SceneObject>();
         foreach (var place in Places)
@@ -146,6 +163,16 @@ public static partial class HouseControls
             var top = o;
             while (top.Parent is { } parent && parent != canvas) top = parent;
             if (top.Parent == canvas && lifted.Add(top)) top.Transform.SetSiblingIndex(canvas.Transform.ChildCount);
+        }
+    }
+
+    /// <summary>Finds or makes each holder, shown, and moves its buttons into it.</summary>
+    private static void Gather(Scene scene, SceneObject canvas, (string Holder, string[] Buttons)[] holders)
+    {
+        foreach (var (holder, buttons) in holders)
+        {
+            var h = scene.FirstNamed(holder) ?? scene.Create(holder, canvas);
+            foreach (var name in buttons) scene.FirstNamed(name)?.Transform.SetParent(h.Transform, keepWorld: false);
         }
     }
 

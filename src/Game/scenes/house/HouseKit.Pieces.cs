@@ -35,18 +35,36 @@ public sealed partial class HouseKit
         var o = Scene.Create(name, Area);
         o.Transform.Position = (min + max) / 2f;
         var openFace = open.Direction();
-        foreach (var face in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        bool Walled(int axis, float sign) => Vector3.Dot(openFace, Unit(axis)) != sign;
+        // The top and bottom first, then the sides between them, then the back between those: no two walls overlap,
+        // so none shares a face with another.
+        int[] order = [1, 0, 2];
+        for (int k = 0; k < order.Length; k++)
         {
-            if (face == openFace) continue;
-            // The wall is the box's slab along this face, as thick as the wall.
-            var a = new Vector3(face.X > 0 ? max.X - wall : min.X, face.Y > 0 ? max.Y - wall : min.Y, face.Z > 0 ? max.Z - wall : min.Z);
-            var b = new Vector3(face.X < 0 ? min.X + wall : max.X, face.Y < 0 ? min.Y + wall : max.Y, face.Z < 0 ? min.Z + wall : max.Z);
-            Visual(a, b, kind);
-            var centre = (a + b) / 2f - o.Transform.Position;
-            o.AddComponent<BoxCollider>(c => { c.Center = centre; c.Size = b - a; });
+            int axis = order[k];
+            foreach (float sign in new[] { 1f, -1f })
+            {
+                if (!Walled(axis, sign)) continue;
+                float[] lo = [min.X, min.Y, min.Z], hi = [max.X, max.Y, max.Z];
+                if (sign > 0) lo[axis] = hi[axis] - wall;
+                else hi[axis] = lo[axis] + wall;
+                for (int j = 0; j < k; j++)
+                {
+                    int before = order[j];
+                    if (Walled(before, 1f)) hi[before] -= wall;
+                    if (Walled(before, -1f)) lo[before] += wall;
+                }
+                var a = new Vector3(lo[0], lo[1], lo[2]);
+                var b = new Vector3(hi[0], hi[1], hi[2]);
+                Visual(a, b, kind);
+                var centre = (a + b) / 2f - o.Transform.Position;
+                o.AddComponent<BoxCollider>(c => { c.Center = centre; c.Size = b - a; });
+            }
         }
         return o;
     }
+
+    private static Vector3 Unit(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
 
     /// <summary>Upright bars across a frame of <paramref name="width"/> by <paramref name="height"/>, centred: a cage door, a fan's guard.</summary>
     public static Mesh Grille(float width, float height, float spacing = 0.15f, float bar = 0.03f)

@@ -92,8 +92,10 @@ public static class Look
             [SurfaceKind.RoofTiles] = M("roof tiles", Textures.Tiles(C(0.28f, 0.14f, 0.11f), C(0.17f, 0.09f, 0.07f), seed: 23)),
             [SurfaceKind.Earth] = M("earth", Textures.Gravel(C(0.24f, 0.17f, 0.11f), seed: 24)),
             [SurfaceKind.Blood] = M("blood", Textures.Plaster(C(0.3f, 0.02f, 0.02f), seed: 26)),
-            [SurfaceKind.Paint] = M("paint", Textures.Concrete(C(0.2f, 0.22f, 0.25f), seed: 25)),
-            [SurfaceKind.Glow] = new Material(new Vector4(1f, 0.86f, 0.62f, 1f)) { Name = "lamp shade", Emission = new Vector3(0.9f, 0.72f, 0.45f) },
+            [SurfaceKind.Paint] = M("paint", Textures.Concrete(C(0.3f, 0.36f, 0.42f), seed: 25)),
+            [SurfaceKind.Glow] = new Material(new Vector4(1f, 0.9f, 0.7f, 1f)) { Name = "lamp bulb", Emission = new Vector3(1f, 0.85f, 0.6f) },
+            [SurfaceKind.Shade] = new(new Vector4(1f, 1f, 1f, 1f), Textures.Wallpaper(C(0.7f, 0.6f, 0.45f), C(0.62f, 0.52f, 0.38f), seed: 27)) { Name = "lamp shade", Emission = new Vector3(0.32f, 0.22f, 0.12f) },
+            [SurfaceKind.Rubber] = M("rubber", Textures.Concrete(C(0.07f, 0.07f, 0.075f), seed: 28, size: 64)),
         };
     }
 }

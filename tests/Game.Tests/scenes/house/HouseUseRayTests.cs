@@ -232,6 +232,57 @@ public class HouseUseRayPressTests(OpenedHouse house) : IClassFixture<OpenedHous
         Assert.Equal(("bastubomUppe", "innerdoorClosed"), (bar.Tag, door.Tag));
     }
 
+    /// <summary>What the ray works itself, each to be reached by a player standing or crouching before it.</summary>
+    public static readonly TheoryData<string> Reachable = new()
+    {
+        "bastuBom", "bastuSpak", "BurDoor", "handskfack", HouseUseRay.MicrowaveDoor, "Tavelspak", "wellGate",
+        "garageportHandle", "secretDoorButton", "giljotinspak", "fanCollider", HouseUseRay.CrowPanel,
+    };
+
+    [Theory]
+    [MemberData(nameof(Reachable))]
+    public void EveryTargetTheRayWorksItselfIsInReachOfAPlayerBeforeIt(string name)
+    {
+        // The glove box is reached once the loose door is off, the crow's panel once its cage door is open.
+        if (name == "handskfack") Scene.Single(BrokenCarDoor).SetActive(false);
+        if (name == HouseUseRay.CrowPanel)
+        {
+            var cage = Scene.Single("BurDoor").GetComponent<ClipPlayer>()!;
+            cage.Play(BurDoorOpen);
+            cage.Finish(BurDoorOpen);
+        }
+        var target = Scene.Single(name);
+        var box = target.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
+        var centre = target.Transform.TransformPoint(box.Center);
+        var crouch = Scene.Single(HouseEnemy.CrouchButton).GetComponent<playerCrawl>()!;
+        var tried = new List<string>();
+        foreach (bool crouched in new[] { false, true })
+        {
+            foreach (float r in new[] { 1.2f, 1.8f, 2.6f })
+            {
+                for (int i = 0; i < 12; i++)
+                {
+                    float a = i * MathF.PI / 6f;
+                    var at = centre + new Vector3(MathF.Sin(a) * r, 0.6f, MathF.Cos(a) * r);
+                    if (!house.Engine.Physics.Raycast(at, -Vector3.UnitY, 3.5f, out var floor, ~(1 << FPSControllerNEW.PlayerLayer))) continue;
+                    if (floor.SceneObject.Tag is not (HouseTags.Floor or HouseTags.Gravel or HouseTags.Water)) continue;
+                    house.Put(floor.Point, 0f);
+                    if (crouched) crouch.Toggle();
+                    house.Aim(centre);
+                    string seen = Seen();
+                    if (seen.StartsWith(name + " ", StringComparison.Ordinal))
+                    {
+                        house.Release();
+                        return;
+                    }
+                    tried.Add($"{(crouched ? "crouched" : "standing")} at {floor.Point}: sees {seen}");
+                }
+            }
+        }
+        house.Release();
+        Assert.Fail($"No use of {name} at {centre}:\n{string.Join("\n", tried)}");
+    }
+
     [Theory]
     [InlineData("loda2")]
     [InlineData("loda1")]
