@@ -66,6 +66,7 @@ public static class HouseEnemy
         ai.attackDistance = AttackDistance;
 
         var model = Figure(scene, harlox);
+        if (model.GetComponent<HarloxFootstep>() is null) model.AddComponent<HarloxFootstep>();
         ai.animationHolder = model;
         ai.harloxDisaper = model;
         ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
