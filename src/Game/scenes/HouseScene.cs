@@ -10,8 +10,8 @@ namespace FiveDays.Game.Scenes;
 /// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
 /// sets and the way back to the menu; the pause, on the page those ends hide; last the doors' watchers, fitted
 /// onto the leaves and panels of the house and wired to her, and the use ray that asks them to move and works
-/// what no watcher moves. Once all stands, the sound check names any player or trigger left without its clip or
-/// its holder.
+/// what no watcher moves; and the props that call her when they fall, with the reset that puts them back. Once all
+/// stands, the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -31,6 +31,7 @@ public static class HouseScene
         HousePause.Build(scene);
         HouseDoors.Build(scene, layout);
         HouseUseRay.Build(scene, layout);
+        HouseNoiseProps.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
