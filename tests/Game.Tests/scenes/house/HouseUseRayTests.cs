@@ -127,6 +127,12 @@ public class HouseUseRayTests
         if (shelf.Max.X > 9.5f) faults.Add($"the slid bookshelf still covers the gap, to x {shelf.Max.X}");
         if (MathF.Abs(Centre("wellGate").X - Backyard.WellCentre.X) < 1.5f) faults.Add("the gate still closes the well's gap");
 
+        // What lies in the microwave is behind its door, and in reach once the door is open.
+        var note = scene.Single("padlockCodePL1").Transform.Position + new Vector3(0f, 0.05f, 0f);
+        var front = note + new Vector3(0f, 0.8f, 1.8f);
+        string Between() => fx.Engine.Physics.Linecast(front, note, out var hit, ~(1 << FPSControllerNEW.PlayerLayer)) ? hit.SceneObject.Name : "nothing";
+        if (Between() != HouseUseRay.MicrowaveDoor) faults.Add($"the shut microwave shows what lies in it: the line meets {Between()}");
+
         foreach (var (name, clip) in new[] { (HouseUseRay.MicrowaveDoor, MicroDoorOpen), ("BurDoor", BurDoorOpen), ("Tavelspak", TavelspakClip), ("bastuSpak", BastuSpakOn), ("handskfack", HandskfackOpen) })
         {
             var o = scene.Single(name);
@@ -136,6 +142,8 @@ public class HouseUseRayTests
             float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(rest, o.Transform.Rotation)), 0f, 1f)) * 180f / MathF.PI;
             if (turned < 60f) faults.Add($"{name} turns only {turned:0} degrees on {clip}");
         }
+        if (Between() is "microwave" or HouseUseRay.MicrowaveDoor) faults.Add("what lies in the open microwave is walled in");
+
         // The small doors swing out of their boxes, toward the player.
         if (Centre(HouseUseRay.MicrowaveDoor).Z < 1.5f) faults.Add("the microwave's door swings into the microwave");
         if (Centre("BurDoor").Z < 2.7f) faults.Add("the cage door swings into the cage");
