@@ -85,6 +85,7 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string CarEngineStart = "carEngineStart";
     public const string CarEngine = "carEngine";
+    public const string CarEngineOff = "carEngineOff";
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
