@@ -85,6 +85,7 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string CarEngineStart = "carEngineStart";
     public const string CarEngine = "carEngine";
+    public const string CarEngineOff = "carEngineOff";
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
@@ -95,4 +96,18 @@ public static class SoundNames
     public const string BeartrapLandOrganic = "beartrapLandOrganic";
     public const string BeartrapRelease = "beartrapRelease";
     public const string BeartrapReleaseOrganic = "beartrapReleaseOrganic";
+
+    // What the use button sets going.
+    public const string MicrowaveDoor = "microwaveDoor";
+    public const string FanHurt = "fanHurt";
+    public const string SecretButton = "secretButton";
+    public const string GaragePort = "garagePort";
+    public const string BootLocked = "bootLocked";
+    public const string CarDoorLoose = "carDoorLoose";
+    public const string HeaterSwitch = "heaterSwitch";
+    public const string BarDown = "barDown";
+    public const string BookshelfSlide = "bookshelfSlide";
+    public const string CrowPeck = "crowPeck";
+    public const string CageDoor = "cageDoor";
+    public const string GateSlide = "gateSlide";
 }

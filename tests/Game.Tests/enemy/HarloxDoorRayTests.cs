@@ -42,22 +42,25 @@ public class HarloxDoorRayTests
 
     public static TheoryData<string, Mood, Speed, string, bool, string?> Doors => new()
     {
-        // tag, mood → her speed and clip a second on, which flag the door sets, and what she asks of it
+        // tag, mood → her speed and clip a second on, which flag the door sets, and what she asks of it. Angry and
+        // unseen, she keeps her speed before a door and her door ray asks for "idle"; her chase then cross-fades by
+        // her motion later in the same step: "idle" once she stands before the door, and "Walk" here, where the door
+        // moves with her and nothing holds her.
         { InnerdoorClosed, Mood.Patrol, Speed.Stands, HarloxClips.Idle, false, InnerdoorOpenClip },
         { InnerdoorClosed, Mood.SeesPlayer, Speed.Chase, HarloxClips.Walk, false, InnerdoorOpenClip },
-        { InnerdoorClosed, Mood.AngryUnseen, Speed.Chase, HarloxClips.Idle, false, InnerdoorOpenClip },
+        { InnerdoorClosed, Mood.AngryUnseen, Speed.Chase, HarloxClips.Walk, false, InnerdoorOpenClip },
         { SmalldoorClosed, Mood.Patrol, Speed.Stands, HarloxClips.Idle, false, SmallDoorOpen },
         { SmalldoorClosed, Mood.SeesPlayer, Speed.Chase, HarloxClips.Walk, false, SmallDoorOpen },
-        { SmalldoorClosed, Mood.AngryUnseen, Speed.Chase, HarloxClips.Idle, false, SmallDoorOpen },
+        { SmalldoorClosed, Mood.AngryUnseen, Speed.Chase, HarloxClips.Walk, false, SmallDoorOpen },
         { Garde1Closed, Mood.Patrol, Speed.Patrol, HarloxClips.Walk, false, null },
         { Garde1Closed, Mood.SeesPlayer, Speed.Chase, HarloxClips.Walk, false, null },
         { Garde1Closed, Mood.AngryUnseen, Speed.Chase, HarloxClips.Walk, false, null },
         { Garde1Closed, Mood.AngryHiding, Speed.Stands, HarloxClips.Idle, false, Garde1OpenClip },
         { InnerdoorLocked, Mood.Patrol, Speed.Stands, HarloxClips.Idle, true, InnerdoorLockedClip },
         { InnerdoorLocked, Mood.SeesPlayer, Speed.Chase, HarloxClips.Walk, true, InnerdoorLockedClip },
-        { InnerdoorLocked, Mood.AngryUnseen, Speed.Chase, HarloxClips.Idle, true, InnerdoorLockedClip },
+        { InnerdoorLocked, Mood.AngryUnseen, Speed.Chase, HarloxClips.Walk, true, InnerdoorLockedClip },
         { SteeldoorLocked, Mood.Patrol, Speed.Stands, HarloxClips.Idle, true, InnerdoorLockedClip },
-        { SteeldoorLocked, Mood.AngryUnseen, Speed.Chase, HarloxClips.Idle, true, InnerdoorLockedClip },
+        { SteeldoorLocked, Mood.AngryUnseen, Speed.Chase, HarloxClips.Walk, true, InnerdoorLockedClip },
         { BastudoorLocked, Mood.Patrol, Speed.Stands, HarloxClips.Idle, true, null },
         { BastudoorLocked, Mood.SeesPlayer, Speed.Chase, HarloxClips.Walk, true, null },
         { BastudoorLocked, Mood.AngryUnseen, Speed.Stands, HarloxClips.Idle, true, null },

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.enemy;
 /// <summary>Counts the prop resets she starts; each one lasts <see cref="Seconds"/>.</summary>
 public sealed class CountingFurniture : furnitureControlls
 {
-    public const float Seconds = 10f;
+    public float Seconds = 10f;
     public readonly List<double> Starts = new();
     public int Finished;
 
@@ -42,7 +42,8 @@ public sealed class HarloxFixture : IDisposable
     public static readonly Vector3 Start = new(40f, 0f, 40f);
     public static readonly Vector3 Island = new(200f, 0f, 200f);
 
-    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null)
+    /// <param name="more">Adds to the scene once she is built (the hiding places of <see cref="HidingPlacesFixture"/>).</param>
+    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null, Action<Scene>? more = null)
     {
         Engine = new EngineFixture(scene =>
         {
@@ -58,6 +59,7 @@ public sealed class HarloxFixture : IDisposable
             scene.Create("GameController").AddComponent<CountingFurniture>();
             BuildHer(scene);
             HouseEnemyTemplates.Build(scene);
+            more?.Invoke(scene);
         });
     }
 

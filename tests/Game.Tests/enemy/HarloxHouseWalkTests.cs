@@ -15,7 +15,8 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
         var her = house.Enemy;
         Assert.True(her.Enabled);
 
-        // Nothing but her opens a door here: the player lies in bed.
+        // The player keeps out of the house, as while hiding: nothing but her opens a door, and she never meets him.
+        house.Day.Player.SetActive(false);
         var doors = new DoorLog(house.Engine.Engine);
         var opened = new List<string>();
         var reached = new List<string>();

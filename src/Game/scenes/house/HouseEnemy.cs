@@ -83,6 +83,7 @@ public static class HouseEnemy
         ai.Player = scene.FirstNamed("Player")!;
         ai.playerHukaKnapp = scene.FirstNamed(CrouchButton)!;
         ai.playerHukaKnappParent = ai.playerHukaKnapp?.Parent!;
+        HouseHiding.WireHer(scene, ai);
 
         SetLayer(harlox);
         return ai;
