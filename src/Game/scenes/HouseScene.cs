@@ -8,8 +8,9 @@ namespace FiveDays.Game.Scenes;
 /// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
 /// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
 /// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
-/// sets and the way back to the menu; last the doors' watchers, fitted onto the leaves and panels of the house and
-/// wired to her. Once all stands, the sound check names any player or trigger left without its clip or its holder.
+/// sets and the way back to the menu; the doors' watchers, fitted onto the leaves and panels of the house and
+/// wired to her; last what the held item works on, with the front door's locks. Once all stands, the sound check
+/// names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -27,6 +28,7 @@ public static class HouseScene
         MusicFaderHolders.Build(scene);
         HouseGameOverSets.Build(scene);
         HouseDoors.Build(scene, layout);
+        HouseUseTargets.Build(scene, layout);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
