@@ -65,11 +65,12 @@ public static class UseTargetParts
             Lens(lamp, Red);
         }
 
-        // The first cable runs off the leaf over the east jamb into its junction box.
-        k.Visual(new Vector3(17.05f, 1.8f, z - 0.12f), new Vector3(17.35f, 2.2f, z + 0.005f), SurfaceKind.Metal, "junctionBox");
-        var cable = Part(k, Cable, k.Area, new Vector3(16.7f, 2.0f, z - 0.05f), new Vector3(0.7f, 0.04f, 0.04f), SurfaceKind.Rubber, ItemTags.BlueKabel, reach: new Vector3(0.7f, 0.14f, 0.1f));
-        Tint(cable, Blue);
-        Hidden(Stubs(k, CutCable, new Vector3(16.7f, 2.0f, z - 0.05f), Vector3.UnitX, 0.7f));
+        // The first cable runs off the leaf over the east jamb into its junction box, on the wall between the door's
+        // frame and the hall window's.
+        k.Visual(new Vector3(16.62f, 1.85f, z - 0.12f), new Vector3(16.82f, 2.15f, z + 0.005f), SurfaceKind.Metal, "junctionBox");
+        var cable = Part(k, Cable, k.Area, new Vector3(16.485f, 2.0f, z - 0.05f), new Vector3(0.27f, 0.04f, 0.04f), SurfaceKind.Rubber, ItemTags.BlueKabel, reach: new Vector3(0.27f, 0.16f, 0.1f));
+        PlainBlue(cable);
+        Hidden(Stubs(k, CutCable, new Vector3(16.485f, 2.0f, z - 0.05f), Vector3.UnitX, 0.27f));
 
         // Two planks nailed across the leaf, each held by a nail at its west end once the other gives.
         foreach (var (name, y) in new[] { (Plank1, 1.2f), (Plank2, 2.4f) })
@@ -128,12 +129,12 @@ public static class UseTargetParts
     {
         // On the front of the fuse box in the flooded boiler room.
         var cellar = Part(k, CableCellar, k.Area, new Vector3(31.46f, -2.6f, 3.5f), new Vector3(0.04f, 0.9f, 0.04f), SurfaceKind.Rubber, ItemTags.BlueKabelCellar, reach: new Vector3(0.08f, 0.9f, 0.14f));
-        Tint(cellar, Blue);
+        PlainBlue(cellar);
         Hidden(Stubs(k, CutCableCellar, new Vector3(31.46f, -2.6f, 3.5f), Vector3.UnitY, 0.9f));
 
         // Along the duct's east wall by the fan, above a crawling player's head.
         var vind = Part(k, CableVind, k.Area, new Vector3(18.62f, 9.6f, 5.5f), new Vector3(0.04f, 0.04f, 1.0f), SurfaceKind.Rubber, ItemTags.BlueKabelVind, reach: new Vector3(0.12f, 0.14f, 1.0f));
-        Tint(vind, Blue);
+        PlainBlue(vind);
         Hidden(Stubs(k, CutCableVind, new Vector3(18.62f, 9.6f, 5.5f), Vector3.UnitZ, 1.0f));
     }
 
@@ -278,7 +279,8 @@ public static class UseTargetParts
             (HouseKit.BoxGeometry(size), Matrix4x4.CreateTranslation(-along * (length - stub) / 2f)),
             (HouseKit.BoxGeometry(size), Matrix4x4.CreateTranslation(along * (length - stub) / 2f)),
         ], name), SurfaceKind.Rubber);
-        return Tint(cut, Blue);
+        PlainBlue(cut);
+        return cut;
     }
 
     /// <summary>An empty holder at a point of the area, which the door's first frame shows with all it holds.</summary>
@@ -298,6 +300,15 @@ public static class UseTargetParts
         material.Color = colour;
         material.Texture = null;
         material.Emission = new Vector3(0.3f);
+    }
+
+    /// <summary>A cable's plastic: plain blue, bright enough to be seen for what it is in a dark room.</summary>
+    private static void PlainBlue(SceneObject o)
+    {
+        var material = o.GetComponent<MeshRenderer>()!.Material;
+        material.Color = Blue;
+        material.Texture = null;
+        material.Emission = new Vector3(0.02f, 0.05f, 0.25f);
     }
 
     private static SceneObject Tint(SceneObject o, Vector4 colour)
