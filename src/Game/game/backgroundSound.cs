@@ -40,4 +40,10 @@ public class backgroundSound : Component
     }
 
     public virtual void buttonClick() => Source?.PlayOneShot(knappLjud);
+
+    /// <summary>The in-game menu's click on the ambience of <paramref name="holder"/>; none without one.</summary>
+    public static void ClickOn(SceneObject? holder)
+    {
+        if (holder.Exists()) holder.GetComponent<backgroundSound>()?.buttonClick();
+    }
 }

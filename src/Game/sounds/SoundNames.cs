@@ -21,6 +21,11 @@ public static class SoundNames
     public const string FloorCreak = "floorCreak";
     public const string Bell = "bell";
     public const string PropThud = "propThud";
+    public const string GlassSmash = "glassSmash";
+    public const string MetalClank = "metalClank";
+    public const string PictureFall = "pictureFall";
+    public const string PictureFallFlat = "pictureFallFlat";
+    public const string PlanksTornOff = "planksTornOff";
     public const string Click = "click";
     public const string HarloxScream = "harloxScream";
     public const string HarloxLaugh = "harloxLaugh";
@@ -80,6 +85,7 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string CarEngineStart = "carEngineStart";
     public const string CarEngine = "carEngine";
+    public const string CarEngineOff = "carEngineOff";
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";

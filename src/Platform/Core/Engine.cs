@@ -124,6 +124,12 @@ public sealed class Engine : IDisposable
     /// <summary>The first active object in creation order named exactly <paramref name="name"/>, or null.</summary>
     public SceneObject? Find(string name) => Directory.FindActive(name);
 
+    /// <summary>
+    /// The first active object named exactly <paramref name="name"/> that no one has yet asked to destroy, or null:
+    /// two callers in one frame that each take away one object of a name take away two.
+    /// </summary>
+    public SceneObject? FindStaying(string name) => Directory.FindActive(name, staying: true);
+
     public SceneObject? FindWithTag(string tag) => Directory.FindActiveWithTag(tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>

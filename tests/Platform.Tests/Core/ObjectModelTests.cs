@@ -73,6 +73,12 @@ public class ObjectModelTests
         Assert.True(o.Exists());
         Assert.Same(o, f.Engine.Find("prop"));
 
+        // Objects already asked to go are passed over by the lookup of those that stay.
+        var twin = f.Scene.Create("prop");
+        Assert.Same(twin, f.Engine.FindStaying("prop"));
+        f.Engine.Destroy(twin);
+        Assert.Null(f.Engine.FindStaying("prop"));
+
         f.Step();
         Assert.False(o.Exists());
         Assert.False(child.Exists());

@@ -12,6 +12,10 @@ public static class Garage
     public static readonly Rect Footprint = new(-12, 0, 0, 16);
     public static readonly Vector3 CarCentre = new(-6.5f, Y, 9.0f);
 
+    /// <summary>The bell over the side door hangs from this point and swings about it.</summary>
+    public const string BellName = "bell";
+    public static readonly Vector3 BellAt = new(-2.6f, 3.4f, 0.32f);
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("Garage");
@@ -42,7 +46,9 @@ public static class Garage
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
         k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5, 0.1f, 0.85f, 1.6f, 2.45f, 3.3f);
         k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
-        k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
+        var bell = k.Scene.Create(BellName, k.Area);
+        bell.Transform.Position = BellAt;
+        k.Moving("bellBody", bell, new Vector3(0, -0.17f, 0), new Vector3(0.22f, 0.26f, 0.18f), SurfaceKind.Metal, solid: false);
         k.Lamp("LampGarage", LampKind.Ceiling, new Vector3(-6.5f, ClearHeight - 0.4f, 6.5f), 13f, 2.4f, cord: 0.28f);
 
         k.Place("Nav6", new Vector3(-2.5f, Y, 13));

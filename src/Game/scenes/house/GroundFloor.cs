@@ -152,7 +152,8 @@ public static class GroundFloor
         k.Chair("kitchenChair2", new Vector3(26.9f, Y, 6.5f), Compass.West);
         k.Lamp("LampKitchen", LampKind.Ceiling, new Vector3(25f, 3.4f, 6.5f), 9f, 2f, cord: 0.38f);
 
-        // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table.
+        // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table (its floor lamp
+        // is a prop that falls).
         Hearth(k);
         k.Locker("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor", ItemTags.WeaponCabinetDoor, PickUp.WeaponCabinetClip);
         k.Cupboard("livingCabinet", new Rect(21f, 24f, 21.15f, 21.85f), Y, 2.8f, Compass.North, "vitrinDoor1", "vitrinDoor2");
@@ -164,7 +165,8 @@ public static class GroundFloor
         k.Visual(new Vector3(22.5f, Y, 13.0f), new Vector3(28.5f, Y + 0.02f, 17.2f), SurfaceKind.Fabric);
         k.Lamp("LampLiving", LampKind.Wall, new Vector3(31.5f, 2.6f, 20.8f), 8f, 1.8f, facing: Compass.West);
 
-        // Study: the safe in the west wall, the desk, the bookshelf that hides the secret room.
+        // Study: the safe in the west wall, the desk (its lamp is a prop that falls, with its light in it), the
+        // bookshelf that hides the secret room.
         k.Locker("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor", ItemTags.SafeDoor, PickUp.SafeDoorClip, SurfaceKind.Metal);
         k.Cupboard("desk", new Rect(3.0f, 6.0f, 17.0f, 18.8f), Y, 1.15f, Compass.North, "ByroLoda");
         k.Chair("deskChair", new Vector3(4.5f, Y, 16.2f), Compass.South);
@@ -173,7 +175,6 @@ public static class GroundFloor
         k.Moving("bookshelfBody", shelf, new Vector3(0, 1.6f, 0), new Vector3(2.1f, 3.2f, 0.5f), SurfaceKind.DarkWood);
         k.Shelf("studyShelf", new Rect(6.4f, 8.2f, 10.15f, 10.7f), Y, 2.9f);
         k.Box("Tavelspak", new Vector3(8.5f, 1.7f, 10.13f), new Vector3(8.7f, 2.1f, 10.3f), SurfaceKind.Metal);
-        k.Lamp("LampStudy", LampKind.Bedside, new Vector3(5.2f, 1.15f, 18.4f), 7f, 2f);
 
         // Secret room: a table with the car key and the book, the candle-holder that opens the way out.
         k.Table("secretTable", new Rect(8.9f, 11.1f, 7.0f, 8.2f), Y, 1.15f);

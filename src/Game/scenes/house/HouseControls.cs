@@ -34,16 +34,37 @@ public static partial class HouseControls
     /// <summary>The bear-trap release button, whose image shows only while a held trap is in view, and the ring that fills round it.</summary>
     public const string TrapButton = "trapButton", TrapBar = "trapBar";
     public const string OpenDoorButton = "openDoorButton", BrunnsvevButton = "brunnsvevButton";
+    /// <summary>Opens the maniac's wardrobe from inside; it stands where the hide buttons do, none of which shows in there.</summary>
+    public const string GarderobDoorButton = "garderobDoorButton";
 
     /// <summary>The hide buttons, all in "AllBedButtons", in the order beds 1–3, the house and backyard coffins, the car.</summary>
     public static readonly string[] HideButtons = [BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton];
 
+    /// <summary>The car's fill button, made with the car's fuel filler.</summary>
+    public const string FillFuelButton = "fillFuelButton";
+
+    public const string DropButtonHolder = "dropButtonHolder", ShootButtonHolder = "shootButtonHolder", RemoteAndSprayButtonParent = "remoteAndSprayButtonParent";
+
     /// <summary>Holders that the day end shows while their buttons stay hidden, and what each holds.</summary>
     public static readonly (string Holder, string[] Buttons)[] Holders =
     [
-        ("dropButtonHolder", [DropObjectButton]),
-        ("shootButtonHolder", [ShootButton]),
-        ("remoteAndSprayButtonParent", [SprayButton, UseRemoteButton]),
+        (DropButtonHolder, [DropObjectButton]),
+        (ShootButtonHolder, [ShootButton]),
+        (RemoteAndSprayButtonParent, [SprayButton, UseRemoteButton]),
+    ];
+
+    public const string CarControls = "carControls", DiffButtons = "diffButtons";
+
+    /// <summary>
+    /// The holders that the option menu hides while it is open and shows when it closes: the car's controls, and
+    /// every item button with the holders above. Their owners keep showing and hiding each button inside, so a
+    /// holder shown again brings back only what its owner had left shown. A button not made yet is left out.
+    /// </summary>
+    public static readonly (string Holder, string[] Buttons)[] PauseHolders =
+    [
+        (CarControls, [StartCarButton, ForwardButton, ReverseButton]),
+        (DiffButtons, [PickUpButton, OpenDoorButton, DropButtonHolder, PlaceObjectButton, ShootButtonHolder, ArrowButton,
+            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton]),
     ];
 
     // ---- The blood screens ------------------------------------------------------------------------------------
@@ -59,7 +80,8 @@ public static partial class HouseControls
         OnFoot = 1,
         InCar = 2,
         /// <summary>Getting into the car hides neither the option button nor the crossbow's button, and closing the
-        /// option menu shows the pad, the crouch button and the hide buttons again even in the car.</summary>
+        /// option menu shows the pad and the hide buttons again even in the car (the crouch button only if it showed
+        /// when the menu opened).</summary>
         Both = OnFoot | InCar,
     }
 
@@ -105,6 +127,7 @@ public static partial class HouseControls
         new(CoffinButton1, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(CoffinButton2, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(CarButton, HidePlace, 160f, Seen.Both, "hide"),
+        new(GarderobDoorButton, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(BrunnsvevButton, new(300f, 250f), 150f, Seen.OnFoot),
         new(MittenRing, Middle, 96f, Seen.OnFoot, "aim"),
         new(MittPrick, Middle, 14f, Seen.OnFoot, "aim"),
@@ -116,11 +139,7 @@ public static partial class HouseControls
     public static void Build(Scene scene, SceneObject canvas)
     {
         BloodScreens(scene, canvas);
-        foreach (var (holder, buttons) in Holders)
-        {
-            var h = scene.FirstNamed(holder) ?? scene.Create(holder, canvas);
-            foreach (var name in buttons) scene.FirstNamed(name)?.Transform.SetParent(h.Transform, keepWorld: false);
-        }
+        Gather(scene, canvas, Holders);
 
         var hidePicture = Once(HidePicture);
         var bedButtons = scene.FirstNamed(AllBedButtons) ?? scene.Create(AllBedButtons, canvas);
@@ -130,8 +149,10 @@ public static partial class HouseControls
         Control(scene, canvas, ReverseButton, Once(ReversePicture));
         Control(scene, canvas, OpenDoorButton, Once(UsePicture));
         Control(scene, canvas, BrunnsvevButton, Once(CrankPicture));
+        Control(scene, canvas, GarderobDoorButton, Once(UsePicture));
         TrapRelease(scene, canvas);
         Faces(scene);
+        Gather(scene, canvas, PauseHolders);
 
         var lifted = new HashSet<SceneObject>();
         foreach (var place in Places)
@@ -146,6 +167,16 @@ public static partial class HouseControls
             var top = o;
             while (top.Parent is { } parent && parent != canvas) top = parent;
             if (top.Parent == canvas && lifted.Add(top)) top.Transform.SetSiblingIndex(canvas.Transform.ChildCount);
+        }
+    }
+
+    /// <summary>Finds or makes each holder, shown, and moves its buttons into it.</summary>
+    private static void Gather(Scene scene, SceneObject canvas, (string Holder, string[] Buttons)[] holders)
+    {
+        foreach (var (holder, buttons) in holders)
+        {
+            var h = scene.FirstNamed(holder) ?? scene.Create(holder, canvas);
+            foreach (var name in buttons) scene.FirstNamed(name)?.Transform.SetParent(h.Transform, keepWorld: false);
         }
     }
 

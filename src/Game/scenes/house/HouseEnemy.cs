@@ -66,6 +66,7 @@ public static class HouseEnemy
         ai.attackDistance = AttackDistance;
 
         var model = Figure(scene, harlox);
+        if (model.GetComponent<HarloxFootstep>() is null) model.AddComponent<HarloxFootstep>();
         ai.animationHolder = model;
         ai.harloxDisaper = model;
         ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
@@ -79,6 +80,7 @@ public static class HouseEnemy
         ai.Player = scene.FirstNamed("Player")!;
         ai.playerHukaKnapp = scene.FirstNamed(CrouchButton)!;
         ai.playerHukaKnappParent = ai.playerHukaKnapp?.Parent!;
+        HouseHiding.WireHer(scene, ai);
 
         SetLayer(harlox);
         return ai;

@@ -65,27 +65,6 @@ public static partial class HouseGameOverSets
 
     private static Picture? _bloodEdge;
 
-    /// <summary>
-    /// The in-game option page, a hidden stand-in until the option menu is built on it; it takes the sensitivity
-    /// slider that waits for it.
-    /// </summary>
-    private static SceneObject OptionMenu(Scene scene, SceneObject canvas)
-    {
-        var page = scene.FirstNamed(SensitivityObjects.OptionPageName);
-        if (page is null)
-        {
-            page = scene.Create(SensitivityObjects.OptionPageName, canvas);
-            page.AddComponent<UiRect>(r => r.Stretch = true);
-            page.SetActive(false);
-        }
-        if (scene.FirstNamed(SensitivityObjects.SliderName) is { Parent: null } slider)
-        {
-            slider.Transform.SetParent(page.Transform, keepWorld: false);
-            slider.SetActive(true);
-        }
-        return page;
-    }
-
     private static SceneObject Words(Scene scene, SceneObject parent, string name, string content, float size, Vector2 at, Vector4 colour)
     {
         var o = scene.Create(name, parent);

@@ -27,7 +27,7 @@ public static partial class HouseGameOverSets
 
         var canvas = scene.FirstNamed("HouseCanvas")!;
         var text = GameOverText(scene, canvas);
-        var optionMenu = OptionMenu(scene, canvas);
+        var optionMenu = HousePause.Page(scene, canvas);
         controller.AddComponent<FetchAds>(f => (f.blackScreen, f.optionMenu, f.harlox) = (day.blackScreenTexture.SceneObject, optionMenu, day.Harlox));
 
         var dead = controller.AddComponent<playerDead>(d =>
