@@ -11,7 +11,7 @@ public partial class PickUp
     public const string CodeLockClip = "DlockAnim", BatteryLockClip = "BatteryLockOpen", BatteryLeverClip = "BattSpakOK";
     public const string SafeDoorClip = "safeDoorOpen", WeaponCabinetClip = "VapenDoorOpen", Screw1Clip = "Screw1Open", Screw2Clip = "Screw2Open";
     public const string OutdoorScrewClip = "ELscrew", ToyHatchClip = "openToyLock", Vind2LockClip = "vind2LockOpen", Vind2DoorClip = "vind2DoorOpen";
-    public const string SecretWallClip = "fakeWallMove", LeverClip = "Spak", BoltClip = "sprintAnim", FanClip = "FanSpinn";
+    public const string SecretWallClip = "fakeWallMove", LeverClip = "Spak", BoltClip = "sprintAnim", FanClip = UseRayTags.FanSpinn;
 
     /// <summary>A cut cable's lamp on the front door.</summary>
     public static readonly Vector4 Green = new(0f, 1f, 0f, 1f);

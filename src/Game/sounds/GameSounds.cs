@@ -28,6 +28,7 @@ public static class GameSounds
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
+        UseRaySounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
         return bank;
     }

@@ -91,6 +91,20 @@ public static class SoundNames
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
 
+    // What the use button sets going.
+    public const string MicrowaveDoor = "microwaveDoor";
+    public const string FanHurt = "fanHurt";
+    public const string SecretButton = "secretButton";
+    public const string GaragePort = "garagePort";
+    public const string BootLocked = "bootLocked";
+    public const string CarDoorLoose = "carDoorLoose";
+    public const string HeaterSwitch = "heaterSwitch";
+    public const string BarDown = "barDown";
+    public const string BookshelfSlide = "bookshelfSlide";
+    public const string CrowPeck = "crowPeck";
+    public const string CageDoor = "cageDoor";
+    public const string GateSlide = "gateSlide";
+
     // What the held item does to the house's locks and mechanisms.
     public const string CableCut = "klippKabel";
     public const string PlankOff = "taBortPlanka";

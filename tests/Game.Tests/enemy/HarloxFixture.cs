@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.enemy;
 /// <summary>Counts the prop resets she starts; each one lasts <see cref="Seconds"/>.</summary>
 public sealed class CountingFurniture : furnitureControlls
 {
-    public const float Seconds = 10f;
+    public float Seconds = 10f;
     public readonly List<double> Starts = new();
     public int Finished;
 

@@ -125,7 +125,7 @@ public static class Attic
         k.Floor(new Rect(d.X0, d.X1, d.Z0, 3.3f), Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         var fan = k.Scene.Create("fan", k.Area);
         fan.Transform.Position = new Vector3(d.X1, 9.4f, 3.7f);
-        k.Moving("fanCollider", fan, Vector3.Zero, new Vector3(0.1f, 1.5f, 1.5f), SurfaceKind.Metal);
+        k.Moving("fanCollider", fan, Vector3.Zero, new Vector3(0.1f, 1.5f, 1.5f), SurfaceKind.Metal, UseRayTags.FanHurt);
     }
 
     /// <summary>Knee walls, the two gables in strips that follow the pitch, and the two roof slopes.</summary>

@@ -122,7 +122,7 @@ public static class Cellar
         // The blade comes to rest with its edge on the block.
         GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
         k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood);
-        k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
+        k.Moving("giljotinspak", k.Area, new Vector3(5.6f, Y + 1.5f, 16.3f), new Vector3(0.2f, 0.6f, 0.2f), SurfaceKind.Metal, UseRayTags.GiljotinSpak);
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
         k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);
 

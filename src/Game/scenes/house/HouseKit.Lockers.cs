@@ -16,18 +16,8 @@ public sealed partial class HouseKit
     /// </summary>
     public SceneObject Locker(string name, Rect r, float floorY, float height, Compass front, string door, string tag, string openClip, SurfaceKind kind = SurfaceKind.DarkWood)
     {
-        var body = Scene.Create(name, Area);
-        body.Transform.Position = new Vector3(r.Centre.X, floorY, r.Centre.Y);
-        var min = new Vector3(r.X0, floorY, r.Z0);
-        var max = new Vector3(r.X1, floorY + height, r.Z1);
+        var body = Hollow(name, new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), front, kind, LockerWall);
         var outward = front.Direction();
-        foreach (var face in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            if (face == outward) continue;
-            var a = new Vector3(face.X > 0 ? max.X - LockerWall : min.X, face.Y > 0 ? max.Y - LockerWall : min.Y, face.Z > 0 ? max.Z - LockerWall : min.Z);
-            var b = new Vector3(face.X < 0 ? min.X + LockerWall : max.X, face.Y < 0 ? min.Y + LockerWall : max.Y, face.Z < 0 ? min.Z + LockerWall : max.Z);
-            Box(name + "Wall", a, b, kind, parent: body);
-        }
 
         bool alongX = front is Compass.North or Compass.South;
         var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
