@@ -2,7 +2,6 @@ using FiveDays.Game.Sounds;
 using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Physics;
-using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Scenes.House;
@@ -10,15 +9,14 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The held item's work in the house: the pick-up ray wired to every target's pieces and sounds, the front door's
 /// locks on "GameController" with the door's controls, text, places and her body, the workshop bench that makes
-/// the shotgun, the clips of the doors and walls the targets open, and the components the targets write to,
-/// standing in where their own builders have not made them. It finds everything by name, so it runs once the
-/// house, the items, the player's body and rays, the captures and the doors are built.
+/// the shotgun, the clips of the doors and walls the targets open, and the components the targets write to. It
+/// finds everything by name, so it runs once the house, the items, the player's body and rays, the doors, the use
+/// ray with the crow and the day ends with the spider and the cage's grating are built.
 /// </summary>
 public static class HouseUseTargets
 {
     public const string Bench = "shotgunBench", Vind2Door = "vind2", Vind2Lock = "vind2lock", SecretWall = "secretWall", ToyHatch = "playHouseLucka";
-    public const string Spider = "Spider", Crow = "crow", SpiderTrigger = "spiderTrigger", PrisonGaller = "prisonGaller", PrisonGallerColliders = "prisonGallerColliders";
-    public const string CameraSeeTrigger = "cameraSeeTrigger", Winch = "winch", Blade = "giljotinklinga";
+    public const string SpiderTrigger = "spiderTrigger", Winch = "winch", Blade = "giljotinklinga";
 
     /// <summary>How far the library's wall slides north, and the toy hatch and the second attic door swing.</summary>
     public const float SecretWallTravel = 2.0f, SecretWallSeconds = 2.0f, HatchDegrees = 100f, Vind2DoorDegrees = 90f;
@@ -58,8 +56,9 @@ public static class HouseUseTargets
         p.skruvPlattaOutside = With<skruvplattaOutside>(Named("skruvplattaOutside"));
         p.kamera = Named("kamera");
         p.kameraBroken = Named(UseTargetParts.BrokenCamera);
-        p.kameraSeeTrigger = Named(CameraSeeTrigger);
-        (p.galler, p.gallerColliders) = Grating(scene);
+        p.kameraSeeTrigger = Named(HouseDayEnd.CameraSeeTrigger);
+        p.galler = Named(HouseDayEnd.PrisonGaller);
+        p.gallerColliders = Named(HouseDayEnd.PrisonGallerColliders);
         p.giljoCutArea = Named(UseTargetParts.CutArea);
         p.melonInPlace = Named(UseTargetParts.MelonInPlace);
         p.giljotin = With<giljotinTrigger>(Named(Blade));
@@ -73,9 +72,9 @@ public static class HouseUseTargets
         p.sparkPlugInPlace = Named(UseTargetParts.PlugInPlace);
         p.sparkPlugCable = Named(UseTargetParts.PlugCable);
 
-        p.spider = StandIn<spiderControll>(scene, Spider, scene.FirstNamed(HouseCapture.SpiderPosition)?.Transform.Position ?? Vector3.Zero);
+        p.spider = With<spiderControll>(Named(HouseDayEnd.Spider));
         p.meatOnPlate = Named(UseTargetParts.MeatOnPlate);
-        p.spiderTrigger = scene.FirstNamed(SpiderTrigger) ?? Hidden(scene.Create(SpiderTrigger, p.spider.Transform.Position));
+        p.spiderTrigger = Named(SpiderTrigger);
         p.specialkeyLock = Vind2LockClip(Named(Vind2Lock));
         p.specialkeyDoor = Vind2DoorClip(layout.Door(Vind2Door).Pivot);
         p.specialkeyInPlace = Named(UseTargetParts.KeyInLock);
@@ -84,7 +83,7 @@ public static class HouseUseTargets
         p.extremeLockOn = Named(UseTargetParts.LeverLockOn);
         p.extremeLockOff = Named(UseTargetParts.LeverLockOff);
         p.HarloxStartPos = Named(HouseEnemy.HarloxStartPos);
-        p.crow = StandIn<CrowControl>(scene, Crow, new Vector3(23.5f, 5.8f, 1.5f));
+        p.crow = With<CrowControl>(Named(HouseUseRay.Crow));
         p.prisonDoor = With<prisonDoorOpenClose>(Named("prisonDoor"));
     }
 
@@ -214,37 +213,11 @@ public static class HouseUseTargets
         return wall;
     }
 
-    // ---- Stand-ins ---------------------------------------------------------------------------------------------
-
-    /// <summary>The cage's rear grating and the colliders the trap's end switches; found where the cage's builders made them.</summary>
-    private static (SceneObject Galler, SceneObject Colliders) Grating(Scene scene)
-    {
-        var cage = Attic.Cage;
-        var centre = new Vector3(cage.X0, Attic.Y + Attic.BoardHeight / 2f, (cage.Z0 + cage.Z1) / 2f);
-        var size = new Vector3(0.05f, Attic.BoardHeight, cage.Z1 - cage.Z0 - 0.6f);
-        var galler = scene.FirstNamed(PrisonGaller) ?? scene.Create(PrisonGaller, centre);
-        if (galler.GetComponent<Collider>() is null) galler.AddComponent<BoxCollider>(c => c.Size = size);
-        var colliders = scene.FirstNamed(PrisonGallerColliders) ?? Hidden(scene.Create(PrisonGallerColliders, centre));
-        if (colliders.GetComponent<Collider>() is null) colliders.AddComponent<BoxCollider>(c => c.Size = size);
-        return (galler, colliders);
-    }
-
-    /// <summary>A creature the targets write to, standing hidden at its place until its own builder makes it.</summary>
-    private static SceneObject StandIn<T>(Scene scene, string name, Vector3 at) where T : Component, new()
-    {
-        var o = scene.FirstNamed(name) ?? Hidden(scene.Create(name, at));
-        return With<T>(o);
-    }
+    // ---- Small vocabulary -------------------------------------------------------------------------------------
 
     private static SceneObject With<T>(SceneObject o) where T : Component, new()
     {
         if (o.GetComponent<T>() is null) o.AddComponent<T>();
-        return o;
-    }
-
-    private static SceneObject Hidden(SceneObject o)
-    {
-        o.SetActive(false);
         return o;
     }
 }
