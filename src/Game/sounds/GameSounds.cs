@@ -30,6 +30,7 @@ public static class GameSounds
         EndingSounds.AddTo(bank);
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
+        UseTargetSounds.AddTo(bank);
         return bank;
     }
 

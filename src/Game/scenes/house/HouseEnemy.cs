@@ -6,9 +6,9 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// Harlox in the house: "HarloxParent" at her start in the lair with her body, her touch, her agent and her AI
-/// (disabled until the first morning hands over), her figure, and her eye "HarloxEyes" at her head. It reuses her
-/// objects when another builder has made them already, and wires her eye to the player and the crouch button when
-/// they exist, so it runs after the player is built.
+/// (disabled until the first morning hands over), her figure, and her eye "HarloxEyes" at her head, in her
+/// skeleton. It reuses her objects when another builder has made them already, and wires her eye to the player
+/// and the crouch button when they exist, so it runs after the player is built.
 /// </summary>
 public static class HouseEnemy
 {
@@ -77,7 +77,7 @@ public static class HouseEnemy
         ai.checkGround = Child(scene, harlox, "checkGround", new Vector3(0f, 1.5f, 0f)).SceneObject;
         ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", BearTrapDrop);
 
-        var eye = Eye(scene, harlox);
+        var eye = Eye(scene, harlox, model);
         ai.harloxEye = eye.Transform;
         ai.gameController = scene.FirstNamed("GameController")!;
         ai.Player = scene.FirstNamed("Player")!;
@@ -92,10 +92,16 @@ public static class HouseEnemy
     /// <summary>The crouch button that carries <see cref="playerCrawl"/>.</summary>
     public const string CrouchButton = "PlayerHukarSigButton";
 
-    /// <summary>The eye with its projecting camera, looking the way she faces.</summary>
-    private static SceneObject Eye(Scene scene, SceneObject harlox)
+    /// <summary>
+    /// The eye with its projecting camera, looking the way she faces. It hangs in her skeleton, so that where her
+    /// skeleton is taken away (the practice house) she sees nothing.
+    /// </summary>
+    private static SceneObject Eye(Scene scene, SceneObject harlox, SceneObject model)
     {
-        var eye = Child(scene, harlox, HarloxEyes, new Vector3(0f, EyeHeight, 0.2f)).SceneObject;
+        var bone = model.Transform.Find(HarloxBone)!;
+        var eye = FindBelow(harlox.Transform, HarloxEyes)?.SceneObject ?? scene.Create(HarloxEyes, bone.SceneObject);
+        eye.Transform.SetParent(bone, keepWorld: false);
+        eye.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0.2f);
         eye.Transform.LocalRotation = Quaternion.Identity;
         if (eye.GetComponent<Camera>() is null)
         {
