@@ -5,7 +5,7 @@ using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>The crossbow, the shotgun and the remote control in the player's hands.</summary>
+/// <summary>The crossbow, the shotgun and the remote control in the player's hands, and the gas can a shot blows up.</summary>
 internal static class WeaponSounds
 {
     public static void AddTo(SoundBank bank)
@@ -17,6 +17,7 @@ internal static class WeaponSounds
         bank.Add(SoundNames.ShotgunPickUp, 0.5, x => ShotgunPickUp(x, shells: false));
         bank.Add(SoundNames.ShotgunPickUpLoaded, 0.7, x => ShotgunPickUp(x, shells: true));
         bank.Add(SoundNames.RemoteClick, 0.15, RemoteClick);
+        bank.Add(SoundNames.GascanBlast, 2.0, GascanBlast);
     }
 
     private static DiscreteSignal CrossbowShoot(Synth x)
@@ -112,5 +113,25 @@ internal static class WeaponSounds
         }
         x.Add(remote, x.Times(x.Sine(1200, 0.14), x.Strike(0.001, 0.2, 0.14)), 0.01, 0.12f);
         return Finish(x, remote, len, fadeOut: 0.04);
+    }
+
+    private static DiscreteSignal GascanBlast(Synth x)
+    {
+        const double len = 2.0;
+        var blast = x.Silence(len);
+        // The can bursts with a crack and a chest-deep thump, the fuel catches in a rushing roar that rolls away,
+        // and burning drops crackle as it dies down.
+        var crack = x.Times(x.Noise(0.25), x.Strike(0.0005, 0.06, 0.25));
+        var thump = x.Times(x.Sweep(90, 28, 0.9), x.Strike(0.002, 0.6, 0.9));
+        var burst = x.Distort(Synth.Normalize(x.Mix((crack, 1f), (thump, 1.4f), (x.LowPass(crack, 500), 0.8f)), 0.9f), DistortionMode.SoftClipping, 12, -4);
+        x.Add(blast, burst, 0, 1f);
+        var roar = x.Times(x.Wah(x.LowPass(x.Noise(1.9), 1400), 3, 250, 900), x.Curve(1.9, (0, 0f), (0.08, 1f), (0.5, 0.7f), (1.9, 0f)));
+        x.Add(blast, roar, 0.03, 0.6f);
+        for (int i = 0; i < 14; i++)
+        {
+            double at = 0.35 + 1.3 * x.Random();
+            x.Add(blast, Burst(x, 0.03, 1500, 6000, 0.01), at, 0.1f + 0.15f * x.Random() * (float)(1.0 - at / len));
+        }
+        return Finish(x, x.Echo(blast, 0.11, 0.4, 0.3f), len, fadeOut: 0.3);
     }
 }
