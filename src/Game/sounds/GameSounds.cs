@@ -29,6 +29,8 @@ public static class GameSounds
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
         UseRaySounds.AddTo(bank);
+        TrapSounds.AddTo(bank);
+        UseTargetSounds.AddTo(bank);
         return bank;
     }
 

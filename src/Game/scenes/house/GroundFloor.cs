@@ -156,7 +156,7 @@ public static class GroundFloor
         // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table (its floor lamp
         // is a prop that falls).
         Hearth(k);
-        k.Cupboard("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor");
+        k.Locker("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor", ItemTags.WeaponCabinetDoor, PickUp.WeaponCabinetClip);
         k.Cupboard("livingCabinet", new Rect(21f, 24f, 21.15f, 21.85f), Y, 2.8f, Compass.North, "vitrinDoor1", "vitrinDoor2");
         k.Piece("sofa", new Rect(24f, 28f, 17.5f, 18.9f), Y, 1.1f);
         k.Visual(new Vector3(24f, Y, 17.5f), new Vector3(28f, 0.7f, 18.9f), SurfaceKind.Fabric);
@@ -168,7 +168,7 @@ public static class GroundFloor
 
         // Study: the safe in the west wall, the desk (its lamp is a prop that falls, with its light in it), the
         // bookshelf that hides the secret room.
-        k.Cupboard("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor");
+        k.Locker("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor", ItemTags.SafeDoor, PickUp.SafeDoorClip, SurfaceKind.Metal);
         k.Cupboard("desk", new Rect(3.0f, 6.0f, 17.0f, 18.8f), Y, 1.15f, Compass.North, "ByroLoda");
         k.Chair("deskChair", new Vector3(4.5f, Y, 16.2f), Compass.South);
         var shelf = k.Scene.Create("bokhylla", k.Area);

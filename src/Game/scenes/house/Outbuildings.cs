@@ -75,7 +75,7 @@ public static class Outbuildings
         Hut(k, r, Y, 3.6f, FloorArea.PlayerOnly, SurfaceKind.Wallpaper);
         k.Box("toyBed", new Vector3(-1.8f, Y, -29.7f), new Vector3(-0.3f, Y + 0.4f, -28.0f), SurfaceKind.Fabric);
         k.Table("playhouseTable", new Rect(-4, -2, -29.3f, -27.7f), Y, 1.2f);
-        k.Box("stortkugg", new Vector3(-5.9f, 0.8f, -26.9f), new Vector3(-5.8f, 1.6f, -26.1f), SurfaceKind.Metal);
+        k.Moving("stortkugg", k.Area, new Vector3(-5.85f, 1.2f, -26.5f), new Vector3(0.1f, 0.8f, 0.8f), SurfaceKind.Metal, ItemTags.StortKugg);
         var hatch = k.Scene.Create("playHouseLucka", k.Area);
         hatch.Transform.Position = new Vector3(-5.85f, 0.5f, -28.0f);
         k.Moving("toyHatch", hatch, Vector3.Zero, new Vector3(0.06f, 0.5f, 0.6f), SurfaceKind.DarkWood);

@@ -217,7 +217,6 @@ public static class UpperFloor
         k.ItemSpot("exitkeySpot", new Vector3(21.2f, 4.4f, 1.2f));
         k.ItemSpot("kugg1Spot", new Vector3(1.6f, 5.4f, 6.3f));
         k.ItemSpot("specialkeySpot", new Vector3(1.6f, 5.4f, 5.7f));
-        k.ItemSpot("bookplace", new Vector3(3.05f, 5.8f, 5.5f));
     }
 
     /// <summary>
