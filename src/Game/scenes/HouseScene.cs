@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes;
 /// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
 /// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
 /// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
-/// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
+/// the player's day, wired to all of them; her two musics and her knock-outs with her bodies and her respawn; how a game ends: the game-over scenes with their
 /// sets and the way back to the menu; the pause, on the page those ends hide; last the doors' watchers, fitted
 /// onto the leaves and panels of the house and wired to her. Once all stands, the sound check names any player
 /// or trigger left without its clip or its holder.
@@ -26,6 +26,7 @@ public static class HouseScene
         HousePlayerBody.Build(scene);
         HouseCapture.Build(scene);
         MusicFaderHolders.Build(scene);
+        HouseKnockOut.Build(scene);
         HouseGameOverSets.Build(scene);
         HousePause.Build(scene);
         HouseDoors.Build(scene, layout);

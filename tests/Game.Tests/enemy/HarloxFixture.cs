@@ -42,7 +42,8 @@ public sealed class HarloxFixture : IDisposable
     public static readonly Vector3 Start = new(40f, 0f, 40f);
     public static readonly Vector3 Island = new(200f, 0f, 200f);
 
-    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null)
+    /// <summary><paramref name="more"/> adds to the scene once she stands in it.</summary>
+    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null, Action<Scene>? more = null)
     {
         Engine = new EngineFixture(scene =>
         {
@@ -58,6 +59,7 @@ public sealed class HarloxFixture : IDisposable
             scene.Create("GameController").AddComponent<CountingFurniture>();
             BuildHer(scene);
             HouseEnemyTemplates.Build(scene);
+            more?.Invoke(scene);
         });
     }
 

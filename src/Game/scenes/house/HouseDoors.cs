@@ -341,6 +341,11 @@ public static class HouseDoors
     /// <summary>Her sauna door is its leaf, the one object that carries the door's tag.</summary>
     private static void WireFinders(Scene scene, HouseLayout layout)
     {
-        if (scene.FirstNamed(HouseEnemy.HarloxParent)?.GetComponent<EnemyAIHarlox>() is { } her) her.bastuDoor = layout.Door("bastuDoor").Leaf;
+        if (scene.FirstNamed(HouseEnemy.HarloxParent)?.GetComponent<EnemyAIHarlox>() is { } her)
+        {
+            her.bastuDoor = layout.Door("bastuDoor").Leaf;
+            // The leaf's own obstacle: carved, it keeps her in the sauna; once the door locks itself she opens it.
+            her.bastuDoorCarv ??= her.bastuDoor.GetComponent<NavObstacle>()!;
+        }
     }
 }
