@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld
         if (rb.JBody is not null) return;
         var body = World.CreateRigidBody();
         body.Tag = rb;
-        body.Position = rb.Transform.Position.ToJ();
+        body.Position = CentreOf(rb).ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         rb.ApplyStoredState(body);
         WatchContacts(body);
@@ -258,7 +258,8 @@ public sealed partial class PhysicsWorld
         {
             var toBody = PoseInBody(t, rb.Transform);
             c.PoseInBody = toBody;
-            c.CreateShapes(_shapeBuffer, scale, toBody);
+            // The body sits at its centre of mass: its shapes are placed about that point.
+            c.CreateShapes(_shapeBuffer, scale, toBody * Matrix4x4.CreateTranslation(-rb.CenterOfMass * rb.Transform.LossyScale));
             c.Body = rb;
             c.JBody = rb.JBody;
             rb.Colliders.Add(c);
@@ -458,7 +459,8 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (rb.IsKinematic || !body.IsActive) continue;
-            rb.Transform.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            var rotation = body.Orientation.ToQ();
+            rb.Transform.SetPositionAndRotation(body.Position.ToV() - Vector3.Transform(rb.CenterOfMass * rb.Transform.LossyScale, rotation), rotation);
             rb.SyncedVersion = rb.Transform.Version;
             MarkActive(rb);
         }
@@ -564,7 +566,7 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.JBody!;
         var t = rb.Transform;
-        var delta = t.Position - body.Position.ToV();
+        var delta = CentreOf(rb) - body.Position.ToV();
         if (delta.Length() > MaxDriveDistance) return false;
         var target = t.Rotation;
         var current = body.Orientation.ToQ();
@@ -591,11 +593,21 @@ public sealed partial class PhysicsWorld
                + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < 1e-4f;
     }
 
+    /// <summary>Where a body's centre of mass is when its object stands where it stands.</summary>
+    private static Vector3 CentreOf(Rigidbody rb) => rb.Transform.TransformPoint(rb.CenterOfMass);
+
+    /// <summary>A body whose centre of mass moved in its object: the body goes there and its shapes are placed about it anew.</summary>
+    internal void Recentre(Rigidbody rb)
+    {
+        PlaceBody(rb);
+        foreach (var c in rb.Colliders.ToArray()) Reattach(c);
+    }
+
     /// <summary>Puts a body where its object is, without sweeping (a teleport).</summary>
     internal void PlaceBody(Rigidbody rb)
     {
         if (rb.JBody is not { } body) return;
-        body.Position = rb.Transform.Position.ToJ();
+        body.Position = CentreOf(rb).ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         rb.SyncedVersion = rb.Transform.Version;
     }
