@@ -62,7 +62,7 @@ public static class HarloxClips
         p.Swing(clip, ArmR, (0, 0), (2, 3), (4, 0));
         // Standing: what the sinking lowers and bends, back where it was built.
         foreach (var part in new[] { Body, BodyStandIn, Skin }) p.Move(clip, part, (0, Vector3.Zero));
-        foreach (var part in new[] { Body, BodyStandIn, LegL, LegR, KneeL, KneeR, FootL, FootR }) p.Turn(clip, part, (0, Vector3.Zero));
+        foreach (var part in new[] { Body, BodyStandIn, Skin, LegL, LegR, KneeL, KneeR, FootL, FootR }) p.Turn(clip, part, (0, Vector3.Zero));
         return clip;
     }
 
@@ -117,9 +117,18 @@ public static class HarloxClips
         new(FootR, Vector3.Zero, new Vector3(90f, 0f, 0f), Set: true),
     ];
 
-    /// <summary>Stiff in the frost, as "freezeTrap" leaves her: arms half raised toward what caught her, head thrown back.</summary>
+    /// <summary>How far back the frost leaves her leaning, stiff as a board: past where her feet could hold her.</summary>
+    public const float FrozenLean = -9f;
+
+    /// <summary>Leaning back about her heels rather than the middle of her feet lifts her by this much.</summary>
+    private static readonly Vector3 FrozenLift = new(0f, 0.02f, 0f);
+
+    /// <summary>Stiff in the frost, as "freezeTrap" leaves her: recoiling, arms half raised toward what caught her, head thrown back.</summary>
     public static readonly PoseKey[] Frozen =
     [
+        new(Body, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
+        new(BodyStandIn, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
+        new(Skin, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
         new(Head, Vector3.Zero, new Vector3(-14f, 0f, 5f)),
         new(ArmL, Vector3.Zero, new Vector3(-72f, 0f, 10f)),
         new(ArmR, Vector3.Zero, new Vector3(-64f, 0f, -8f)),
@@ -161,7 +170,11 @@ public static class HarloxClips
         const float s = FreezeTrapSeconds;
         var clip = new AnimationClip(FreezeTrap) { Length = s };
         // The cold takes her in a moment and then only tightens: most of the movement is in the first half second.
-        foreach (var key in Frozen) p.Turn(clip, key.Part, (0, Vector3.Zero), (0.5f, key.Turn * 0.85f), (s, key.Turn));
+        foreach (var key in Frozen)
+        {
+            p.Turn(clip, key.Part, (0, Vector3.Zero), (0.5f, key.Turn * 0.85f), (s, key.Turn));
+            if (key.Move != Vector3.Zero) p.Move(clip, key.Part, (0, Vector3.Zero), (0.5f, key.Move * 0.85f), (s, key.Move));
+        }
         return clip;
     }
 

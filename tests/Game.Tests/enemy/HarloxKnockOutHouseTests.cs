@@ -59,7 +59,7 @@ public class HarloxKnockOutHouseTests
         var playerAt = house.Day.Player.Transform.Position;
         foreach (var c in copy.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger))
         {
-            Assert.True(c.Bounds.Min.Y > UpperFloor.Y - 0.05f, $"{c.SceneObject.Name} lies through the floor");
+            Assert.True(c.Bounds.Min.Y > UpperFloor.Y - 0.05f, $"{c.SceneObject.Name} lies through the floor, down to {c.Bounds.Min.Y}");
         }
         if (body == HarloxBodies.Shot)
         {

@@ -28,12 +28,16 @@ public static class HarloxBodies
     [
         (Torso, 35f, 25f),
         (HarloxClips.Head, 45f, 50f),
-        (HarloxClips.ArmL, 85f, 40f),
-        (HarloxClips.ArmR, 85f, 40f),
+        // Wide enough that an arm always has a way down to the floor, whichever way she lies.
+        (HarloxClips.ArmL, 110f, 40f),
+        (HarloxClips.ArmR, 110f, 40f),
     ];
 
     /// <summary>Ice: pale, cold blue.</summary>
     private static readonly Vector4 Ice = new(0.7f, 0.84f, 0.96f, 1f);
+
+    /// <summary>The faint light ice seems to hold, even in a dark room.</summary>
+    private static readonly Vector3 IceGlow = new(0.1f, 0.14f, 0.19f);
 
     public static (SceneObject Fallen, SceneObject Shot, SceneObject Frozen) Build(Scene scene)
     {
@@ -72,17 +76,17 @@ public static class HarloxBodies
         if (kneeling)
         {
             // On her knees: the shins flat on the floor behind her, the thighs up to her waist.
-            Limb(pelvis, PelvisMass, fall,
+            Limb(pelvis, PelvisMass, new Vector3(0f, HarloxClips.KneelDrop + 0.55f, -0.1f), fall,
                 Box(new Vector3(0f, HarloxClips.KneelDrop + 0.063f, -0.29f), new Vector3(0.4f, 0.12f, 0.75f)),
                 Capsule(new Vector3(0f, HarloxClips.KneelDrop + 0.6f, 0f), 1.05f, 0.22f));
         }
         else
         {
-            Limb(pelvis, PelvisMass, fall, Capsule(new Vector3(0f, 0.87f, 0f), 1.7f, 0.22f));
+            Limb(pelvis, PelvisMass, new Vector3(0f, 0.9f, 0f), fall, Capsule(new Vector3(0f, 0.87f, 0f), 1.7f, 0.22f));
         }
-        Limb(torso, TorsoMass, fall, Capsule(new Vector3(0f, 0.35f, 0f), 0.75f, 0.2f));
-        Limb(head, HeadMass, fall, Sphere(new Vector3(0f, 0.3f, 0.01f), 0.17f));
-        foreach (var arm in new[] { armL, armR }) Limb(arm, ArmMass, fall, ArmShape);
+        Limb(torso, TorsoMass, new Vector3(0f, 0.35f, 0f), fall, Capsule(new Vector3(0f, 0.35f, 0f), 0.75f, 0.2f));
+        Limb(head, HeadMass, HeadCentre, fall, Sphere(new Vector3(0f, 0.3f, 0.01f), 0.17f));
+        foreach (var arm in new[] { armL, armR }) Limb(arm, ArmMass, ArmCentre, fall, ArmShape);
 
         Joint(torso, pelvis, Vector3.UnitY);
         Joint(head, torso, Vector3.UnitY);
@@ -102,11 +106,39 @@ public static class HarloxBodies
         return root;
     }
 
-    /// <summary>Every limb down by the drop of her hips, and each joint bent as "arrowHit" leaves it.</summary>
+    /// <summary>How far forward her upper body already leans as she comes to lie: enough that it slumps on over her knees.</summary>
+    public const float KneelLean = 10f;
+
+    /// <summary>
+    /// Every limb down by the drop of her hips and each joint bent as "arrowHit" leaves it, and everything above
+    /// her waist leaning forward over her knees.
+    /// </summary>
     private static void Kneel(SceneObject root)
     {
-        HarloxClips.Pose(root, HarloxClips.Kneeling);
-        foreach (var limb in root.Transform.Children) limb.LocalPosition += new Vector3(0f, -HarloxClips.KneelDrop, 0f);
+        Pose(root, HarloxClips.Kneeling);
+        var waist = new Vector3(0f, HarloxParts.Waist - HarloxClips.KneelDrop, 0f);
+        var lean = Euler.ToQuaternion(KneelLean, 0f, 0f);
+        foreach (var limb in root.Transform.Children.Where(l => l.SceneObject.Name != Pelvis))
+        {
+            limb.LocalPosition = waist + Vector3.Transform(limb.LocalPosition - waist, lean);
+            limb.LocalRotation = lean * limb.LocalRotation;
+        }
+    }
+
+    /// <summary>
+    /// Puts a body of her parts into a held pose: each part as the pose has it, and what the pose does to her
+    /// whole figure (her skeleton and her dress, which are no parts of a body) to every limb about her feet.
+    /// </summary>
+    private static void Pose(SceneObject root, HarloxClips.PoseKey[] pose)
+    {
+        HarloxClips.Pose(root, pose);
+        var whole = pose.FirstOrDefault(k => k.Part == HarloxClips.Skin);
+        var turn = Euler.ToQuaternion(whole.Turn);
+        foreach (var limb in root.Transform.Children)
+        {
+            limb.LocalPosition = Vector3.Transform(limb.LocalPosition, turn) + whole.Move;
+            limb.LocalRotation = turn * limb.LocalRotation;
+        }
     }
 
     private static void Joint(SceneObject limb, SceneObject to, Vector3 axis)
@@ -140,16 +172,16 @@ public static class HarloxBodies
         var head = HouseEnemy.Head(scene, root, root);
         var armL = HouseEnemy.Arm(scene, root, 1f);
         var armR = HouseEnemy.Arm(scene, root, -1f);
-        HarloxClips.Pose(root, HarloxClips.Frozen);
+        Pose(root, HarloxClips.Frozen);
 
-        var ice = new Material(Ice) { Name = "ice" };
+        var ice = new Material(Ice) { Name = "ice", Emission = IceGlow };
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.SharedMaterial = ice;
 
         top.AddComponent<MeshCollider>(c => { c.Mesh = StatueHull.Value; c.Convex = true; });
-        top.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.Mass = StatueMass; });
+        top.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.Mass = StatueMass; b.CenterOfMass = new Vector3(0f, 1.2f, 0f); });
         var shard = Clip(scene, SoundNames.IceShard);
-        Limb(head, HeadMass, shard, Sphere(new Vector3(0f, 0.3f, 0.01f), 0.17f));
-        foreach (var arm in new[] { armL, armR }) Limb(arm, ArmMass, shard, ArmShape);
+        Limb(head, HeadMass, HeadCentre, shard, Sphere(new Vector3(0f, 0.3f, 0.01f), 0.17f));
+        foreach (var arm in new[] { armL, armR }) Limb(arm, ArmMass, ArmCentre, shard, ArmShape);
         foreach (var piece in new[] { head, armL, armR }) piece.GetComponent<Rigidbody>()!.IsKinematic = true;
 
         root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0f, KneeBand, 0f); c.Size = new Vector3(0.6f, 0.16f, 0.6f); });
@@ -169,26 +201,30 @@ public static class HarloxBodies
     private static readonly Lazy<Mesh> StatueHull = new(() => Mesh.Merge(
     [
         (HarloxParts.Dress.Value, Matrix4x4.Identity),
-        (Mesh.Box(0.36f, 0.5f, 0.3f), Matrix4x4.CreateTranslation(0f, 0.25f, 0.02f)),
+        (Mesh.Box(0.36f, 0.48f, 0.3f), Matrix4x4.CreateTranslation(0f, 0.26f, 0.02f)),
     ], "HarloxStatueHull"));
 
     // ---- Limbs -------------------------------------------------------------------------------------------------
+
+    /// <summary>Where a head's and an arm's weight sits from its joint: the skull, and the middle of the arm.</summary>
+    private static readonly Vector3 HeadCentre = new(0f, 0.28f, 0.01f), ArmCentre = new(0f, -0.6f, 0.02f);
 
     /// <summary>An arm hangs from its shoulder; its collider starts below the yoke so that it never sits inside the dress.</summary>
     private static Action<SceneObject, bool> ArmShape => Capsule(new Vector3(0f, -0.75f, 0.02f), 1.1f, 0.05f);
 
     /// <summary>
-    /// A limb's body of <paramref name="mass"/> with its colliders, and a trigger a little larger than each, which tells
-    /// its <see cref="ragdollFallSound"/> when it meets the floor.
+    /// A limb's body of <paramref name="mass"/> centred at <paramref name="centre"/> (its origin is its joint) with its
+    /// colliders, and a trigger a little larger than each, which tells its <see cref="ragdollFallSound"/> when it
+    /// meets the floor.
     /// </summary>
-    private static void Limb(SceneObject limb, float mass, AudioClip fall, params Action<SceneObject, bool>[] shapes)
+    private static void Limb(SceneObject limb, float mass, Vector3 centre, AudioClip fall, params Action<SceneObject, bool>[] shapes)
     {
         foreach (var shape in shapes)
         {
             shape(limb, false);
             shape(limb, true);
         }
-        limb.AddComponent<Rigidbody>(b => b.Mass = mass);
+        limb.AddComponent<Rigidbody>(b => (b.Mass, b.CenterOfMass) = (mass, centre));
         limb.AddComponent<AudioSource>(a => a.MaxDistance = 20f);
         limb.AddComponent<ragdollFallSound>(s => s.ObjectLjud = fall);
     }
