@@ -8,11 +8,12 @@ namespace FiveDays.Game;
 /// figure lacks is left out of every clip, and each key turns or moves a part from the pose it was built in.
 /// Her chase is "Walk" played faster. "arrowHit" sinks her to her knees and "freezeTrap" stiffens her; both hold
 /// their last pose, which her bodies are built in. "idle", which plays whenever her figure is shown again, keys
-/// the rest of every part those two move, so that she comes back standing.
+/// the rest of every part those two move, so that she comes back standing. "lookBed" keys only what "Walk" or
+/// "idle" key again, so that her next walk or the next morning's "idle" stands her up from it.
 /// </summary>
 public static class HarloxClips
 {
-    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit", ArrowHit = "arrowHit", FreezeTrap = "freezeTrap";
+    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit", LookBed = "lookBed", ArrowHit = "arrowHit", FreezeTrap = "freezeTrap";
     public const string Body = "Body", BodyStandIn = "HarloxBone", Head = "Head", ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR";
     /// <summary>Her dress, beside her skeleton; and the joints below her hips, which only the sinking moves.</summary>
     public const string Skin = "HarloxSkin", KneeL = "KneeL", KneeR = "KneeR", FootL = "FootL", FootR = "FootR";
@@ -31,7 +32,7 @@ public static class HarloxClips
         var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
         if (player.Clips.Count > 0) return player;
         var parts = new Parts(figure);
-        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts) });
+        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts) });
         player.DefaultClip = Idle;
         return player;
     }
@@ -178,6 +179,23 @@ public static class HarloxClips
         return clip;
     }
 
+    /// <summary>How far below its rest her head sinks to look under a bed, and how far forward it comes.</summary>
+    public const float LookBedHeadDrop = 1.7f, LookBedHeadReach = 0.35f;
+
+    private static AnimationClip LookBedClip(Parts p)
+    {
+        var clip = new AnimationClip(LookBed) { Length = 1.5f };
+        // She stoops, and her head comes down on its long neck, turning over as it sinks, until her face hangs upside
+        // down at the height of the gap under a bed; her arms reach for its edge. Once played, she holds it.
+        var low = new Vector3(0f, -LookBedHeadDrop, LookBedHeadReach);
+        p.Move(clip, Head, (0, Vector3.Zero), (0.6f, low * 0.4f), (1.5f, low));
+        p.Turn(clip, Head, (0, Vector3.Zero), (0.6f, new Vector3(-5, 0, 60)), (1.5f, new Vector3(-10, 0, 170)));
+        p.Swing(clip, ArmL, (0, 0), (1.5f, -40));
+        p.Swing(clip, ArmR, (0, 0), (1.5f, -35));
+        p.Lean(clip, (0, 0), (1.5f, 20));
+        return clip;
+    }
+
     /// <summary>The figure's named parts, each with its path from the root and its rest pose.</summary>
     internal sealed class Parts
     {
@@ -249,6 +267,15 @@ public static class HarloxClips
         {
             string body = _found.ContainsKey(Body) ? Body : BodyStandIn;
             Turn(clip, body, keys.Select(k => (k.Time, new Vector3(0, k.Degrees, 0))).ToArray());
+        }
+
+        /// <summary>
+        /// A bend of the body forward from its waist. Only a figure with a "Body" has a waist: the stand-in's origin
+        /// is at her feet, where a bend would tip her over like a plank.
+        /// </summary>
+        public void Lean(AnimationClip clip, params (float Time, float Degrees)[] keys)
+        {
+            if (_found.ContainsKey(Body)) Turn(clip, Body, keys.Select(k => (k.Time, new Vector3(k.Degrees, 0, 0))).ToArray());
         }
     }
 }

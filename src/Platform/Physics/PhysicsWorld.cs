@@ -593,8 +593,15 @@ public sealed partial class PhysicsWorld
                + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < 1e-4f;
     }
 
-    /// <summary>Where a body's centre of mass is when its object stands where it stands.</summary>
-    private static Vector3 CentreOf(Rigidbody rb) => rb.Transform.TransformPoint(rb.CenterOfMass);
+    /// <summary>
+    /// Where a body's centre of mass is when its object stands where it stands: the same sum the step undoes to put
+    /// the object back, so that a body centred on its origin sits exactly there.
+    /// </summary>
+    private static Vector3 CentreOf(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        return t.Position + Vector3.Transform(rb.CenterOfMass * t.LossyScale, t.Rotation);
+    }
 
     /// <summary>A body whose centre of mass moved in its object: the body goes there and its shapes are placed about it anew.</summary>
     internal void Recentre(Rigidbody rb)

@@ -1,19 +1,15 @@
-using FiveDays.Platform.Physics;
-using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// What her knock-outs need in the house: her three bodies, the eight texts that tell the player she is gone, her
-/// respawn on "GameController" with her four start points, the band over her eyes and the sensor of her blindness
-/// (made here or by the day end, whichever comes first), and the sauna's clocks as a morning finds them. It finds
-/// her, "GameController" and the canvas by name, so it runs after the day cycle's set-up and the captures.
+/// respawn on "GameController" with her four start points and the band over her eyes that it hides, and the
+/// sauna's clocks as a morning finds them. It finds her, "GameController" and the canvas by name and takes the band
+/// from her, where the day end put it, so it runs after the day end.
 /// </summary>
 public static class HouseKnockOut
 {
-    public const string EyeLock = "HarloxEyeLock", BlindSensor = "HarloxBlindSensor";
-
     /// <summary>Where she comes back after a knock-out: the lair, the attic, the garage's west lane, the west yard.</summary>
     public static readonly (string Name, Vector3 At)[] StartPoints =
     [
@@ -36,16 +32,11 @@ public static class HouseKnockOut
         ("harloxGoneExtremeShotText", "The shot has thrown her down.\nRun while you can."),
     ];
 
-    /// <summary>How far round her middle the sensor of her blindness reaches.</summary>
-    public const float BlindSensorRadius = 1.2f;
-
     public static harloxRestart Build(Scene scene)
     {
         HarloxBodies.Build(scene);
         var harlox = scene.Single(HouseEnemy.HarloxParent);
         var her = harlox.GetComponent<EnemyAIHarlox>()!;
-        her.harloxLock = EyeBand(scene, her);
-        her.harloxCloseTrigger = Sensor(scene, harlox);
         // A morning's clocks: the sauna has its full heat and its door its full wait until the day cycle resets them.
         her.bastuTimer = EnemyAIHarlox.SaunaHeat;
         her.bastuDoorTimer = EnemyAIHarlox.SaunaDoorWait;
@@ -55,44 +46,12 @@ public static class HouseKnockOut
         var restart = controller.GetComponent<harloxRestart>() ?? controller.AddComponent<harloxRestart>();
         restart.Harlox = harlox;
         restart.HarloxBody = her.harloxDisaper;
+        // The band her blindness shows, which the day end has made.
         restart.HarloxEyeLock = her.harloxLock;
         var points = StartPoints.Select(p => (scene.FirstNamed(p.Name) ?? scene.Create(p.Name, p.At)).Transform).ToArray();
         (restart.HarloxStartPos1, restart.HarloxStartPos2, restart.HarloxStartPos3, restart.HarloxStartPos4) = (points[0], points[1], points[2], points[3]);
         restart.timerCount = 0f;
         return restart;
-    }
-
-    /// <summary>A dark band over her eyes, on her head so that it bows and hides with it; hidden until pepper blinds her.</summary>
-    private static SceneObject EyeBand(Scene scene, EnemyAIHarlox her)
-    {
-        var band = her.harloxLock.Exists() ? her.harloxLock : scene.FirstNamed(EyeLock);
-        if (band is null)
-        {
-            var head = her.harloxEyeColor.Parent!;
-            band = scene.Create(EyeLock, head);
-            band.Transform.LocalPosition = new Vector3(0f, HouseEnemy.EyeInHead, 0.14f);
-            band.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box(0.26f, 0.07f, 0.06f); r.SharedMaterial = new Material(new Vector4(0.05f, 0.04f, 0.04f, 1f)) { Name = EyeLock }; });
-            band.Layer = EnemyEye.OwnLayer;
-        }
-        band.SetActive(false);
-        return band;
-    }
-
-    /// <summary>The sphere round her that a player who touches it ends her blindness with; hidden until pepper blinds her.</summary>
-    private static SceneObject Sensor(Scene scene, SceneObject harlox)
-    {
-        var her = harlox.GetComponent<EnemyAIHarlox>()!;
-        var sensor = her.harloxCloseTrigger.Exists() ? her.harloxCloseTrigger : scene.FirstNamed(BlindSensor);
-        if (sensor is null)
-        {
-            sensor = scene.Create(BlindSensor, harlox);
-            sensor.Transform.LocalPosition = new Vector3(0f, HouseEnemy.Height / 2f, 0f);
-            sensor.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = BlindSensorRadius; });
-            sensor.AddComponent<HarloxCloseSensor>();
-            sensor.Layer = EnemyEye.OwnLayer;
-        }
-        sensor.SetActive(false);
-        return sensor;
     }
 
     /// <summary>The gone texts on the house's canvas, each shown by its own <see cref="HarloxGoneText"/>.</summary>
