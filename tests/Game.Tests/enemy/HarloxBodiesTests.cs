@@ -138,4 +138,19 @@ public class HarloxBodiesTests
         Assert.True(shatter.top.IsDestroyed);
         Assert.Single(f.Engine.Engine.Audio.Recorder!.Of(SoundNames.IceCrash), e => e.Kind != SoundEventKind.Stop);
     }
+
+    [Fact]
+    public void ABodySpawnerLeavesHerFallenBodyWhereItStandsAfterFiveSecondsAndGoes()
+    {
+        using var f = new RespawnFixture();
+        var spawner = f.Scene.Engine.CreateObject("spawner", null);
+        spawner.Transform.SetPositionAndRotation(new Vector3(5f, 0f, 5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f));
+        spawner.AddComponent<spawnRagdoll>(s => s.harloxRagdoll = f.Scene.Single(HarloxBodies.Fallen));
+        f.StepSeconds(4.8f);
+        Assert.Null(f.Engine.Engine.Find(HarloxBodies.Fallen + "(Clone)"));
+        f.StepSeconds(0.4f);
+        var body = f.Engine.Engine.Find(HarloxBodies.Fallen + "(Clone)")!;
+        Assert.Equal(new Vector3(5f, 0f, 5f), body.Transform.Position);
+        Assert.True(spawner.IsDestroyed);
+    }
 }

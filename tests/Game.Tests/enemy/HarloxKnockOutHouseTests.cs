@@ -54,6 +54,9 @@ public class HarloxKnockOutHouseTests
         var copy = engine.Find(body + "(Clone)")!;
         double made = house.GameTime;
         Assert.False(her.harloxDisaper.ActiveSelf);
+        // What weapons and triggers find her by lies hidden with her figure: nothing hits her while she is down.
+        var hitBox = her.harloxDisaper.GetComponentsInChildren<Collider>(includeInactive: true).Single(c => c.SceneObject.Name == HouseEnemy.HarloxHitBox);
+        Assert.False(hitBox.SceneObject.ActiveInHierarchy);
 
         house.StepSeconds(2f);
         var playerAt = house.Day.Player.Transform.Position;
@@ -90,6 +93,7 @@ public class HarloxKnockOutHouseTests
         house.StepSeconds(0.5f);
         Assert.False(her.IsDown);
         Assert.True(her.harloxDisaper.ActiveSelf);
+        Assert.True(hitBox.SceneObject.ActiveInHierarchy);
         Assert.True(her.SceneObject.ActiveSelf);
         Assert.Contains(her.Transform.Position, HouseKnockOut.StartPoints.Select(p => p.At));
     }
