@@ -35,7 +35,21 @@ public class WeaponsHouseTests(ITestOutputHelper output)
         Assert.Single(sounds.Of(SoundNames.ShotgunShot));
         Assert.False(house.Hand.oldShotgunLoaded || house.Hand.shootButton.ActiveSelf);
 
-        house.StepSeconds(1f);
+        // Her shot body is thrown away from the player, against the front door 1.5 m behind her, and lies there.
+        float farthest = float.MinValue;
+        for (float t = 0f; t < 1.5f; t += 0.1f)
+        {
+            house.StepSeconds(0.1f);
+            if (house.Scene.Named(HarloxBodies.Shot + "(Clone)").FirstOrDefault(o => !o.IsDestroyed) is { } thrown)
+            {
+                farthest = MathF.Max(farthest, thrown.Transform.Find(HarloxBodies.Torso)!.Position.Z);
+            }
+        }
+        var body = house.Scene.Named(HarloxBodies.Shot + "(Clone)").Single(o => !o.IsDestroyed);
+        var torso = body.Transform.Find(HarloxBodies.Torso)!.Position;
+        output.WriteLine($"her shot body's torso flew to z {farthest:0.00} and lies at {torso}; she stood at {HerInTheHall}");
+        Assert.True(farthest > HerInTheHall.Z + 0.5f, $"the torso flew no farther than z {farthest}");
+        Assert.True(torso.Y < GroundFloor.Y + 1f, $"the torso lies at {torso}");
         var marker = house.Engine.Find(NoiseMarkerProtocol.Marker);
         Assert.NotNull(marker);
         var feet = house.Player.Transform.Position - new Vector3(0f, HousePlayerRig.CentreHeight, 0f);
@@ -64,12 +78,18 @@ public class WeaponsHouseTests(ITestOutputHelper output)
         var her = house.House.Enemy;
         double loosed = house.House.GameTime;
         house.House.StepUntil(() => her.hitByArrow, 1f);
-        output.WriteLine($"the dart met her {house.House.GameTime - loosed:0.00} s after it was loosed");
+        double hit = house.House.GameTime;
+        output.WriteLine($"the dart met her {hit - loosed:0.00} s after it was loosed");
         Assert.False(inventory.haveArrow || inventory.armborstArrowOK);
         var dart = house.Scene.Named(HouseWeapons.ArrowShotName + "(Clone)").Single(o => !o.IsDestroyed);
         Assert.True(dart.Transform.IsChildOf(her.Transform));
 
-        house.StepSeconds(arrowHit.StuckSeconds + 1.5f);
+        // She sinks under it and falls as her fallen body 3 s after the hit; the dart dropped out of her before.
+        house.House.StepUntil(() => house.Scene.Named(HarloxBodies.Fallen + "(Clone)").Any(o => !o.IsDestroyed), EnemyAIHarlox.DartFallSeconds + 0.5f);
+        double fell = house.House.GameTime - hit;
+        output.WriteLine($"she fell {fell:0.00} s after the dart met her");
+        Assert.InRange(fell, EnemyAIHarlox.DartFallSeconds - 0.05, EnemyAIHarlox.DartFallSeconds + 0.1);
+        house.StepSeconds(0.5f);
         Assert.False(dart.Exists());
         var dropped = house.Scene.Named(HouseItems.LookOf(ItemTags.Arrow).Name + "(Clone)").Single(o => !o.IsDestroyed);
         Assert.True(dropped.CompareTag(ItemTags.Arrow) && dropped.GetComponent<Rigidbody>() is not null);
@@ -115,13 +135,19 @@ public class WeaponsHouseTests(ITestOutputHelper output)
     private static SceneObject Tagged(SceneObject spot, string tag) =>
         spot.CompareTag(tag) ? spot : spot.GetComponentsInChildren<Platform.Physics.Collider>().Select(c => c.SceneObject).First(o => o.CompareTag(tag));
 
+    /// <summary>
+    /// Stands her at <paramref name="feet"/> with her AI running, so that her knock-outs play out; the shot comes
+    /// before she could close the distance.
+    /// </summary>
     private static void StandHer(OpenedHouse house, Vector3 feet, float yaw)
     {
-        var body = house.House.Enemy.SceneObject;
+        var her = house.House.Enemy;
+        var body = her.SceneObject;
         body.SetActive(false);
         body.Transform.Position = feet;
         body.Transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
         body.SetActive(true);
-        house.StepSeconds(0.1f);
+        her.Enabled = true;
+        house.StepSeconds(0.06f);
     }
 }
