@@ -5,4 +5,6 @@ public partial class playerCaughtUnderBed : Component
 {
     public virtual IEnumerator<object?> EndDayUnderBed() { yield break; }
     public SceneObject DoorHolder;
+    /// <summary>The spray's hiss, silenced by the day end.</summary>
+    public SceneObject spraySoundholder;
 }

@@ -32,6 +32,7 @@ public static class HouseScene
         HousePause.Build(scene);
         HouseDoors.Build(scene, layout);
         HouseNoiseProps.Build(scene);
+        HouseItems.Usables(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
