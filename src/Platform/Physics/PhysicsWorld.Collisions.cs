@@ -23,6 +23,9 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _begun.Count; i++)
         {
             var arbiter = _begun[i];
+            // A contact the world has dropped since it began (a trigger call of this step made a body kinematic, or
+            // took it away) has no data left to tell.
+            if (arbiter.Handle.IsZero) continue;
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             if (!b1.IsValid || !b2.IsValid || SolidOf(b1) is not { } c1 || SolidOf(b2) is not { } c2) continue;
