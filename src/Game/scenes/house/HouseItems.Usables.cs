@@ -88,12 +88,8 @@ public static partial class HouseItems
         (spray.spray, spray.soundHolder, spray.checkSpray) = (mist, hiss, controller);
         spray.btn1 = GetOrAdd<Button>(button);
 
-        var harlox = scene.Single(HouseEnemy.HarloxParent);
-        var her = harlox.GetComponent<EnemyAIHarlox>()!;
-        her.harloxCloseTrigger = BlindSensor(scene, her);
-        her.harloxLock = EyeLock(scene, her);
-        var hit = GetOrAdd<PepperSprayHit>(mist);
-        (hit.harlox, hit.HarloxClosetrigger) = (harlox, her.harloxCloseTrigger);
+        var her = scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
+        Blindness(scene, her, mist);
 
         foreach (var name in HouseControls.HideButtons)
         {
@@ -101,6 +97,18 @@ public static partial class HouseItems
         }
         GetOrAdd<endDay>(controller).spraySoundHolder = hiss;
         GetOrAdd<playerCaughtUnderBed>(controller).spraySoundholder = hiss;
+    }
+
+    /// <summary>
+    /// What the mist needs on her: the sensor of her blindness and the band over her eyes, found or made, and the
+    /// mist's <see cref="PepperSprayHit"/> pointed at her and the sensor.
+    /// </summary>
+    public static void Blindness(Scene scene, EnemyAIHarlox her, SceneObject mist)
+    {
+        her.harloxCloseTrigger = BlindSensor(scene, her);
+        her.harloxLock = EyeLock(scene, her);
+        var hit = GetOrAdd<PepperSprayHit>(mist);
+        (hit.harlox, hit.HarloxClosetrigger) = (her.SceneObject, her.harloxCloseTrigger);
     }
 
     /// <summary>The sphere round her middle, hidden until pepper reaches her; on her own layer, which her eye looks through.</summary>
@@ -249,7 +257,7 @@ public static partial class HouseItems
     /// little larger that feels what it lies on and who steps in, its glowing top as its own renderer, a sound
     /// source for its spring, and the steam above it.
     /// </summary>
-    private static void FitFreezeTrap(Scene scene, SceneObject trap, SceneObject marker, AudioClip spring)
+    public static void FitFreezeTrap(Scene scene, SceneObject trap, SceneObject marker, AudioClip spring)
     {
         GetOrAdd<Rigidbody>(trap);
         var box = trap.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
