@@ -30,8 +30,8 @@ public static partial class HouseItems
     public static void Mist(ParticleEmitter e)
     {
         (e.Rate, e.Speed, e.SpreadAngle, e.Lifetime) = (60f, 7f, 10f, 0.6f);
-        (e.StartSize, e.EndSize) = (0.08f, 0.55f);
-        (e.StartColor, e.EndColor) = (new Vector4(0.85f, 0.1f, 0.06f, 0.75f), new Vector4(0.6f, 0.08f, 0.05f, 0f));
+        (e.StartSize, e.EndSize) = (0.12f, 0.9f);
+        (e.StartColor, e.EndColor) = (new Vector4(0.9f, 0.12f, 0.07f, 0.7f), new Vector4(0.7f, 0.1f, 0.06f, 0f));
         e.GravityFactor = 0.08f;
         (e.Collides, e.CollisionRadius) = (true, 0.05f);
         // The mist leaves from inside the player's own body and past the hand; it meets only what lies beyond.

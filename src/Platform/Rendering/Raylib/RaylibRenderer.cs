@@ -177,8 +177,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>A soft round dot, so that a cloud of quads reads as mist or steam rather than as squares.</summary>
     private static readonly Texture ParticleDot = Textures.FromFunction("particle", 32, (u, v) =>
     {
-        float d = MathF.Min(1f, 2f * MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f)));
-        return new Vector4(1f, 1f, 1f, (1f - d) * (1f - d));
+        float d2 = MathF.Min(1f, 4f * ((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f)));
+        return new Vector4(1f, 1f, 1f, (1f - d2) * (1f - d2));
     });
 
     /// <summary>Every particle as a quad facing the camera, unlit, blended over what is already drawn.</summary>
