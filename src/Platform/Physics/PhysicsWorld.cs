@@ -65,8 +65,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Made when the first collider or body arrives: most engines in tests never need one.</summary>
-    private World World => _jitter ??= new World { Gravity = _gravity.ToJ(), BroadPhaseFilter = new ContactFilter(this) };
+    /// <summary>
+    /// Made when the first collider or body arrives: most engines in tests never need one. The regular solver takes
+    /// contacts in the order of the broad phase's pair table, which is hashed afresh in every process, so one seed
+    /// would not give one run; the deterministic solver sorts them by their shapes first.
+    /// </summary>
+    private World World => _jitter ??= new World
+    {
+        Gravity = _gravity.ToJ(),
+        BroadPhaseFilter = new ContactFilter(this),
+        SolveMode = SolveMode.Deterministic,
+    };
 
     /// <summary>Frees the physics library's unmanaged buffers; the engine is done with this world.</summary>
     internal void Dispose()

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.enemy;
 /// <summary>Counts the prop resets she starts; each one lasts <see cref="Seconds"/>.</summary>
 public sealed class CountingFurniture : furnitureControlls
 {
-    public const float Seconds = 10f;
+    public float Seconds = 10f;
     public readonly List<double> Starts = new();
     public int Finished;
 
@@ -108,7 +108,7 @@ public sealed class HarloxFixture : IDisposable
         voice.AddComponent<CountingVoice>();
         ai.harloxSounds = voice;
         ai.bearTrapSP = scene.Create("bearTrapSP", her).Transform;
-        ai.bearTrapSP.LocalPosition = new Vector3(0, 0, 0.8f);
+        ai.bearTrapSP.LocalPosition = HouseEnemy.BearTrapDrop;
         ai.gameController = scene.Single("GameController");
     }
 

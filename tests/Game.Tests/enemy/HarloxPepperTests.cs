@@ -46,9 +46,9 @@ public class HarloxPepperTests
 
     private static SceneObject Mist(HarloxFixture f) => f.Scene.Single(HouseItems.SprayParticleName);
 
-    private static SceneObject Sensor(HarloxFixture f) => f.Scene.Single(HouseItems.BlindSensorName);
+    private static SceneObject Sensor(HarloxFixture f) => f.Scene.Single(HouseDayEnd.HarloxCloseTrigger);
 
-    private static SceneObject EyeLock(HarloxFixture f) => f.Scene.Single(HouseItems.EyeLockName);
+    private static SceneObject EyeLock(HarloxFixture f) => f.Scene.Single(HouseDayEnd.HarloxLock);
 
     private static bool Touch(HarloxFixture f) => EnemyAIHarlox.TouchOf(f.Her.SceneObject)!.Enabled;
 

@@ -24,7 +24,7 @@ public class PepperSprayTests
                 var mist = s.Create(HouseItems.SprayParticleName, camera);
                 mist.AddComponent<ParticleEmitter>(HouseItems.Mist);
                 mist.SetActive(false);
-                var hiss = s.Create(HouseItems.SpraySoundName, camera);
+                var hiss = s.Create(HouseDayEnd.SpraySound, camera);
                 hiss.AddComponent<AudioSource>(a => a.PlayOnActivate = true);
                 hiss.SetActive(false);
                 var empty = s.Create(HouseItems.SprayEmptyTextName);
@@ -42,7 +42,7 @@ public class PepperSprayTests
 
         public SceneObject Mist => Engine.Scene.Single(HouseItems.SprayParticleName);
 
-        public SceneObject Hiss => Engine.Scene.Single(HouseItems.SpraySoundName);
+        public SceneObject Hiss => Engine.Scene.Single(HouseDayEnd.SpraySound);
 
         public SceneObject EmptyHint => Engine.Scene.Single(HouseItems.SprayEmptyTextName);
 

@@ -10,15 +10,10 @@ public static partial class HouseItems
 {
     // ---- The pepper spray ---------------------------------------------------------------------------------------
 
-    /// <summary>The spray's mist under "Main Camera", and the hiss that plays while the mist is shown.</summary>
-    public const string SprayParticleName = "sprayParticle", SpraySoundName = "spraySound";
+    /// <summary>The spray's mist under "Main Camera"; its hiss is the day end's "spraySound", which plays while it is shown.</summary>
+    public const string SprayParticleName = "sprayParticle";
 
     public const string SprayEmptyTextName = "sprayEmptyText", NeedToGetCloserTextName = "needToGetCloserText";
-
-    /// <summary>The sensor round her through which the player's touch ends her blindness, and the band over her eyes.</summary>
-    public const string BlindSensorName = "HarloxBlindSensor", EyeLockName = "HarloxEyeLock";
-
-    public const float BlindSensorRadius = 1.2f;
 
     /// <summary>
     /// Where the mist leaves, in the camera's frame: at the nozzle of the can in the hand, low on the right; it flies
@@ -40,10 +35,10 @@ public static partial class HouseItems
 
     /// <summary>
     /// What the house's usable items need beyond what they have as items: the spray's mist, hiss, charges and empty
-    /// hint, with the sensor and the band that her blindness shows on her; the remote's button and the cellar's
-    /// remote-controlled lock on C10 with its lamp; and the freeze traps, the one on the workshop shelf and the
-    /// held trap's drop template. It finds the controls, her, the hide buttons, the day ends, the cellar door and
-    /// the noise marker by name, so it runs after all of them.
+    /// hint, pointed at the sensor and the band that her blindness shows on her; the remote's button and the
+    /// cellar's remote-controlled lock on C10 with its lamp; and the freeze traps, the one on the workshop shelf and
+    /// the held trap's drop template. It finds the controls, her, the hide buttons, the day end's spray sound, the
+    /// cellar door and the noise marker by name, so it runs after all of them.
     /// </summary>
     public static void Usables(Scene scene)
     {
@@ -73,7 +68,7 @@ public static partial class HouseItems
         Mist(GetOrAdd<ParticleEmitter>(mist));
         mist.SetActive(false);
 
-        var hiss = scene.FirstNamed(SpraySoundName) ?? scene.Create(SpraySoundName, camera);
+        var hiss = scene.FirstNamed(HouseDayEnd.SpraySound) ?? scene.Create(HouseDayEnd.SpraySound, camera);
         hiss.Layer = PlayerLayer;
         var source = GetOrAdd<AudioSource>(hiss);
         (source.Clip, source.PlayOnActivate, source.Spatial) = (UsableClip(scene, SoundNames.PepperSpray), true, false);
@@ -91,12 +86,11 @@ public static partial class HouseItems
         var her = scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
         Blindness(scene, her, mist);
 
+        // The day ends silence this same hiss; leaving a hiding place does too.
         foreach (var name in HouseControls.HideButtons)
         {
             foreach (var hide in scene.Single(name).GetComponents<HideButton>()) hide.spraySoundholder = hiss;
         }
-        GetOrAdd<endDay>(controller).spraySoundHolder = hiss;
-        GetOrAdd<playerCaughtUnderBed>(controller).spraySoundholder = hiss;
     }
 
     /// <summary>
@@ -105,44 +99,13 @@ public static partial class HouseItems
     /// </summary>
     public static void Blindness(Scene scene, EnemyAIHarlox her, SceneObject mist)
     {
-        her.harloxCloseTrigger = BlindSensor(scene, her);
-        her.harloxLock = EyeLock(scene, her);
-        var hit = GetOrAdd<PepperSprayHit>(mist);
-        (hit.harlox, hit.HarloxClosetrigger) = (her.SceneObject, her.harloxCloseTrigger);
-    }
-
-    /// <summary>The sphere round her middle, hidden until pepper reaches her; on her own layer, which her eye looks through.</summary>
-    private static SceneObject BlindSensor(Scene scene, EnemyAIHarlox her)
-    {
         var harlox = her.SceneObject;
-        var sensor = her.harloxCloseTrigger.Exists() ? her.harloxCloseTrigger : scene.FirstNamed(BlindSensorName);
-        if (sensor is null)
-        {
-            sensor = scene.Create(BlindSensorName, harlox);
-            sensor.Transform.LocalPosition = new Vector3(0f, HouseEnemy.Height / 2f, 0f);
-            sensor.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = BlindSensorRadius; });
-            sensor.Layer = EnemyEye.OwnLayer;
-        }
-        var close = GetOrAdd<HarloxCloseSensor>(sensor);
+        if (!her.harloxCloseTrigger.Exists()) her.harloxCloseTrigger = HouseDayEnd.CloseSensor(scene, harlox);
+        if (!her.harloxLock.Exists()) her.harloxLock = HouseDayEnd.EyeBand(scene, harlox);
+        var close = GetOrAdd<HarloxCloseSensor>(her.harloxCloseTrigger);
         (close.harlox, close.harloxEye) = (harlox, her.harloxEye.SceneObject);
-        sensor.SetActive(false);
-        return sensor;
-    }
-
-    /// <summary>A dark band over her eyes, on her head so that it bows with her reel; hidden until pepper blinds her.</summary>
-    private static SceneObject EyeLock(Scene scene, EnemyAIHarlox her)
-    {
-        var band = her.harloxLock.Exists() ? her.harloxLock : scene.FirstNamed(EyeLockName);
-        if (band is null)
-        {
-            var head = her.harloxEyeColor.Parent!;
-            band = scene.Create(EyeLockName, head);
-            band.Transform.LocalPosition = new Vector3(0f, HouseEnemy.EyeInHead, 0.14f);
-            band.AddComponent<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Mesh.Box(0.26f, 0.07f, 0.06f), new Material(new Vector4(0.05f, 0.04f, 0.04f, 1f)) { Name = EyeLockName }));
-            band.Layer = EnemyEye.OwnLayer;
-        }
-        band.SetActive(false);
-        return band;
+        var hit = GetOrAdd<PepperSprayHit>(mist);
+        (hit.harlox, hit.HarloxClosetrigger) = (harlox, her.harloxCloseTrigger);
     }
 
     // ---- The remote control and its lock --------------------------------------------------------------------
