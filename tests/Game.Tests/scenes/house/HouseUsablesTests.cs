@@ -64,6 +64,7 @@ public class HouseUsablesSceneTests(LoadedHouse house) : IClassFixture<LoadedHou
             if (t.spawnObject?.Name != NoiseMarkerProtocol.MarkerTemplate || t.freezeSound is null || t.steam?.GetComponent<ParticleEmitter>() is not { PlayOnActivate: false }) faults.Add($"{trap.Name} has no marker, sound or steam");
             if (trap.GetComponent<Rigidbody>() is null || !trap.GetComponents<Collider>().Any(c => c.IsTrigger)) faults.Add($"{trap.Name} has no body or no trigger");
         }
+        faults.AddRange(SoundPlayerClips.Missing(_scene.Engine).Where(m => m.Contains(nameof(freezeTrap)) || m.Contains(nameof(sprayPepper))));
         HouseFixture.NoFaults(faults);
     }
 }
@@ -207,8 +208,11 @@ public class HouseRemoteTests
         Assert.False(remote.doorLockCollider.ActiveSelf);
         Assert.Single(house.Engine.Audio.Recorder!.Of(Game.Sounds.SoundNames.RemoteLockOpen));
 
-        // The door is an ordinary closed small door now: the use ray's request opens it.
-        leaf.GetComponent<ClipPlayer>()!.Play(DoorTagProtocol.SmallDoorOpen);
+        // The door is an ordinary closed small door now: the use button opens it.
+        house.Aim(new Vector3(22f, -2f, 19.5f));
+        var use = house.Scene.Single(HouseControls.OpenDoorButton);
+        Assert.True(use.ActiveInHierarchy, "the use ray offers nothing at C10");
+        house.Tap(use);
         house.StepSeconds(2.5f);
         Assert.Equal(DoorTagProtocol.SmalldoorOpen, leaf.Tag);
     }
