@@ -143,7 +143,7 @@ public class HouseFreezeTrapTests(OpenedHouse house) : IClassFixture<OpenedHouse
     }
 
     [Fact]
-    public void TheWorkshopsTrapDroppedInTheCellarHallTurnsGreenAndFreezesHerWhenSheWalksIn()
+    public void TheWorkshopsTrapDroppedInTheCellarHallTurnsGreenAndSheWalksInAndIsLeftAStatueThatShatters()
     {
         var her = house.House.Enemy;
         var shelfTrap = house.Shown(ItemTags.FreezeTrap);
@@ -177,6 +177,20 @@ public class HouseFreezeTrapTests(OpenedHouse house) : IClassFixture<OpenedHouse
         Assert.Equal(SceneObject.Untagged, trap.Tag);
         Assert.True(trap.steam.GetComponent<ParticleEmitter>()!.Emitting);
         Assert.Equal(markers, house.Scene.Named(NoiseMarkerProtocol.Marker).Count(o => !o.IsDestroyed));
+
+        // She stiffens where she stands and is left a statue, which shatters after its time.
+        house.StepSeconds(0.1f);
+        Assert.Equal(0f, her.navComponent.Speed);
+        Assert.Equal(HarloxClips.FreezeTrap, HerInTheHouse.Clips(house).PlayingClip);
+        house.StepSeconds(EnemyAIHarlox.FrostFallSeconds);
+        var statue = house.Scene.Named(HarloxBodies.Frozen + "(Clone)").Single(o => !o.IsDestroyed).GetComponent<HarloxBreak>()!;
+        Assert.True(Vector3.Distance(statue.Transform.Position with { Y = 0f }, at with { Y = 0f }) < 2f);
+        Assert.False(statue.haveBreaked);
+        house.StepSeconds(HarloxBodies.FadeStartTime + 0.2f);
+        Assert.True(statue.haveBreaked);
+        // The trap has steamed out and can be taken again.
+        Assert.False(trap.steam.GetComponent<ParticleEmitter>()!.Emitting);
+        Assert.Equal(ItemTags.FreezeTrap, trap.Tag);
     }
 }
 
