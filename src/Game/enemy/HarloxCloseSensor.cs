@@ -7,7 +7,7 @@ namespace FiveDays.Game;
 /// The sensor around her while pepper blinds her, shown by the mist that hits her: the player who walks into it
 /// gives her back her touch and her sight, ends the blindness, and the sensor goes.
 /// </summary>
-public class HarloxCloseSensor : Component
+public partial class HarloxCloseSensor : Component
 {
     /// <summary>"HarloxParent", with her touch and <see cref="EnemyAIHarlox"/>.</summary>
     public SceneObject harlox;
