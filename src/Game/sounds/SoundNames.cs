@@ -131,4 +131,9 @@ public static class SoundNames
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
     public const string PartOnBench = "placeObjectSound";
+
+    // The spray, the remote's lock and the freeze trap.
+    public const string PepperSpray = "pepperSpray";
+    public const string RemoteLockOpen = "remoteLockOpen";
+    public const string FreezeTrapSpring = "freezeTrapSpring";
 }
