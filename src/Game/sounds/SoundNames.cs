@@ -127,4 +127,11 @@ public static class SoundNames
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
     public const string PartOnBench = "placeObjectSound";
+
+    // The house's mechanisms at work.
+    public const string BarFalls = "barFalls";
+    public const string CrankRatchet = "crankRatchet";
+    public const string MelonChop = "melonChop";
+    public const string GeneratorStart = "generatorStart";
+    public const string GeneratorRun = "generatorRun";
 }
