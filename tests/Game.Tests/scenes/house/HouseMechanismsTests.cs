@@ -133,6 +133,22 @@ public class HouseMechanismsTests(OpenedHouse house) : IClassFixture<OpenedHouse
     }
 
     [Fact]
+    public void ThePlayerInTheSaunaRoomHidesThereWithTheSteamAndTheAnteroomTakesBoth()
+    {
+        var her = house.House.Enemy;
+        var steam = Scene.Single(HouseDayEnd.BastuSteam);
+        Vector3 anteroom = new(33f, Outbuildings.Y, -14f), justInside = new(36f, Outbuildings.Y, -14.8f), onTheBench = new(39.6f, Outbuildings.Y, -12f);
+        house.Put(anteroom, 90f);
+        Assert.False(her.playerHiding || steam.ActiveSelf);
+        house.Put(justInside, 90f);
+        Assert.True(her.playerHiding && steam.ActiveSelf, "the player just inside the sauna neither hides nor finds the steam");
+        house.Put(onTheBench, 90f);
+        Assert.True(her.playerHiding && steam.ActiveSelf, "the player deeper in the sauna does not hide there");
+        house.Put(anteroom, 90f);
+        Assert.False(her.playerHiding || steam.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSaunaDoorSwingsPastTheBarUpAndKnocksTheBarDownOffWhenItIsForced()
     {
         var leaf = Scene.Single("bastuDoorLeaf");
