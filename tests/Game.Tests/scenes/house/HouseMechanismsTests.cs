@@ -146,6 +146,27 @@ public class HouseMechanismsTests(OpenedHouse house) : IClassFixture<OpenedHouse
         Assert.True(her.playerHiding && steam.ActiveSelf, "the player deeper in the sauna does not hide there");
         house.Put(anteroom, 90f);
         Assert.False(her.playerHiding || steam.ActiveSelf);
+
+        // She walks in and out again, body and touch together: the room has her while she is in it, and her leaving
+        // starts both her sauna clocks over.
+        house.Put(new Vector3(40f, Backyard.Y, -40f), 0f);
+        var home = her.Transform.Position;
+        try
+        {
+            her.Transform.Position = new Vector3(37.5f, Outbuildings.Y, -14f);
+            house.StepSeconds(0.1f);
+            Assert.True(her.harloxInBastu, "the sauna does not see her in it");
+            (her.bastuTimer, her.bastuDoorTimer) = (3f, 4f);
+            her.Transform.Position = anteroom;
+            house.StepSeconds(0.1f);
+            Assert.False(her.harloxInBastu, "she is still in the sauna once she has left it");
+            Assert.Equal((startNewDay.SaunaHeatSeconds, startNewDay.SaunaDoorSeconds), (her.bastuTimer, her.bastuDoorTimer));
+        }
+        finally
+        {
+            her.Transform.Position = home;
+            house.StepSeconds(0.1f);
+        }
     }
 
     [Fact]
