@@ -137,4 +137,9 @@ public static class SoundNames
     public const string MelonChop = "melonChop";
     public const string GeneratorStart = "generatorStart";
     public const string GeneratorRun = "generatorRun";
+
+    // The spray, the remote's lock and the freeze trap.
+    public const string PepperSpray = "pepperSpray";
+    public const string RemoteLockOpen = "remoteLockOpen";
+    public const string FreezeTrapSpring = "freezeTrapSpring";
 }
