@@ -13,9 +13,9 @@ namespace FiveDays.Game.Scenes;
 /// use ray that asks them to move and works what no watcher moves; the props that call her when they fall, with the
 /// reset that puts them back; the day ends with the house reset, wired to all of it; her knock-outs with her bodies
 /// and her respawn, which take her eye band and blindness sensor from the day end; what the held item works on,
-/// with the front door's locks; the spray, the remote and the freeze traps; last the weapons, wired to everything
-/// they can hit. Once all stands, the sound
-/// check names any player or trigger left without its clip or its holder.
+/// with the front door's locks; then the sauna, the well, the guillotine and the generator, and the spray, the
+/// remote and the freeze traps the hand uses; last the weapons, wired to everything they can hit. Once all stands,
+/// the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -41,6 +41,7 @@ public static class HouseScene
         HouseDayEnd.Build(scene);
         HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);
+        HouseMechanisms.Build(scene, layout);
         HouseItems.Usables(scene);
         HouseWeapons.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
