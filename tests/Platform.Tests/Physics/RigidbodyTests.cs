@@ -254,7 +254,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void AContactThatATriggerCallOfItsStepDropsIsNotToldAndBreaksNothing()
+    public void AContactThatATriggerCallOfItsStepDropsBreaksNothing()
     {
         SceneObject box = null!;
         using var f = new EngineFixture(s =>
