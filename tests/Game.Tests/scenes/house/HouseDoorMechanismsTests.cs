@@ -81,8 +81,13 @@ public class HouseDoorMechanismsTests(OpenedHouse house) : IClassFixture<OpenedH
         var plate = Scene.Single(SkjutplattaDoor.PlateName);
         var steel = Scene.Single("steelDoorLeaf");
         Assert.Equal("steeldoorLocked", steel.Tag);
-        plate.GetComponent<SkjutplattaDoor>()!.doorUnlocked = true;
-        house.StepSeconds(SkjutplattaDoor.GoneAfter + 0.1f);
+        var lockParts = plate.GetComponent<SkjutplattaDoor>()!;
+        // Destroying the plate stops its sound: the clunk must be over by then.
+        Assert.True(lockParts.unlockLjud.Length < SkjutplattaDoor.GoneAfter, $"the unlock sounds for {lockParts.unlockLjud.Length} s");
+        lockParts.doorUnlocked = true;
+        house.StepSeconds(0.1f);
+        Assert.True(lockParts.lockDel1.GetComponent<ClipPlayer>()!.IsPlaying("skjutPlatta") && lockParts.lockDel2.GetComponent<ClipPlayer>()!.IsPlaying("skjutPlattaDel1"));
+        house.StepSeconds(SkjutplattaDoor.GoneAfter);
         Assert.False(plate.Exists());
         Assert.Equal("innerdoorClosed", steel.Tag);
 
