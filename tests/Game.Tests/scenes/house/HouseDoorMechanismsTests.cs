@@ -151,4 +151,27 @@ public class HouseDoorMechanismsTests(OpenedHouse house) : IClassFixture<OpenedH
         // The spot rides with the drawer; the note itself lies on it.
         house.Take(note.Transform.Find("PadlockCode")!.SceneObject);
     }
+    /// <summary>The shells in the old house's locker lie walled in behind its door until its open clip swings it, then the hand reaches them.</summary>
+    [Fact]
+    public void TheLockersShellsLieBehindItsDoorUntilItsOpenClipAndThenTheHandReachesThem()
+    {
+        var door = Scene.Single(OldHouse.LockerDoor);
+        var spot = house.Engine.FindActiveOrNot("ammoSpot3")!;
+        spot.SetActive(true);
+        var shells = spot.Transform.Children.Single().SceneObject;
+        shells.SetActive(true);
+        var front = shells.Transform.Position + new Vector3(1.8f, 0.6f, 0f);
+        string Between() => house.Engine.Physics.Linecast(front, shells.Transform.Position, out var hit, NotPlayer) ? hit.SceneObject.Name : "nothing";
+        Assert.Equal(OldHouse.LockerDoor, Between());
+
+        var clips = door.GetComponent<ClipPlayer>()!;
+        clips.Play(DoorTagProtocol.LockerDoorOpen);
+        house.StepSeconds(0.1f);
+        Assert.Equal((SceneObject.Untagged, true), (door.Tag, door.GetComponent<lockerdoorscript>()!.doorOpen));
+        clips.Finish(DoorTagProtocol.LockerDoorOpen);
+        house.StepSeconds(0.1f);
+        house.StandBefore(shells);
+        Assert.True(house.Hand.pickUpButton.ActiveSelf, "the hand offers nothing at the shells");
+        house.Release();
+    }
 }
