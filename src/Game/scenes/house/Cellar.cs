@@ -21,6 +21,11 @@ public static class Cellar
     public static readonly Rect Workshop = new(22, 32, 7, 22);
     public static readonly Rect Vault = new(12, 19.1f, 14, 22);
     public static readonly Rect Niche = new(19.1f, 22, 14, 16.6f);
+
+    /// <summary>The guillotine's block stands this high; its blade is this big, and hangs this high over the floor.</summary>
+    public const float BlockTop = 0.8f, BladeRaised = 2.8f;
+
+    public static readonly Vector3 BladeSize = new(1.9f, 0.6f, 0.06f);
     public static readonly Rect Electrical = new(19.1f, 22, 16.6f, 22);
     public static readonly Rect Stair = GroundFloor.CellarStairVoid;
 
@@ -122,10 +127,10 @@ public static class Cellar
         k.Visual(new Vector3(3.0f, Y + 3.3f, 17.3f), new Vector3(5.5f, Y + 3.6f, 17.7f), SurfaceKind.DarkWood);
         var giljotin = k.Scene.Create("giljotin", k.Area);
         giljotin.Transform.Position = new Vector3(4.25f, Y, 17.5f);
-        k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
+        k.Moving(GiljotinClips.Blade, giljotin, new Vector3(0, BladeRaised, 0), BladeSize, SurfaceKind.Metal, GiljotinClips.Blade, solid: false);
         // The blade comes to rest with its edge on the block.
-        GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
-        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood);
+        GiljotinClips.AddTo(giljotin, new Vector3(0, BlockTop + BladeSize.Y / 2f, 0));
+        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + BlockTop, 18.5f), SurfaceKind.DarkWood);
         k.Moving("giljotinspak", k.Area, new Vector3(5.6f, Y + 1.5f, 16.3f), new Vector3(0.2f, 0.6f, 0.2f), SurfaceKind.Metal, UseRayTags.GiljotinSpak);
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
         k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);

@@ -48,9 +48,10 @@ public static class HouseDoors
     /// the fallen bookcase of one arrangement lies across the back hall side of the utility door, and the planks
     /// of another beside the steel door. The garage door and the WC door open away from the utility: standing open
     /// there, the one would shut the foot of the back stair off from the room and both together her only way out
-    /// to the yard.
+    /// to the yard. The sauna door opens out into the anteroom, where its bar hangs: forced open, it knocks the bar
+    /// down across it out of its brackets.
     /// </summary>
-    public static readonly HashSet<string> SwingToOtherFace = ["door7", "door8", "door4", "doorBackHallUtility", "steelDoor", "doorUtilityGarage", "doorUtilityWc"];
+    public static readonly HashSet<string> SwingToOtherFace = ["door7", "door8", "door4", "doorBackHallUtility", "steelDoor", "doorUtilityGarage", "doorUtilityWc", "bastuDoor"];
 
     /// <summary>How a panel moves: a cupboard door swings on its edge, a drawer slides out, a lid rises.</summary>
     public enum PanelMotion { Swing, Slide, Lid }
