@@ -12,7 +12,7 @@ namespace FiveDays.Game.Scenes;
 /// the menu; the pause, on the page those ends hide; the doors' watchers, fitted onto the leaves and panels of the house and wired to her, and the
 /// use ray that asks them to move and works what no watcher moves; the props that call her when they fall, with the
 /// reset that puts them back; the day ends with the house reset, wired to all of it; last what the held item works
-/// on, with the front door's locks; then the sauna, the well, the guillotine and the generator. Once all stands, the sound check names any player or trigger left without its
+/// on, with the front door's locks; then the sauna, the well, the guillotine and the generator; and the car's start and its fuel. Once all stands, the sound check names any player or trigger left without its
 /// clip or its holder.
 /// </summary>
 public static class HouseScene
@@ -39,6 +39,7 @@ public static class HouseScene
         HouseDayEnd.Build(scene);
         HouseUseTargets.Build(scene, layout);
         HouseMechanisms.Build(scene, layout);
+        HouseCar.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
