@@ -80,6 +80,8 @@ public static class SoundPlayerClips
         PlayMusic m => new[] { SourceClip(m) },
         playerFallingSound w => new[] { (nameof(w.fallWindSound), w.fallWindSound is not null), Source(w) },
         deactivateIceBreakSound i => new[] { (nameof(i.iceBreak), i.iceBreak is not null), Source(i) },
+        ragdollFallSound r => new[] { (nameof(r.ObjectLjud), r.ObjectLjud is not null), Source(r) },
+        HarloxBreak b => new[] { (nameof(b.crashLjud), b.crashLjud is not null), Source(b) },
         stratFallTimer t => new[] { Holder<backgroundSound>(nameof(t.Sound1), t.Sound1), Holder<backgroundSound>(nameof(t.Sound2), t.Sound2) },
         playerResetFloor r => new[] { Holder<backgroundSound>(nameof(r.Sound1), r.Sound1), Holder<backgroundSound>(nameof(r.Sound2), r.Sound2) },
         PlayerWindowController w => new[] { Holder<backgroundSound>(nameof(w.SoundOut), w.SoundOut), Holder<backgroundSound>(nameof(w.SoundIn), w.SoundIn) },
@@ -94,6 +96,8 @@ public static class SoundPlayerClips
         onlySound o => new[] { (nameof(o.ObjectLjud), o.ObjectLjud is not null), Source(o) },
         disableKinematic d => new[] { (nameof(d.sound), d.sound is not null), Source(d) },
         stopHarlox h => new[] { (nameof(h.taBortPlanka), h.taBortPlanka is not null), Source(h) },
+        freezeTrap t => new[] { (nameof(t.freezeSound), t.freezeSound is not null), Source(t) },
+        sprayPepper p => new[] { (nameof(p.soundHolder), p.soundHolder.Exists() && p.soundHolder.GetComponent<AudioSource>() is { Clip: not null, PlayOnActivate: true }) },
         _ => Array.Empty<(string, bool)>(),
     };
 

@@ -151,7 +151,7 @@ public static class HouseMechanisms
     /// </summary>
     private static SceneObject Halves(Scene scene, SceneObject melon)
     {
-        const float r = 0.2f, apart = 0.18f;
+        const float r = 0.2f, apart = 0.24f;
         var halves = scene.Create(CutMelon, melon.Transform.Position, parent: melon.Parent);
         var dome = Mesh.Lathe([new(r, 0f), new(r * 0.92f, r * 0.38f), new(r * 0.71f, r * 0.71f), new(r * 0.38f, r * 0.92f), new(0f, r)], 16, name: "melon half");
         var face = Mesh.Cylinder(r * 0.97f, 0.01f, 16);
@@ -159,8 +159,8 @@ public static class HouseMechanisms
         {
             var half = scene.Create(side > 0 ? "melonHalfNorth" : "melonHalfSouth", halves);
             half.Transform.LocalPosition = new Vector3(0f, 0f, side * apart);
-            // The dome points away from the cut and a little down; the cut face looks back at the blade and up.
-            half.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 2f * MathF.PI / 3f);
+            // Each half rocks back onto its rind: the dome points down and away from the cut, the red face up toward the blade.
+            half.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 5f * MathF.PI / 6f);
             Draw(half, dome, Rind.Value);
             var cutFace = scene.Create("cutFace", half);
             cutFace.Transform.LocalPosition = new Vector3(0f, 0.004f, 0f);
