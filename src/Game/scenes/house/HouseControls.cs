@@ -57,14 +57,14 @@ public static partial class HouseControls
 
     /// <summary>
     /// The holders that the option menu hides while it is open and shows when it closes: the car's controls, and
-    /// every item button with the holders above. Their owners keep showing and hiding each button inside, so a
-    /// holder shown again brings back only what its owner had left shown. A button not made yet is left out.
+    /// every item button with the holders above and the fuel meter. Their owners keep showing and hiding each button
+    /// inside, so a holder shown again brings back only what its owner had left shown. A button not made yet is left out.
     /// </summary>
     public static readonly (string Holder, string[] Buttons)[] PauseHolders =
     [
         (CarControls, [StartCarButton, ForwardButton, ReverseButton]),
         (DiffButtons, [PickUpButton, OpenDoorButton, DropButtonHolder, PlaceObjectButton, ShootButtonHolder, ArrowButton,
-            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton]),
+            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton, FillFuelMeter]),
     ];
 
     // ---- The blood screens ------------------------------------------------------------------------------------
