@@ -132,6 +132,11 @@ public static class SoundNames
     public const string SeedPoured = "fillSeed";
     public const string PartOnBench = "placeObjectSound";
 
+    // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
+    public const string PlateUnlock = "plateUnlock";
+    public const string TunnelGate = "tunnelGate";
+    public const string SecretDoorSwing = "secretDoorSwing";
+
     // The house's mechanisms at work.
     public const string BarFalls = "barFalls";
     public const string CrankRatchet = "crankRatchet";

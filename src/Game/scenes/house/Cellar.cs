@@ -31,6 +31,9 @@ public static class Cellar
 
     private const float Top = Y + HouseKit.Storey - HouseKit.SlabThickness;
 
+    public const string TunnelLock = "tunnelLock";
+    public static readonly Vector3 TunnelLockSize = new(1.56f, 3.16f, 0.1f);
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("Cellar");
@@ -89,7 +92,8 @@ public static class Cellar
         var slide = k.Scene.Create("doorSlide", k.Area);
         slide.Transform.Position = new Vector3(20.60735f, Y + 1.6f, 14f);
         k.Moving("doorSlidePanel", slide, Vector3.Zero, new Vector3(2.2f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Box("Skjutplatta", new Vector3(12.5f, -2.8f, 13.7f), new Vector3(12.9f, -2.4f, 13.8f), SurfaceKind.Metal, tag: "skjutplatta");
+        // Drawn on its own, not merged into the wall's mesh: a shot or a dart takes it away.
+        k.Moving(SkjutplattaDoor.PlateName, k.Area, new Vector3(12.7f, -2.6f, 13.83f), new Vector3(0.4f, 0.4f, 0.08f), SurfaceKind.Metal, SkjutplattaDoor.PlateTag);
         k.Box("tryckplatta", new Vector3(19.8f, Y, 11.4f), new Vector3(21.4f, Y + 0.03f, 13.0f), SurfaceKind.Metal, solid: false);
 
         CrawlChute(k);
@@ -253,9 +257,8 @@ public static class Cellar
         k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
         k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
 
-        var gate = k.Scene.Create("tunnelLock", k.Area);
-        gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
-        k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
+        // The iron gate across the tunnel, a hair inside its walls and roof: the one object that carries its bars' collider.
+        k.Moving(TunnelLock, k.Area, new Vector3(14.3f, Y + 1.6f, -1.0f), TunnelLockSize, SurfaceKind.Metal);
         k.Lamp("LampTunnel", LampKind.Wall, new Vector3(11f, Y + 2.6f, -4.5f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f), Compass.South);
         k.EndArea();
     }

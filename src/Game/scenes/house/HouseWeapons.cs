@@ -10,9 +10,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The player shoots back: the shotgun on its ray under the camera with the noise its shot makes at the player's
 /// feet, the crossbow on its aim with the dart it looses, their two buttons, every gas can with the blast a shot
-/// sets off in it, and what the shot works on that has no component of its own yet (the spider's hatch button and
-/// the steel door's plate). It wires what the items, the rig, the controls, her templates and the noise props
-/// made, so it runs after all of them.
+/// sets off in it, and the spider's hatch button, which has no component of its own yet. It wires what the items,
+/// the rig, the controls, her templates and the noise props made, so it runs after all of them.
 /// </summary>
 public static class HouseWeapons
 {
@@ -56,7 +55,7 @@ public static class HouseWeapons
         gun.Spider = scene.FirstNamed(HouseDayEnd.Spider)!;
         (gun.rat1, gun.rat2) = (scene.FirstNamed("rat1")!, scene.FirstNamed("rat2")!);
         (gun.crow, gun.crowBurDead, gun.crowEatDead) = (scene.FirstNamed(HouseUseRay.Crow)!, scene.FirstNamed("crowBurDead")!, scene.FirstNamed("crowEatDead")!);
-        gun.Skjutplatta = scene.FirstNamed("Skjutplatta")!;
+        gun.Skjutplatta = scene.FirstNamed(SkjutplattaDoor.PlateName)!;
         var gunButton = Click(hand.shootButton);
         var gunPress = hand.shootButton.GetComponent<shootGunButton>() ?? hand.shootButton.AddComponent<shootGunButton>();
         (gunPress.shootHolder, gunPress.btn1) = (hand.shootRay, gunButton);
@@ -76,7 +75,6 @@ public static class HouseWeapons
         {
             if (button.GetComponent<shootSpiderButton>() is null) button.AddComponent<shootSpiderButton>();
         }
-        if (gun.Skjutplatta.Exists() && gun.Skjutplatta.GetComponent<SkjutplattaDoor>() is null) gun.Skjutplatta.AddComponent<SkjutplattaDoor>();
     }
 
     /// <summary>Every object of the tag, shown, hidden or a template, that has a solid for a ray to hit.</summary>
