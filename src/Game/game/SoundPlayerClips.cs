@@ -94,6 +94,10 @@ public static class SoundPlayerClips
         onlySound o => new[] { (nameof(o.ObjectLjud), o.ObjectLjud is not null), Source(o) },
         disableKinematic d => new[] { (nameof(d.sound), d.sound is not null), Source(d) },
         stopHarlox h => new[] { (nameof(h.taBortPlanka), h.taBortPlanka is not null), Source(h) },
+        tryckplatta t => new[] { (nameof(t.tryckplattaLjud), t.tryckplattaLjud is not null), Holder<doorSlide>(nameof(t.soundHolder), t.soundHolder) },
+        doorSlide d => new[] { SourceClip(d) },
+        plattaflyttas p => new[] { (nameof(p.flyttaPlatta), p.flyttaPlatta is not null) },
+        tavelbitTrigger t => new[] { Holder<soundEffects>(nameof(t.soundHolder), t.soundHolder) },
         _ => Array.Empty<(string, bool)>(),
     };
 

@@ -33,6 +33,7 @@ public static class HouseScene
         HousePause.Build(scene);
         HouseDoors.Build(scene, layout);
         HouseNoiseProps.Build(scene);
+        HousePuzzles.Build(scene);
         HouseDayEnd.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }

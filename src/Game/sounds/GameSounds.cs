@@ -28,6 +28,7 @@ public static class GameSounds
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
+        PuzzleSounds.AddTo(bank);
         return bank;
     }
 

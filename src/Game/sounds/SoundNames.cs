@@ -90,4 +90,7 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string PlateClick = "plateClick";
+    public const string SlideDoor = "slideDoor";
+    public const string TileSlide = "tileSlide";
 }
