@@ -101,9 +101,6 @@ public static partial class HouseStart
 
     // ---- The picture puzzle ----------------------------------------------------------------------------------
 
-    /// <summary>The picture pieces' item tags, piece 1 to 4.</summary>
-    public static readonly string[] PieceTags = ["tb1", "tb2", "tb3", "tb4"];
-
     private static readonly Vector3 FrameAt = new(19.15f, 2.6f, 12.5f);
 
     private static void BuildPicturePuzzle(Scene scene, startNewDay day)
@@ -129,18 +126,9 @@ public static partial class HouseStart
         tavla.SetActive(false);
         day.tavla = tavla;
 
+        // The pieces at each placement's spots are the house's items, which the hand takes by their tags.
         var placements = new[] { "tavelBitPlace1", "tavelBitPlace2", "tavelBitPlace3" }.Select(n => FindOrCreate(scene, n, Vector3.Zero)).ToArray();
-        foreach (var group in placements)
-        {
-            foreach (var spot in group.Transform.Children.ToArray())
-            {
-                int piece = Array.IndexOf(PieceTags, spot.SceneObject.Name);
-                if (piece < 0) continue;
-                var p = Solid(scene, $"tavelbit{piece + 1}", spot.SceneObject, new Vector3(0f, 0.02f, 0f), new Vector3(0.55f, 0.03f, 0.45f), Vector4.One, picture, yaw: 25f * piece);
-                p.Tag = PieceTags[piece];
-            }
-            group.SetActive(false);
-        }
+        foreach (var group in placements) group.SetActive(false);
         (day.tavelBitPlace1, day.tavelBitPlace2, day.tavelBitPlace3) = (placements[0], placements[1], placements[2]);
     }
 }
