@@ -17,7 +17,7 @@ public abstract class DayEnd : Component
     public const float RewindSpeed = -50f;
 
     /// <summary>The bear traps that hold the player carry this tag while they do.</summary>
-    public const string HoldingBearTrap = "BearTrapActivated";
+    public const string HoldingBearTrap = BearTrap.Activated;
 
     public Image blackScreenTexture;
     /// <summary>"GameController", which carries <see cref="startNewDay"/> and <see cref="resetDay"/>.</summary>

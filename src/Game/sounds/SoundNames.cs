@@ -90,6 +90,45 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string BeartrapSnap = "beartrapSnap";
+    public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
+    public const string BeartrapLand = "beartrapLand";
+    public const string BeartrapLandOrganic = "beartrapLandOrganic";
+    public const string BeartrapRelease = "beartrapRelease";
+    public const string BeartrapReleaseOrganic = "beartrapReleaseOrganic";
+
+    // What the use button sets going.
+    public const string MicrowaveDoor = "microwaveDoor";
+    public const string FanHurt = "fanHurt";
+    public const string SecretButton = "secretButton";
+    public const string GaragePort = "garagePort";
+    public const string BootLocked = "bootLocked";
+    public const string CarDoorLoose = "carDoorLoose";
+    public const string HeaterSwitch = "heaterSwitch";
+    public const string BarDown = "barDown";
+    public const string BookshelfSlide = "bookshelfSlide";
+    public const string CrowPeck = "crowPeck";
+    public const string CageDoor = "cageDoor";
+    public const string GateSlide = "gateSlide";
+
+    // What the held item does to the house's locks and mechanisms.
+    public const string CableCut = "klippKabel";
+    public const string PlankOff = "taBortPlanka";
+    public const string SafeDoorOpen = "safeDoorOpen";
+    public const string CabinetDoorOpen = "vapenDoorOpen";
+    public const string CameraSmash = "hitCam";
+    public const string BatteryIn = "placeBattery";
+    public const string CrankOn = "placebrunnsvev";
+    public const string MelonDown = "placeMelon";
+    public const string PartFitted = "drarIspak";
+    public const string MeatOnPlate = "meatPlate";
+    public const string Vind2Lock = "vind2Lockopen";
+    public const string Vind2Door = "vind2Dooropen";
+    public const string BoltOut = "skruva";
+    public const string SeedPoured = "fillSeed";
+    public const string PartOnBench = "placeObjectSound";
+
+    // The puzzles' own.
     public const string PlateClick = "plateClick";
     public const string SlideDoor = "slideDoor";
     public const string TileSlide = "tileSlide";

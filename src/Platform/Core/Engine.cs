@@ -130,6 +130,12 @@ public sealed class Engine : IDisposable
     /// </summary>
     public SceneObject? FindStaying(string name) => Directory.FindActive(name, staying: true);
 
+    /// <summary>
+    /// The first object named exactly <paramref name="name"/>, an active one before an inactive one, or null: for a
+    /// caller that must reach an object whether or not it shows at the moment.
+    /// </summary>
+    public SceneObject? FindActiveOrNot(string name) => Directory.FindActiveOrNot(name);
+
     public SceneObject? FindWithTag(string tag) => Directory.FindActiveWithTag(tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>

@@ -43,6 +43,20 @@ internal sealed class ObjectDirectory
         return null;
     }
 
+    /// <summary>The first object in creation order with this exact name that is active in the hierarchy, else the first inactive one.</summary>
+    public SceneObject? FindActiveOrNot(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        SceneObject? inactive = null;
+        foreach (var o in list)
+        {
+            if (o.IsDestroyed) continue;
+            if (o.ActiveInHierarchy) return o;
+            inactive ??= o;
+        }
+        return inactive;
+    }
+
     public SceneObject? FindActiveWithTag(string tag)
     {
         if (!_byTag.TryGetValue(tag, out var list)) return null;

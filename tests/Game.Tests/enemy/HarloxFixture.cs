@@ -108,7 +108,7 @@ public sealed class HarloxFixture : IDisposable
         voice.AddComponent<CountingVoice>();
         ai.harloxSounds = voice;
         ai.bearTrapSP = scene.Create("bearTrapSP", her).Transform;
-        ai.bearTrapSP.LocalPosition = new Vector3(0, 0, 0.8f);
+        ai.bearTrapSP.LocalPosition = HouseEnemy.BearTrapDrop;
         ai.gameController = scene.Single("GameController");
     }
 

@@ -1,5 +1,4 @@
 using FiveDays.Game.Sounds;
-using FiveDays.Platform.Animation;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Physics;
 using FiveDays.Platform.Rendering;
@@ -51,47 +50,25 @@ public static partial class HousePuzzles
     // ---- Screw plates ------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// Each plate: its screws wired to it, a kinematic body that its fall lets go, and a lean away from its
-    /// opening. The screws are children of the plate, so they lean with it and stay on its face.
+    /// Each plate: its screws, which the use targets put on its face, wired to it; a kinematic body that its fall
+    /// lets go; and a lean away from its opening. The screws are children of the plate, so they lean with it.
     /// </summary>
     private static void ScrewPlates(Scene scene)
     {
         var indoor = scene.Single(IndoorPlate);
-        var screws = Screws(scene, indoor, [(ItemTags.Screw1, "Screw1Open", new(15.24f, 5.9f, 2.7f)), (ItemTags.Screw2, "Screw2Open", new(15.24f, 5.9f, 3.9f))], -Vector3.UnitX);
         var inside = Once<skruvplatta>(indoor);
-        (inside.Screw1, inside.Screw2) = (screws[0], screws[1]);
+        (inside.Screw1, inside.Screw2) = (Screw(indoor, ItemTags.Screw1), Screw(indoor, ItemTags.Screw2));
         Hang(indoor, UpperFloor.Y, -Vector3.UnitX);
 
         var outdoor = scene.Single(OutdoorPlate);
-        screws = Screws(scene, outdoor,
-        [
-            (ItemTags.ScrewOut1, "ELscrew", new(4.1f, 1.0f, -0.37f)), (ItemTags.ScrewOut2, "ELscrew", new(5.5f, 1.0f, -0.37f)),
-            (ItemTags.ScrewOut3, "ELscrew", new(4.1f, -0.2f, -0.37f)), (ItemTags.ScrewOut4, "ELscrew", new(5.5f, -0.2f, -0.37f)),
-        ], -Vector3.UnitZ);
         var outside = Once<skruvplattaOutside>(outdoor);
-        (outside.Screw1, outside.Screw2, outside.Screw3, outside.Screw4) = (screws[0], screws[1], screws[2], screws[3]);
+        (outside.Screw1, outside.Screw2) = (Screw(outdoor, ItemTags.ScrewOut1), Screw(outdoor, ItemTags.ScrewOut2));
+        (outside.Screw3, outside.Screw4) = (Screw(outdoor, ItemTags.ScrewOut3), Screw(outdoor, ItemTags.ScrewOut4));
         Hang(outdoor, Backyard.Y, -Vector3.UnitZ);
     }
 
-    /// <summary>The plate's screws by their tags; one the use targets have not made yet stands in with its clip.</summary>
-    private static SceneObject[] Screws(Scene scene, SceneObject plate, (string Tag, string Clip, Vector3 At)[] screws, Vector3 outward) =>
-        screws.Select(s => plate.Transform.Find(s.Tag)?.SceneObject ?? StandInScrew(scene, plate, s.Tag, s.Clip, s.At, outward)).ToArray();
-
-    private static SceneObject StandInScrew(Scene scene, SceneObject plate, string tag, string clip, Vector3 at, Vector3 outward)
-    {
-        var size = Vector3.Abs(outward) * 0.03f + (Vector3.One - Vector3.Abs(outward)) * 0.07f;
-        var screw = scene.Create(tag, plate);
-        screw.Transform.Position = at;
-        screw.Tag = tag;
-        screw.AddComponent<BoxCollider>(c => c.Size = size + (Vector3.One - Vector3.Abs(outward)) * 0.05f);
-        Look.Surface(screw, HouseKit.BoxGeometry(size), SurfaceKind.Metal);
-        Walkable.Ignore(screw);
-        var rest = screw.Transform.LocalPosition;
-        var axis = plate.Transform.InverseTransformDirection(outward);
-        screw.AddComponent<ClipPlayer>().AddClip(new AnimationClip(clip)
-            .Position("", new Key<Vector3>(0f, rest), new Key<Vector3>(ScrewPlate.ScrewOutSeconds, rest + axis * 0.06f)));
-        return screw;
-    }
+    private static SceneObject Screw(SceneObject plate, string tag) =>
+        plate.Transform.Find(tag)?.SceneObject ?? throw new InvalidOperationException($"The plate {plate.Name} has no screw tagged {tag}.");
 
     /// <summary>
     /// Stands the plate on the floor and tips it out over its bottom edge, so that the hanging plate already leans

@@ -184,10 +184,7 @@ public static class UpperFloor
         Bars(k, Axis.Z, cage.X0, cage.Z0, cage.Z1, Y, h);
         Bars(k, Axis.Z, cage.X1, cage.Z0, cage.Z1, Y, h);
         k.Visual(new Vector3(cage.X0, Y + h, cage.Z0), new Vector3(cage.X1, Y + h + 0.08f, cage.Z1), SurfaceKind.Metal);
-        var door = k.Scene.Create("BurDoor", k.Area);
-        door.Tag = "burdoor";
-        door.Transform.Position = new Vector3(22f, Y, cage.Z1);
-        k.Moving("BurDoorGrille", door, new Vector3(0.6f, 1.5f, 0), new Vector3(1.2f, 3.0f, 0.04f), SurfaceKind.Metal);
+        k.Hinged("BurDoor", k.Area, new Vector3(22f, Y, cage.Z1), Quaternion.Identity, new Vector3(0.6f, 1.5f, 0), new Vector3(1.2f, 3.0f, 0.04f), SurfaceKind.Metal, UseRayTags.BurDoor, mesh: HouseKit.Grille(1.2f, 3.0f));
         k.Box("CrowBur", new Vector3(23.2f, 5.75f, 1.4f), new Vector3(23.8f, 5.85f, 1.6f), SurfaceKind.DarkWood, tag: "crowbur");
     }
 
@@ -220,7 +217,6 @@ public static class UpperFloor
         k.ItemSpot("exitkeySpot", new Vector3(21.2f, 4.4f, 1.2f));
         k.ItemSpot("kugg1Spot", new Vector3(1.6f, 5.4f, 6.3f));
         k.ItemSpot("specialkeySpot", new Vector3(1.6f, 5.4f, 5.7f));
-        k.ItemSpot("bookplace", new Vector3(3.05f, 5.8f, 5.5f));
     }
 
     /// <summary>
