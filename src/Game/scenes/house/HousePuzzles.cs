@@ -18,7 +18,7 @@ public static partial class HousePuzzles
     public const string PictureTrigger = "tavelbitTrigger", CradleTrigger = "cradleTrigger", Apparition = "morvessa";
 
     /// <summary>How far each screw plate leans out of its opening, so that it topples away from it once it is free.</summary>
-    public const float PlateLeanDegrees = 4f;
+    public const float PlateLeanDegrees = 6f;
 
     /// <summary>The pressure plate's trigger: the plate's square, up to a little above the player's ankles.</summary>
     public static readonly (Vector3 Min, Vector3 Max) PlateZone = (new Vector3(19.8f, Cellar.Y, 11.4f), new Vector3(21.4f, Cellar.Y + 0.6f, 13.0f));
