@@ -57,10 +57,22 @@ public partial class teddyInVagga : Component
         var her = Her;
         if (her is { playerGetCaught: true } || !other.SceneObject.CompareTag(HouseStart.TeddyTag)) return;
         other.SceneObject.Tag = SceneObject.Untagged;
+        LayOnTheBed(other.SceneObject);
         _laidIn = other.SceneObject;
         fadeDown = true;
         if (her is not { hitByArrow: true }) SendHerAway();
         if (gameController.GetComponent<startNewDay>() is { } day) day.morvessaAppeard = true;
+    }
+
+    /// <summary>
+    /// A teddy dropped by a player standing at the cradle reaches in only over its edge, and would tip back out onto
+    /// the floor: once it is in, it comes to rest on the bed in the middle.
+    /// </summary>
+    private void LayOnTheBed(SceneObject teddy)
+    {
+        var bed = GetComponent<BoxCollider>() is { } zone ? Transform.TransformPoint(zone.Center) : Transform.Position;
+        teddy.Transform.Position = new Vector3(bed.X, MathF.Max(teddy.Transform.Position.Y, bed.Y), bed.Z);
+        if (teddy.GetComponent<Rigidbody>() is { IsKinematic: false } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>Switching her object off and on moves her at once and ends whatever she was doing there.</summary>

@@ -153,6 +153,16 @@ public class TeddyTests
     }
 
     [Fact]
+    public void ATeddyThatReachesInOverTheCradlesEdgeIsLaidOnItsBed()
+    {
+        using var c = new Cradle();
+        c.TeddyObject.Transform.Position = new Vector3(0.7f, 0.3f, 0.45f);
+        c.Step(0.04f);
+        Assert.Equal(new Vector3(0f, 0.3f, 0f), c.TeddyObject.Transform.Position);
+        Assert.True(c.Day.morvessaAppeard);
+    }
+
+    [Fact]
     public void WhileADartHoldsHerTheCradleLeavesHerWhereSheLies()
     {
         using var c = new Cradle();
