@@ -103,15 +103,23 @@ public static partial class HouseStart
 
     private static readonly Vector3 FrameAt = new(19.15f, 2.6f, 12.5f);
 
+    /// <summary>The side of a piece as the hand and the floor show it, brass edge to brass edge.</summary>
+    private const float PieceSide = 0.3f;
+
     private static void BuildPicturePuzzle(Scene scene, startNewDay day)
     {
-        var picture = Textures.Wallpaper(new Vector3(0.35f, 0.3f, 0.24f), new Vector3(0.2f, 0.12f, 0.1f), seed: 31);
         var tavla = Solid(scene, "tavla", null, FrameAt, new Vector3(0.08f, 1.7f, 2.3f), new Vector4(0.25f, 0.17f, 0.08f, 1f));
-        // The four quarters of the picture, each shown by the frame when its piece is put back.
+        // The four quarters of the picture, each shown by the frame when its piece is put back, drawn as the piece in
+        // the hand is: the four corners of its frame meet round the middle. Seen from the room, piece 1 hangs at the
+        // top left (south) and piece 4 at the bottom right.
         for (int i = 0; i < 4; i++)
         {
-            var quarter = new Vector3(0.06f, (i < 2 ? 0.37f : -0.37f), (i % 2 == 0 ? -0.52f : 0.52f));
-            Solid(scene, $"tb{i + 1}Ram", tavla, quarter, new Vector3(0.02f, 0.7f, 1.0f), Vector4.One, picture, solid: false).SetActive(false);
+            var quarter = scene.Create($"tb{i + 1}Ram", tavla);
+            quarter.Transform.LocalPosition = new Vector3(0.05f, i < 2 ? 0.37f : -0.37f, i % 2 == 0 ? 0.52f : -0.52f);
+            quarter.Transform.LocalRotation = Euler.ToQuaternion(0f, 90f, 0f);
+            quarter.Transform.LocalScale = new Vector3(1.0f / PieceSide, 0.7f / PieceSide, 1f);
+            HouseItems.LookOf($"tb{i + 1}").Draw(new HouseItems.Model(quarter));
+            quarter.SetActive(false);
         }
 
         var trigger = scene.FirstNamed("tavelbitTrigger");
