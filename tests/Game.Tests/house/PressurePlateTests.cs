@@ -136,6 +136,30 @@ public class PressurePlateTests
         Assert.True(Assert.Single(EndStops(f)).Position.X >= doorSlide.RestX - 0.1f);
     }
 
+    /// <summary>
+    /// A day end hides the player before moving them to bed, so the plate never hears them leave: the panel stays in
+    /// its pocket until the player next steps on and off again.
+    /// </summary>
+    [Fact]
+    public void APlayerHiddenAndMovedOffThePlateLeavesThePanelOpenUntilTheNextStepOnAndOff()
+    {
+        using var f = new PressurePlateFixture();
+        f.StepOn();
+        f.Until(() => f.Door.maxH);
+        f.Player.SetActive(false);
+        f.StepOff();
+        f.Step(5);
+        f.Player.SetActive(true);
+        f.Step(60);
+        Assert.True(f.Door.plattaTryck);
+        Assert.True(f.Door.maxH, $"the panel left its pocket for x {f.X}");
+
+        f.StepOn();
+        f.Step();
+        f.StepOff();
+        f.Until(() => f.Door.maxV);
+    }
+
     [Fact]
     public void AWeightOnThePlateHoldsThePanelOpenSilentlyWhateverThePlayerDoes()
     {
