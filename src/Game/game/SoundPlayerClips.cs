@@ -100,6 +100,8 @@ public static class SoundPlayerClips
         doorSlide d => new[] { SourceClip(d) },
         plattaflyttas p => new[] { (nameof(p.flyttaPlatta), p.flyttaPlatta is not null) },
         tavelbitTrigger t => new[] { Holder<soundEffects>(nameof(t.soundHolder), t.soundHolder) },
+        freezeTrap t => new[] { (nameof(t.freezeSound), t.freezeSound is not null), Source(t) },
+        sprayPepper p => new[] { (nameof(p.soundHolder), p.soundHolder.Exists() && p.soundHolder.GetComponent<AudioSource>() is { Clip: not null, PlayOnActivate: true }) },
         _ => Array.Empty<(string, bool)>(),
     };
 

@@ -41,6 +41,7 @@ public static class HouseScene
         HouseDayEnd.Build(scene);
         HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);
+        HouseItems.Usables(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -135,4 +135,9 @@ public static class SoundNames
     public const string PlateClick = "plateClick";
     public const string SlideDoor = "slideDoor";
     public const string TileSlide = "tileSlide";
+
+    // The spray, the remote's lock and the freeze trap.
+    public const string PepperSpray = "pepperSpray";
+    public const string RemoteLockOpen = "remoteLockOpen";
+    public const string FreezeTrapSpring = "freezeTrapSpring";
 }
