@@ -32,6 +32,7 @@ public static class GameSounds
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
         PuzzleSounds.AddTo(bank);
+        DoorMechanismSounds.AddTo(bank);
         return bank;
     }
 
