@@ -40,6 +40,7 @@ public static class HouseScene
         HouseUseRay.Build(scene, layout);
         HouseDoorMechanisms.Build(scene, layout);
         HouseNoiseProps.Build(scene);
+        HousePuzzles.Build(scene);
         HouseDayEnd.Build(scene);
         HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);

@@ -133,6 +133,11 @@ public static class SoundNames
     public const string FuelPoured = "fillingGas";
     public const string PartOnBench = "placeObjectSound";
 
+    // The puzzles' own.
+    public const string PlateClick = "plateClick";
+    public const string SlideDoor = "slideDoor";
+    public const string TileSlide = "tileSlide";
+
     // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
     public const string PlateUnlock = "plateUnlock";
     public const string TunnelGate = "tunnelGate";
