@@ -13,7 +13,8 @@ namespace FiveDays.Game.Scenes;
 /// use ray that asks them to move and works what no watcher moves; the props that call her when they fall, with the
 /// reset that puts them back; the day ends with the house reset, wired to all of it; her knock-outs with her bodies
 /// and her respawn, which take her eye band and blindness sensor from the day end; last what the held item works
-/// on, with the front door's locks. Once all stands, the sound check names any player or trigger left without its
+/// on, with the front door's locks; then her voice, her steps and the volumes that feel her, wired to all of
+/// that. Once all stands, the sound check names any player or trigger left without its
 /// clip or its holder.
 /// </summary>
 public static class HouseScene
@@ -41,6 +42,7 @@ public static class HouseScene
         HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);
         HouseItems.Usables(scene);
+        HouseEnemy.Senses(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
