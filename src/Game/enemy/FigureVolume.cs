@@ -7,11 +7,13 @@ namespace FiveDays.Game;
 /// root, her body on her skeleton), so she would enter a volume twice in one step and leave it twice: here a figure
 /// comes in with the first of its colliders under one root object and goes out with the last. A collider that stops
 /// being heard of (switched off or moved away with its object, which ends the pair without a leave) is forgotten
-/// at the next arrival, so it never holds a figure inside.
+/// at the next arrival, so it never holds a figure inside. A leave is told at the start of the next physics step,
+/// once the figure has really gone: in one step her body can go out before her touch is told it came in.
 /// </summary>
 public abstract class FigureVolume : Component
 {
     [NotCopied] private Dictionary<Collider, (SceneObject Figure, long Seen)>? _inside;
+    [NotCopied] private List<SceneObject>? _leaving;
     [NotCopied] private long _step;
 
     /// <summary>The tag of the colliders this volume counts.</summary>
@@ -25,11 +27,21 @@ public abstract class FigureVolume : Component
     /// <summary>One of a figure's colliders is still inside, in this physics step.</summary>
     protected virtual void FigureStays(Collider other) { }
 
-    /// <summary>A figure's last collider has gone out.</summary>
-    protected virtual void FigureLeaves(Collider last) { }
+    /// <summary>A figure's last collider has gone out, and none has come back in the step since.</summary>
+    protected virtual void FigureLeaves(SceneObject figure) { }
 
     // Each physics step runs before its trigger calls, so a collider inside has been heard of in this step or the last.
-    public override void FixedUpdate() => _step++;
+    public override void FixedUpdate()
+    {
+        _step++;
+        if (_leaving is not { Count: > 0 }) return;
+        var gone = _leaving.ToArray();
+        _leaving.Clear();
+        foreach (var figure in gone)
+        {
+            if (_inside is null || !Holds(_inside, figure)) FigureLeaves(figure);
+        }
+    }
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -37,7 +49,7 @@ public abstract class FigureVolume : Component
         var inside = _inside ??= new();
         Forget(inside);
         var figure = other.Transform.Root.SceneObject;
-        bool first = !Holds(inside, figure);
+        bool first = !Holds(inside, figure) && _leaving?.Remove(figure) != true;
         inside[other] = (figure, _step);
         if (first) FigureEnters(other);
     }
@@ -57,7 +69,7 @@ public abstract class FigureVolume : Component
     public override void OnTriggerExit(Collider other)
     {
         if (_inside is null || !_inside.Remove(other, out var known)) return;
-        if (!Holds(_inside, known.Figure)) FigureLeaves(other);
+        if (!Holds(_inside, known.Figure) && !(_leaving ??= new()).Contains(known.Figure)) _leaving.Add(known.Figure);
     }
 
     private void Forget(Dictionary<Collider, (SceneObject Figure, long Seen)> inside)

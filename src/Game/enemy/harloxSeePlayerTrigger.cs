@@ -16,7 +16,7 @@ public class harloxSeePlayerTrigger : FigureVolume
 
     protected override void FigureStays(Collider other) => SeenIfNear();
 
-    protected override void FigureLeaves(Collider other) => SeenIfNear();
+    protected override void FigureLeaves(SceneObject figure) => SeenIfNear();
 
     private void SeenIfNear()
     {

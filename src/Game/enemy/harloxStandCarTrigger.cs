@@ -13,7 +13,7 @@ public class harloxStandCarTrigger : FigureVolume
 
     protected override void FigureStays(Collider other) => Beside(true);
 
-    protected override void FigureLeaves(Collider other) => Beside(false);
+    protected override void FigureLeaves(SceneObject figure) => Beside(false);
 
     private void Beside(bool on)
     {
