@@ -8,7 +8,7 @@ namespace FiveDays.Game;
 /// gives her back her touch and her sight, ends the blindness, and the sensor goes. The band over her eyes stays
 /// until a day end or her respawn takes it off.
 /// </summary>
-public class HarloxCloseSensor : FigureVolume
+public partial class HarloxCloseSensor : FigureVolume
 {
     /// <summary>"HarloxParent", with her touch and <see cref="EnemyAIHarlox"/>.</summary>
     public SceneObject harlox;
