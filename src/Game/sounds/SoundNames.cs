@@ -134,6 +134,7 @@ public static class SoundNames
     public const string Vind2Door = "vind2Dooropen";
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
+    public const string FuelPoured = "fillingGas";
     public const string PartOnBench = "placeObjectSound";
 
     // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
