@@ -32,6 +32,10 @@ public static class SoundNames
     public const string HarloxBreath = "harloxBreath";
     public const string HarloxGiggle = "harloxGiggle";
     public const string HarloxPrisonLaugh = "harloxPrisonLaugh";
+    public const string HarloxStepBoard1 = "harloxStepBoard1";
+    public const string HarloxStepBoard2 = "harloxStepBoard2";
+    public const string HarloxStepGravel1 = "harloxStepGravel1";
+    public const string HarloxStepGravel2 = "harloxStepGravel2";
     public const string BodyFall = "bodyFall";
     public const string IceCrash = "iceCrash";
     public const string IceShard = "iceShard";
@@ -95,6 +99,7 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string TeddyAngerMusic = "teddyAngerMusic";
     public const string BeartrapSnap = "beartrapSnap";
     public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
     public const string BeartrapLand = "beartrapLand";
@@ -131,7 +136,18 @@ public static class SoundNames
     public const string Vind2Door = "vind2Dooropen";
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
+    public const string FuelPoured = "fillingGas";
     public const string PartOnBench = "placeObjectSound";
+
+    // The puzzles' own.
+    public const string PlateClick = "plateClick";
+    public const string SlideDoor = "slideDoor";
+    public const string TileSlide = "tileSlide";
+
+    // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
+    public const string PlateUnlock = "plateUnlock";
+    public const string TunnelGate = "tunnelGate";
+    public const string SecretDoorSwing = "secretDoorSwing";
 
     // The house's mechanisms at work.
     public const string BarFalls = "barFalls";

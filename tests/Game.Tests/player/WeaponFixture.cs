@@ -29,6 +29,12 @@ public sealed class RecordingSpider : spiderControll
     public override void spiderIsDead() => Killed++;
 }
 
+/// <summary>The steel door's plate without its door and bolts: a shot's unlock stays asked for, to be read.</summary>
+public sealed class RecordingPlate : SkjutplattaDoor
+{
+    public override void Update() { }
+}
+
 public sealed class RecordingCan : explode
 {
     public int Blown;
@@ -111,7 +117,7 @@ public sealed class WeaponFixture : IDisposable
             g.crowBurDead.SetActive(false);
             g.crowEatDead.SetActive(false);
             g.Skjutplatta = s.Create("Skjutplatta", new Vector3(14f, 0f, -18f));
-            g.Skjutplatta.AddComponent<SkjutplattaDoor>();
+            g.Skjutplatta.AddComponent<RecordingPlate>();
         });
         shootButton.AddComponent<shootGunButton>(b => (b.shootHolder, b.btn1) = (gunRay, shootButton.AddComponent<Button>()));
 

@@ -10,9 +10,8 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// The player shoots back: the shotgun on its ray under the camera with the noise its shot makes at the player's
 /// feet, the crossbow on its aim with the dart it looses, their two buttons, every gas can with the blast a shot
-/// sets off in it, and what the shot works on that has no component of its own yet (the spider's hatch button and
-/// the steel door's plate). It wires what the items, the rig, the controls, her templates and the noise props
-/// made, so it runs after all of them.
+/// sets off in it, and the spider's hatch button, which has no component of its own yet. It wires what the items,
+/// the rig, the controls, her templates and the noise props made, so it runs after all of them.
 /// </summary>
 public static class HouseWeapons
 {
@@ -45,7 +44,7 @@ public static class HouseWeapons
         var templates = scene.FirstNamed(TemplatesName) ?? scene.Create(TemplatesName);
         templates.SetActive(false);
 
-        var gun = hand.shootRay.GetComponent<shootGun>() ?? hand.shootRay.AddComponent<shootGun>();
+        var gun = hand.shootRay.GetOrAddComponent<shootGun>();
         gun.SeeRay1 = hand.shootRay;
         gun.Harlox = harlox;
         (gun.playerShootAnim, gun.shotgunAnim, gun.shootButton) = (holder, hand.oldShotgunAnim, hand.shootButton);
@@ -56,19 +55,19 @@ public static class HouseWeapons
         gun.Spider = scene.FirstNamed(HouseDayEnd.Spider)!;
         (gun.rat1, gun.rat2) = (scene.FirstNamed("rat1")!, scene.FirstNamed("rat2")!);
         (gun.crow, gun.crowBurDead, gun.crowEatDead) = (scene.FirstNamed(HouseUseRay.Crow)!, scene.FirstNamed("crowBurDead")!, scene.FirstNamed("crowEatDead")!);
-        gun.Skjutplatta = scene.FirstNamed("Skjutplatta")!;
+        gun.Skjutplatta = scene.FirstNamed(SkjutplattaDoor.PlateName)!;
         var gunButton = Click(hand.shootButton);
-        var gunPress = hand.shootButton.GetComponent<shootGunButton>() ?? hand.shootButton.AddComponent<shootGunButton>();
+        var gunPress = hand.shootButton.GetOrAddComponent<shootGunButton>();
         (gunPress.shootHolder, gunPress.btn1) = (hand.shootRay, gunButton);
 
-        var bow = hand.shootArrowRay.GetComponent<ShootArrow>() ?? hand.shootArrowRay.AddComponent<ShootArrow>();
+        var bow = hand.shootArrowRay.GetOrAddComponent<ShootArrow>();
         bow.SeeRay = hand.shootArrowRay;
         bow.arrow = ArrowShot(scene, templates, hand.newArrow, marker);
         bow.bulletSpawn = scene.Single(HouseItems.BulletSpawnName);
         (bow.shootButton, bow.gameController, bow.soundHolder) = (hand.arrowButton, controller, sounds);
         (bow.laddad, bow.Oladdad, bow.Arrow) = (hand.Armborstladdad, hand.ArmborstOladdad, hand.arrowArmborst);
         var bowButton = Click(hand.arrowButton);
-        var bowPress = hand.arrowButton.GetComponent<shootArrowButton>() ?? hand.arrowButton.AddComponent<shootArrowButton>();
+        var bowPress = hand.arrowButton.GetOrAddComponent<shootArrowButton>();
         (bowPress.shootHolder, bowPress.btn1) = (hand.shootArrowRay, bowButton);
 
         foreach (var can in Solids(scene, ItemTags.Gascan)) GasCan(scene, can);
@@ -76,14 +75,13 @@ public static class HouseWeapons
         {
             if (button.GetComponent<shootSpiderButton>() is null) button.AddComponent<shootSpiderButton>();
         }
-        if (gun.Skjutplatta.Exists() && gun.Skjutplatta.GetComponent<SkjutplattaDoor>() is null) gun.Skjutplatta.AddComponent<SkjutplattaDoor>();
     }
 
     /// <summary>Every object of the tag, shown, hidden or a template, that has a solid for a ray to hit.</summary>
     public static IEnumerable<SceneObject> Solids(Scene scene, string tag) =>
         scene.Engine.AllObjects.Where(o => !o.IsDestroyed && o.CompareTag(tag) && o.FirstSolidCollider() is not null).ToList();
 
-    private static Button Click(SceneObject control) => control.GetComponent<Button>() ?? control.AddComponent<Button>();
+    private static Button Click(SceneObject control) => control.GetOrAddComponent<Button>();
 
     /// <summary>On the player's body, a little above the feet whether the player stands or crouches.</summary>
     private static SceneObject NoiseDrop(Scene scene, SceneObject player)
@@ -104,7 +102,7 @@ public static class HouseWeapons
         var noise = templates.Transform.Find(ShotNoiseName)?.SceneObject ?? scene.Create(ShotNoiseName, templates);
         if (noise.GetComponent<Rigidbody>() is null) noise.AddComponent<Rigidbody>(b => b.Mass = 0.1f);
         if (noise.GetComponent<Collider>() is null) noise.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.1f; });
-        var falls = noise.GetComponent<noiceObjectFalls>() ?? noise.AddComponent<noiceObjectFalls>();
+        var falls = noise.GetOrAddComponent<noiceObjectFalls>();
         falls.spawnObject = marker;
         return noise;
     }
@@ -151,7 +149,7 @@ public static class HouseWeapons
             }
         }
         var blast = can.Transform.Find(BlastName)?.SceneObject ?? Blast(scene, can);
-        var e = can.GetComponent<explode>() ?? can.AddComponent<explode>();
+        var e = can.GetOrAddComponent<explode>();
         (e.explosion, e.parent) = (blast, body);
     }
 
