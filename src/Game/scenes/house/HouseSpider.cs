@@ -45,7 +45,7 @@ public static class HouseSpider
         var start = scene.Single(StartPosition);
         var spider = scene.FirstNamed(Spider) ?? scene.Create(Spider);
         spider.Transform.SetPositionAndRotation(start.Transform.Position, start.Transform.Rotation);
-        var control = spider.GetComponent<spiderControll>() ?? spider.AddComponent<spiderControll>();
+        var control = spider.GetOrAddComponent<spiderControll>();
         var model = SpiderFigure.Build(scene, spider);
 
         var controller = scene.Single(HouseStart.GameController);
@@ -66,13 +66,13 @@ public static class HouseSpider
         {
             control.playerCollider.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = BiteRadius; c.Center = SpiderFigure.HeadAt; });
         }
-        var bite = control.playerCollider.GetComponent<spiderHitPlayer>() ?? control.playerCollider.AddComponent<spiderHitPlayer>();
+        var bite = control.playerCollider.GetOrAddComponent<spiderHitPlayer>();
         (bite.Spider, bite.Player) = (spider, player);
         control.playerCollider.SetActive(false);
 
         var holder = scene.FirstNamed(Sounds) ?? scene.Create(Sounds, spider);
         holder.Transform.LocalPosition = SpiderFigure.HeadAt;
-        var cries = holder.GetComponent<spiderSoundEffects>() ?? holder.AddComponent<spiderSoundEffects>();
+        var cries = holder.GetOrAddComponent<spiderSoundEffects>();
         (cries.spiderSee, cries.SpiderAttack, cries.SpiderDie) = (Clip(SoundNames.SpiderSee), Clip(SoundNames.SpiderAttack), Clip(SoundNames.SpiderDie));
         control.soundEffectHolder = holder;
         // The view turns to its head at the bite.
@@ -141,7 +141,7 @@ public static class HouseSpider
 
     private static T Zone<T>(SceneObject o, SceneObject spider) where T : SpiderZone, new()
     {
-        var zone = o.GetComponent<T>() ?? o.AddComponent<T>();
+        var zone = o.GetOrAddComponent<T>();
         zone.Spider = spider;
         return zone;
     }
@@ -162,7 +162,7 @@ public static class HouseSpider
         var shut = board.LocalPosition;
         // Open, the board stands above the nest's mouth; the clip drops it home.
         board.LocalPosition = shut + Vector3.UnitY * HatchRaise;
-        var clips = hatch.GetComponent<ClipPlayer>() ?? hatch.AddComponent<ClipPlayer>();
+        var clips = hatch.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(shootSpiderButton.CloseClip))
         {
             clips.AddClip(new AnimationClip(shootSpiderButton.CloseClip).Position(HatchBoard,
@@ -172,11 +172,11 @@ public static class HouseSpider
 
         var button = scene.Single(Button);
         // A red disc facing into the loft, drawn by its own renderer so that it goes when the button is hidden.
-        var look = button.GetComponent<MeshRenderer>() ?? button.AddComponent<MeshRenderer>();
+        var look = button.GetOrAddComponent<MeshRenderer>();
         look.Mesh = SpiderFigure.ButtonDisc.Value;
         look.SharedMaterial = SpiderFigure.ButtonRed.Value;
         if (!button.GetComponents<Collider>().Any(c => c.IsTrigger)) button.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.25f; });
-        var hatchButton = button.GetComponent<shootSpiderButton>() ?? button.AddComponent<shootSpiderButton>();
+        var hatchButton = button.GetOrAddComponent<shootSpiderButton>();
         hatchButton.luckaAnim = hatch;
         hatchButton.spider = spider;
         (hatchButton.spiderTrigger1, hatchButton.spiderTrigger2, hatchButton.leaveTrigger) = (control.inactivateSpiderTrigger, control.spiderTrigger2, control.leavetrigger);
