@@ -30,7 +30,7 @@ public static class SpiderFigure
     private static readonly string[] StepFirst = ["LegL1", "LegR2", "LegL3", "LegR4"];
 
     /// <summary>A leg's upper segment rises out from the hip to its knee, the lower one falls from there to the floor.</summary>
-    private static readonly Vector3 Knee = new(0f, 0.33f, 0.5f), Foot = new(0f, -(BodyHeight + 0.33f), 0.47f);
+    private static readonly Vector3 KneeAt = new(0f, 0.33f, 0.5f), Foot = new(0f, -(BodyHeight + 0.33f), 0.47f);
 
     private static readonly Vector4 Dark = new(0.07f, 0.055f, 0.045f, 1f), Bristle = new(0.16f, 0.12f, 0.08f, 1f), Fang = new(0.55f, 0.5f, 0.42f, 1f);
 
@@ -65,7 +65,7 @@ public static class SpiderFigure
     private static readonly Lazy<Mesh> FangsShape = new(() => Mesh.Merge(
         new[] { -0.06f, 0.06f }.Select(x => (Mesh.Capsule(0.025f, 0.16f, 8, 2), Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(x, -0.07f, 0f))), "spider fangs"));
 
-    private static readonly Lazy<Mesh> UpperLeg = new(() => Segment(Vector3.Zero, Knee, 0.05f, "spider thigh"));
+    private static readonly Lazy<Mesh> UpperLeg = new(() => Segment(Vector3.Zero, KneeAt, 0.05f, "spider thigh"));
     private static readonly Lazy<Mesh> LowerLeg = new(() => Segment(Vector3.Zero, Foot, 0.035f, "spider shin"));
 
     /// <summary>A capsule from <paramref name="a"/> to <paramref name="b"/>.</summary>
@@ -94,7 +94,7 @@ public static class SpiderFigure
         {
             var leg = Part(scene, body, name, new Vector3(0.16f * side, 0f, hipZ - 0.3f), UpperLeg.Value, DarkSkin.Value);
             leg.Transform.LocalRotation = Euler.ToQuaternion(0f, yaw, 0f);
-            Part(scene, leg, "Knee" + name[3..], Knee, LowerLeg.Value, DarkSkin.Value);
+            Part(scene, leg, Knee(name), KneeAt, LowerLeg.Value, DarkSkin.Value);
         }
         var states = model.AddComponent<StatePlayer>(p => { p.DefaultState = spiderControll.Idle; p.FadeSeconds = 0.12f; });
         foreach (var clip in Clips(model)) states.AddState(clip);
@@ -108,88 +108,67 @@ public static class SpiderFigure
 
     private static SceneObject Part(Scene scene, SceneObject parent, string name, Vector3 at, Mesh? mesh, Material? material)
     {
-        var o = scene.Create(name, parent);
-        o.Transform.LocalPosition = at;
-        if (mesh is not null) o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = material!; });
+        var o = FigureKit.Child(scene, parent, name, at).SceneObject;
+        if (mesh is not null) FigureKit.Draw(o, mesh, material!);
         return o;
     }
 
     // ---- States ------------------------------------------------------------------------------------------------
 
-    private static string PathOf(SceneObject model, Transform t)
-    {
-        var names = new List<string>();
-        for (var at = t; at is not null && at != model.Transform; at = at.Parent) names.Add(at.SceneObject.Name);
-        names.Reverse();
-        return string.Join("/", names);
-    }
-
-    /// <summary>Keys of turns in degrees from a part's rest.</summary>
-    private static void Turn(AnimationClip clip, SceneObject model, Transform part, params (float Time, Vector3 Degrees)[] keys) =>
-        clip.Rotation(PathOf(model, part), keys.Select(k => new Key<Quaternion>(k.Time, part.LocalRotation * Euler.ToQuaternion(k.Degrees), Ease.EaseInOut)).ToArray());
-
-    private static void Move(AnimationClip clip, SceneObject model, Transform part, params (float Time, Vector3 Offset)[] keys) =>
-        clip.Position(PathOf(model, part), keys.Select(k => new Key<Vector3>(k.Time, part.LocalPosition + k.Offset, Ease.EaseInOut)).ToArray());
-
     private static IEnumerable<AnimationClip> Clips(SceneObject model)
     {
-        Transform Find(string name) => HarloxClips.Parts.FindBelow(model.Transform, name)!;
-        var body = Find(BodyName);
-        var abdomen = Find(AbdomenName);
-        var fangs = Find(FangsName);
-        var legs = Legs.Select(l => (l.Name, Leg: Find(l.Name), Knee: Find("Knee" + l.Name[3..]))).ToArray();
+        var p = new FigureParts(model, Legs.SelectMany(l => new[] { l.Name, Knee(l.Name) }).Concat([BodyName, AbdomenName, FangsName]), [BodyName]);
 
         // At rest the legs twitch one after another and the abdomen swells and settles as it breathes.
         var idle = new AnimationClip(spiderControll.Idle, WrapMode.Loop) { Length = IdleSeconds };
-        clip(idle);
-        void clip(AnimationClip c)
+        p.Scale(idle, AbdomenName, (0f, Vector3.One), (1f, new Vector3(1.06f, 1.08f, 1.03f)), (IdleSeconds, Vector3.One));
+        for (int i = 0; i < Legs.Length; i++)
         {
-            c.Scale(PathOf(model, abdomen), new Key<Vector3>(0f, Vector3.One), new Key<Vector3>(1f, new Vector3(1.06f, 1.08f, 1.03f), Ease.EaseInOut), new Key<Vector3>(IdleSeconds, Vector3.One, Ease.EaseInOut));
-            for (int i = 0; i < legs.Length; i++)
-            {
-                float at = 0.2f + 0.21f * i;
-                Turn(c, model, legs[i].Leg, (0f, Vector3.Zero), (at, Vector3.Zero), (at + 0.08f, new Vector3(-9f, 4f, 0f)), (at + 0.2f, Vector3.Zero), (IdleSeconds, Vector3.Zero));
-            }
+            float at = 0.2f + 0.21f * i;
+            p.Turn(idle, Legs[i].Name, (0f, Vector3.Zero), (at, Vector3.Zero), (at + 0.08f, new Vector3(-9f, 4f, 0f)), (at + 0.2f, Vector3.Zero), (IdleSeconds, Vector3.Zero));
         }
         yield return idle;
 
         // Walking, four legs swing forward lifted while the other four push back on the floor, and the body bobs.
         var walk = new AnimationClip(spiderControll.Walk, WrapMode.Loop) { Length = WalkSeconds };
         const float h = WalkSeconds / 2f;
-        foreach (var (name, leg, _) in legs)
+        foreach (var (name, side, _, _) in Legs)
         {
-            bool first = StepFirst.Contains(name);
-            float side = name[3] == 'L' ? 1f : -1f;
-            // Forward for a leg is a turn toward the head: against its fan angle on its side.
-            var ahead = new Vector3(first ? -14f : 0f, -16f * side, 0f);
-            var behind = new Vector3(first ? 0f : -14f, 16f * side, 0f);
-            var (a, b) = first ? (ahead, behind) : (behind, ahead);
-            Turn(walk, model, leg, (0f, b), (h, a), (WalkSeconds, b));
+            // Forward for a leg is a turn toward the head, against its fan angle on its side. A leg swings forward
+            // lifted off the floor and pushes back along it; the second four do so half a stride later.
+            var ahead = new Vector3(0f, -16f * side, 0f);
+            var behind = new Vector3(0f, 16f * side, 0f);
+            var lifted = new Vector3(-20f, 0f, 0f);
+            if (StepFirst.Contains(name)) p.Turn(walk, name, (0f, behind), (h / 2f, lifted), (h, ahead), (h * 1.5f, Vector3.Zero), (WalkSeconds, behind));
+            else p.Turn(walk, name, (0f, ahead), (h / 2f, Vector3.Zero), (h, behind), (h * 1.5f, lifted), (WalkSeconds, ahead));
         }
-        Move(walk, model, body, (0f, Vector3.Zero), (h / 2f, new Vector3(0f, 0.04f, 0f)), (h, Vector3.Zero), (h * 1.5f, new Vector3(0f, 0.04f, 0f)), (WalkSeconds, Vector3.Zero));
+        p.Bob(walk, BodyName, (0f, 0f), (h / 2f, 0.04f), (h, 0f), (h * 1.5f, 0.04f), (WalkSeconds, 0f));
         yield return walk;
 
         // The bite: it rears on its back legs with the front pair raised, and the fangs strike down.
         var attack = new AnimationClip(spiderControll.Attack, WrapMode.Once) { Length = AttackSeconds };
-        Turn(attack, model, body, (0f, Vector3.Zero), (0.35f, new Vector3(-32f, 0f, 0f)), (0.55f, new Vector3(-10f, 0f, 0f)), (AttackSeconds, new Vector3(-14f, 0f, 0f)));
-        Move(attack, model, body, (0f, Vector3.Zero), (0.35f, new Vector3(0f, 0.2f, -0.1f)), (0.55f, new Vector3(0f, 0.05f, 0.15f)), (AttackSeconds, new Vector3(0f, 0.08f, 0.1f)));
-        foreach (var (name, leg, _) in legs.Where(l => l.Name[4] is '1' or '2'))
+        p.Swing(attack, BodyName, (0f, 0f), (0.35f, -32f), (0.55f, -10f), (AttackSeconds, -14f));
+        p.Move(attack, BodyName, (0f, Vector3.Zero), (0.35f, new Vector3(0f, 0.2f, -0.1f)), (0.55f, new Vector3(0f, 0.05f, 0.15f)), (AttackSeconds, new Vector3(0f, 0.08f, 0.1f)));
+        foreach (var (name, _, _, _) in Legs.Where(l => l.Name[4] is '1' or '2'))
         {
             float up = name[4] == '1' ? -60f : -30f;
-            Turn(attack, model, leg, (0f, Vector3.Zero), (0.35f, new Vector3(up, 0f, 0f)), (0.55f, new Vector3(up * 0.5f, 0f, 0f)), (AttackSeconds, new Vector3(up * 0.6f, 0f, 0f)));
+            p.Swing(attack, name, (0f, 0f), (0.35f, up), (0.55f, up * 0.5f), (AttackSeconds, up * 0.6f));
         }
-        Turn(attack, model, fangs, (0f, Vector3.Zero), (0.4f, new Vector3(-40f, 0f, 0f)), (0.55f, new Vector3(45f, 0f, 0f)), (AttackSeconds, new Vector3(35f, 0f, 0f)));
+        p.Swing(attack, FangsName, (0f, 0f), (0.4f, -40f), (0.55f, 45f), (AttackSeconds, 35f));
         yield return attack;
 
         // Dying, it rolls onto its back and its legs curl in over its belly.
         var die = new AnimationClip(spiderControll.Die, WrapMode.Once) { Length = DieSeconds };
-        Turn(die, model, body, (0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, 40f)), (0.8f, new Vector3(0f, 0f, 180f)), (DieSeconds, new Vector3(0f, 0f, 180f)));
-        Move(die, model, body, (0f, Vector3.Zero), (0.5f, new Vector3(0f, 0.25f, 0f)), (0.8f, new Vector3(0f, -0.1f, 0f)), (DieSeconds, new Vector3(0f, -0.12f, 0f)));
-        foreach (var (_, leg, knee) in legs)
+        p.Turn(die, BodyName, (0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, 40f)), (0.8f, new Vector3(0f, 0f, 180f)), (DieSeconds, new Vector3(0f, 0f, 180f)));
+        p.Bob(die, BodyName, (0f, 0f), (0.5f, 0.25f), (0.8f, -0.1f), (DieSeconds, -0.12f));
+        foreach (var (name, _, _, _) in Legs)
         {
-            Turn(die, model, leg, (0f, Vector3.Zero), (0.6f, new Vector3(-20f, 0f, 0f)), (DieSeconds, new Vector3(-55f, 0f, 0f)));
-            Turn(die, model, knee, (0f, Vector3.Zero), (0.6f, new Vector3(30f, 0f, 0f)), (DieSeconds, new Vector3(70f, 0f, 0f)));
+            p.Swing(die, name, (0f, 0f), (0.6f, -20f), (DieSeconds, -55f));
+            p.Swing(die, Knee(name), (0f, 0f), (0.6f, 30f), (DieSeconds, 70f));
         }
         yield return die;
     }
+
+    /// <summary>The lower segment of a leg: "KneeL1" for "LegL1".</summary>
+    private static string Knee(string leg) => "Knee" + leg[3..];
 }
