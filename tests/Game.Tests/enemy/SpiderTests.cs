@@ -154,4 +154,22 @@ public class SpiderTests
         f.Spider.harloxCaughtPlayer();
         Assert.False(f.Spider.playerCaught);
     }
+    [Fact]
+    public void APlayerBackInTheAreaWhileItBacksOffHoldsItStillUntilThePlayerGoesAgain()
+    {
+        using var f = new SpiderFixture();
+        f.PutPlayer(SpiderFixture.Deep);
+        f.StepSeconds(1f);
+        f.PutPlayer(SpiderFixture.Away);
+        f.Step(2);
+        Assert.True(f.Spider.spiderResetNow);
+        f.PutPlayer(new Vector3(4f, 0f, 9.5f));
+        f.Step(2);
+        var held = f.At;
+        f.StepSeconds(1f);
+        Assert.True(f.Spider.huntPlayer && f.Spider.spiderResetNow);
+        Assert.Equal(held, f.At);
+        f.PutPlayer(SpiderFixture.Away);
+        f.StepUntil(() => f.Spider.spiderBackoff, 6f, "the back-off point");
+    }
 }
