@@ -1,102 +1,270 @@
 using System.Diagnostics;
 using FiveDays.Game.Scenes;
-using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.App;
+using FiveDays.Platform.Rendering;
+using FiveDays.Platform.Rendering.Raylib;
 using Raylib_cs;
 using EngineMaterial = FiveDays.Platform.Rendering.Material;
-using EngineMesh = FiveDays.Platform.Rendering.Mesh;
+using RlMesh = Raylib_cs.Mesh;
 using RL = Raylib_cs.Raylib;
 
 namespace FiveDays.Bench;
 
 /// <summary>
-/// The house drawn in the window host for a run of frames from one viewpoint, then the same meshes drawn by a bare
-/// Raylib loop with its default shader, both uncapped at 1280×720: the two frame medians and their ratio show what
-/// the engine's drawing costs over the library's own. Needs a display (run it under xvfb-run).
+/// The house drawn at 1280×720, uncapped, from each viewpoint at each quality level, against two bare Raylib loops
+/// that draw what the game's last frame drew, with no engine around them: one with the game's own shader, textures,
+/// lights, fog and render scale, one with Raylib's unlit default shader. A last pass counts the fragments shaded per
+/// pixel with additive blending. Needs a display (run it under xvfb-run).
 /// </summary>
 public static class HouseRenderBenchmark
 {
     public const int Width = 1280, Height = 720;
 
-    public static int Run(int frames = 300, string view = "hall")
-    {
-        var engine = new Engine(new EngineOptions { Seed = 1 });
-        SceneList.RegisterAll(engine.Scenes, view);
-        var host = new WindowHost(engine, new WindowHostOptions { Width = Width, Height = Height, Frames = frames, TargetFps = 0 });
-        if (host.Run(SceneList.House) != 0) return 1;
-        double engineMedian = Median(host.FrameSeconds.Skip(10));
+    /// <summary>Frames at the start of each loop left out of its median: uploads and the first compiles.</summary>
+    private const int Settling = 10;
 
-        double bareMedian = BareLoop(frames, view);
-        Console.WriteLine($"house, {frames} frames at {Width}x{Height} from '{view}':");
-        Console.WriteLine($"  window host   median {engineMedian * 1000:0.00} ms ({1 / engineMedian:0} fps)");
-        Console.WriteLine($"  bare Raylib   median {bareMedian * 1000:0.00} ms ({1 / bareMedian:0} fps)");
-        Console.WriteLine($"  ratio         {engineMedian / bareMedian:0.00}");
+    public static int Run(int frames, IReadOnlyList<string> views)
+    {
+        var rows = new List<string>();
+        foreach (var view in views)
+        {
+            for (int level = 0; level < QualityLevel.All.Length; level++)
+            {
+                if (GameFrames(view, level, frames) is not var (game, frame)) return 1;
+                var bare = BareLoops(frame, frames);
+                rows.Add($"| {view,-8} | {QualityLevel.All[level].Name,-6} | {Ms(game)} | {Ms(bare.Lit)} | {Ms(bare.Unlit)} | {game / bare.Lit,9:0.00} | {game / bare.Unlit,11:0.00} | {bare.FragmentsPerPixel,9:0.00} |");
+                Console.WriteLine(rows[^1]);
+            }
+        }
+        Console.WriteLine();
+        Console.WriteLine($"house at {Width}x{Height}, median of {frames - Settling} frames each (ms, fps):");
+        Console.WriteLine("| view     | level  | game           | bare lit       | unlit          | game/lit  | game/unlit  | frag/px   |");
+        Console.WriteLine("|----------|--------|----------------|----------------|----------------|-----------|-------------|-----------|");
+        foreach (var row in rows) Console.WriteLine(row);
         return 0;
     }
 
-    private static double BareLoop(int frames, string view)
-    {
-        var headless = new HeadlessHost(new EngineOptions { Seed = 1 });
-        SceneList.RegisterAll(headless.Engine.Scenes, view);
-        headless.Load(SceneList.House);
-        var parts = headless.Engine.Rendering.Renderers.Where(r => r.Mesh is not null && r.SharedMaterial is not null)
-            .Select(r => (r.Mesh!, r.SharedMaterial!, Matrix4x4.Transpose(r.Transform.LocalToWorld))).ToList();
-        HouseViews.TryGet(view, out var eye, out var look);
+    private static string Ms(double seconds) => $"{seconds * 1000,6:0.00} ({1 / seconds,4:0})";
 
+    /// <summary>The game's own frames from <paramref name="view"/>, and what its last frame drew.</summary>
+    private static (double Median, FrameDraw Frame)? GameFrames(string view, int level, int frames)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        SceneList.RegisterAll(engine.Scenes, view);
+        engine.Rendering.SetQuality(level);
+        var host = new WindowHost(engine, new WindowHostOptions { Width = Width, Height = Height, Frames = frames, TargetFps = 0 });
+        if (host.Run(SceneList.House) != 0) return null;
+        return (Median(host.FrameSeconds.Skip(Settling)), FrameDraw.Capture(engine));
+    }
+
+    /// <summary>One surface as the game drew it: mesh, look, pose and the point lights that reach it.</summary>
+    private sealed record Surface(
+        FiveDays.Platform.Rendering.Mesh Mesh, EngineMaterial Material, Matrix4x4 World, bool Blended,
+        Vector3[] LightPositions, Vector3[] LightColors, float[] LightRanges);
+
+    /// <summary>The frame's camera, settings and surfaces in the game's drawing order.</summary>
+    private sealed record FrameDraw(
+        QualityLevel Quality, Matrix4x4 View, Matrix4x4 Projection, Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView,
+        RenderSettings Settings, Vector4 Background, Vector3 SunDirection, Vector3 SunColor,
+        List<Surface> Surfaces)
+    {
+        public static FrameDraw Capture(Engine engine)
+        {
+            var rendering = engine.Rendering;
+            var camera = rendering.ActiveCamera ?? throw new InvalidOperationException("the house shows no camera.");
+            var quality = rendering.Quality;
+            var eye = camera.Transform.Position;
+            var points = new Light[QualityLevel.MostPointLights];
+            int count = rendering.SelectPointLights(eye, quality.MaxPointLights, points);
+            var positions = points.Take(count).Select(l => l.Transform.Position).ToArray();
+            var colours = points.Take(count).Select(l => l.Color * l.Intensity).ToArray();
+            var ranges = points.Take(count).Select(l => l.Range).ToArray();
+            var opaque = new List<MeshRenderer>();
+            var blended = new List<(MeshRenderer, float)>();
+            rendering.CollectVisible(new Frustum(camera.ViewProjectionMatrix), eye, opaque, blended);
+            var surfaces = new List<Surface>();
+            foreach (var (r, isBlended) in opaque.Select(r => (r, false)).Concat(blended.Select(b => (b.Item1, true))))
+            {
+                var mesh = r.Mesh!;
+                var t = r.Transform;
+                var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+                var scale = Vector3.Abs(t.LossyScale);
+                float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+                var lights = Enumerable.Range(0, count).Where(i => Vector3.Distance(centre, positions[i]) < radius + ranges[i]).ToArray();
+                surfaces.Add(new Surface(mesh, r.SharedMaterial!, t.LocalToWorld, isBlended,
+                    [.. lights.Select(i => positions[i])], [.. lights.Select(i => colours[i])], [.. lights.Select(i => ranges[i])]));
+            }
+            var settings = rendering.Settings;
+            var sun = rendering.Sun;
+            return new FrameDraw(quality, camera.WorldToCameraMatrix, camera.ProjectionMatrix, eye, camera.Transform.Forward, camera.Transform.Up,
+                camera.FieldOfView, settings, settings.Fog ? settings.FogColor : camera.BackgroundColor,
+                sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward), sun is null ? Vector3.Zero : sun.Color * sun.Intensity,
+                surfaces);
+        }
+    }
+
+    private enum Shading { Lit, Unlit, Count }
+
+    /// <summary>The bare loops in one window: the lit one, the unlit one, then one counted frame.</summary>
+    private static unsafe (double Lit, double Unlit, double FragmentsPerPixel) BareLoops(FrameDraw frame, int frames)
+    {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Width, Height, "bare");
         RL.SetTargetFPS(0);
-        var textures = new Dictionary<EngineMaterial, Raylib_cs.Material>();
-        var meshes = new List<(Raylib_cs.Mesh Mesh, Raylib_cs.Material Material, Matrix4x4 World)>();
-        foreach (var (mesh, material, world) in parts)
+        var meshes = new Dictionary<FiveDays.Platform.Rendering.Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
+        var textures = new Dictionary<Texture, Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var s in frame.Surfaces)
         {
-            if (!textures.TryGetValue(material, out var m))
+            if (!meshes.ContainsKey(s.Mesh)) meshes[s.Mesh] = RaylibRenderer.Upload(s.Mesh);
+            if (s.Material.Texture is { } t && !textures.ContainsKey(t)) textures[t] = RaylibRenderer.Upload(t, t.SizeFor(frame.Quality));
+        }
+        var lit = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        var count = RL.LoadShaderFromMemory(LitShader.Vertex, CountFragment);
+        var material = RL.LoadMaterialDefault();
+        var locations = new Dictionary<(uint, string), int>();
+        var defaultShader = material.Shader;
+        var target = frame.Quality.ResolutionScale < 0.999f
+            ? RL.LoadRenderTexture((int)(Width * frame.Quality.ResolutionScale), (int)(Height * frame.Quality.ResolutionScale))
+            : default;
+        if (target.Id != 0) RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        try
+        {
+            double litMedian = Loop(Shading.Lit, lit);
+            double unlitMedian = Loop(Shading.Unlit, defaultShader);
+            double fragments = CountFragments();
+            return (litMedian, unlitMedian, fragments);
+        }
+        finally
+        {
+            material.Shader = defaultShader;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
+            RL.UnloadMaterial(material);
+            RL.UnloadShader(lit);
+            RL.UnloadShader(count);
+            foreach (var m in meshes.Values) RL.UnloadMesh(m);
+            foreach (var t in textures.Values) RL.UnloadTexture(t);
+            if (target.Id != 0) RL.UnloadRenderTexture(target);
+            RL.CloseWindow();
+        }
+
+        double Loop(Shading shading, Shader shader)
+        {
+            var seconds = new List<double>(frames);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < frames && !RL.WindowShouldClose(); i++)
             {
-                m = RL.LoadMaterialDefault();
-                var image = RL.GenImageChecked(256, 256, 16, 16, Color.DarkBrown, Color.Brown);
-                var texture = RL.LoadTextureFromImage(image);
-                RL.UnloadImage(image);
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetMaterialTexture(ref m, MaterialMapIndex.Albedo, texture);
-                textures[material] = m;
+                RL.BeginDrawing();
+                DrawFrame(shading, shader);
+                RL.EndDrawing();
+                seconds.Add(clock.Elapsed.TotalSeconds);
+                clock.Restart();
             }
-            meshes.Add((Upload(mesh), m, world));
+            return Median(seconds.Skip(Settling));
         }
-        var camera = new Camera3D(eye, eye + Vector3.Transform(Vector3.UnitZ, look), Vector3.UnitY, 60f, CameraProjection.Perspective);
-        var seconds = new List<double>(frames);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames && !RL.WindowShouldClose(); i++)
+
+        double CountFragments()
         {
+            int w = target.Id != 0 ? target.Texture.Width : Width, h = target.Id != 0 ? target.Texture.Height : Height;
+            var counted = RL.LoadRenderTexture(w, h);
             RL.BeginDrawing();
-            RL.ClearBackground(Color.Black);
-            RL.BeginMode3D(camera);
-            foreach (var (mesh, material, world) in meshes) RL.DrawMesh(mesh, material, world);
-            RL.EndMode3D();
+            RL.BeginTextureMode(counted);
+            RL.ClearBackground(new Color(0, 0, 0, 0));
+            DrawView(Shading.Count, count);
+            RL.EndTextureMode();
             RL.EndDrawing();
-            seconds.Add(clock.Elapsed.TotalSeconds);
-            clock.Restart();
+            var image = RL.LoadImageFromTexture(counted.Texture);
+            var pixels = (byte*)image.Data;
+            long sum = 0;
+            for (int i = 0; i < w * h; i++) sum += pixels[i * 4];
+            RL.UnloadImage(image);
+            RL.UnloadRenderTexture(counted);
+            return (double)sum / (w * h);
         }
-        foreach (var (mesh, _, _) in meshes) RL.UnloadMesh(mesh);
-        RL.CloseWindow();
-        return Median(seconds.Skip(10));
+
+        void DrawFrame(Shading shading, Shader shader)
+        {
+            if (target.Id != 0) RL.BeginTextureMode(target);
+            RL.ClearBackground(RaylibRenderer.ToColor(frame.Background));
+            DrawView(shading, shader);
+            if (target.Id == 0) return;
+            RL.EndTextureMode();
+            Rlgl.DisableColorBlend();
+            RL.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+
+        void DrawView(Shading shading, Shader shader)
+        {
+            material.Shader = shader;
+            if (shading == Shading.Lit) SetFrameUniforms(shader);
+            RL.BeginMode3D(new Camera3D(frame.Eye, frame.Eye + frame.Forward, frame.Up, frame.FieldOfView, CameraProjection.Perspective));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
+            if (shading == Shading.Count) Rlgl.SetBlendMode(BlendMode.AddColors);
+            bool blending = false;
+            foreach (var s in frame.Surfaces)
+            {
+                if (s.Blended && !blending)
+                {
+                    blending = true;
+                    Rlgl.DisableDepthMask();
+                }
+                if (shading == Shading.Lit) SetSurfaceUniforms(shader, s);
+                ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
+                map.Texture = s.Material.Texture is { } t ? textures[t] : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+                map.Color = RaylibRenderer.ToColor(s.Material.Color);
+                RL.DrawMesh(meshes[s.Mesh], material, Matrix4x4.Transpose(s.World));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            if (shading == Shading.Count) Rlgl.SetBlendMode(BlendMode.Alpha);
+            RL.EndMode3D();
+        }
+
+        void SetFrameUniforms(Shader s)
+        {
+            var settings = frame.Settings;
+            SetVec3(s, "ambient", new Vector3(settings.AmbientColor.X, settings.AmbientColor.Y, settings.AmbientColor.Z));
+            SetVec3(s, "sunDirection", frame.SunDirection);
+            SetVec3(s, "sunColor", frame.SunColor);
+            SetVec3(s, "viewPos", frame.Eye);
+            int fog = settings.Fog ? 1 : 0;
+            RL.SetShaderValue(s, Location(s, "fogOn"), &fog, ShaderUniformDataType.Int);
+            SetVec3(s, "fogColor", new Vector3(settings.FogColor.X, settings.FogColor.Y, settings.FogColor.Z));
+            var range = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
+            RL.SetShaderValue(s, Location(s, "fogRange"), &range, ShaderUniformDataType.Vec2);
+        }
+
+        void SetSurfaceUniforms(Shader s, Surface surface)
+        {
+            var m = surface.Material;
+            var uv = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
+            RL.SetShaderValue(s, Location(s, "uvTransform"), &uv, ShaderUniformDataType.Vec4);
+            SetVec3(s, "emission", m.Emission);
+            int n = surface.LightPositions.Length;
+            RL.SetShaderValue(s, Location(s, "pointCount"), &n, ShaderUniformDataType.Int);
+            if (n == 0) return;
+            fixed (Vector3* p = surface.LightPositions) RL.SetShaderValueV(s, Location(s, "pointPosition"), p, ShaderUniformDataType.Vec3, n);
+            fixed (Vector3* c = surface.LightColors) RL.SetShaderValueV(s, Location(s, "pointColor"), c, ShaderUniformDataType.Vec3, n);
+            fixed (float* g = surface.LightRanges) RL.SetShaderValueV(s, Location(s, "pointRange"), g, ShaderUniformDataType.Float, n);
+        }
+
+        void SetVec3(Shader s, string name, Vector3 value) => RL.SetShaderValue(s, Location(s, name), &value, ShaderUniformDataType.Vec3);
+
+        int Location(Shader s, string name)
+        {
+            if (!locations.TryGetValue((s.Id, name), out int at)) locations[(s.Id, name)] = at = RL.GetShaderLocation(s, name);
+            return at;
+        }
     }
 
-    private static Raylib_cs.Mesh Upload(EngineMesh mesh)
-    {
-        // Raylib's indices are 16-bit; the house's meshes are merged per area and kind and stay under that.
-        var rl = new Raylib_cs.Mesh(mesh.Vertices.Length, mesh.TriangleCount);
-        rl.AllocVertices();
-        rl.AllocNormals();
-        rl.AllocTexCoords();
-        rl.AllocIndices();
-        mesh.Vertices.CopyTo(rl.VerticesAs<Vector3>());
-        mesh.Normals.CopyTo(rl.NormalsAs<Vector3>());
-        mesh.Uvs.CopyTo(rl.TexCoordsAs<Vector2>());
-        var indices = rl.IndicesAs<ushort>();
-        for (int i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
-        RL.UploadMesh(ref rl, false);
-        return rl;
-    }
+    /// <summary>Adds one to the red channel for every fragment that passes the depth test.</summary>
+    private const string CountFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0 / 255.0, 0.0, 0.0, 0.0); }
+        """;
 
     private static double Median(IEnumerable<double> values)
     {

@@ -249,6 +249,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private RlMesh GpuMesh(Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var uploaded)) return uploaded;
+        return _meshes[mesh] = Upload(mesh);
+    }
+
+    /// <summary>Puts a mesh on the graphics card.</summary>
+    internal static RlMesh Upload(Mesh mesh)
+    {
         // Raylib's indices are 16-bit: a larger mesh goes up as plain triangles, three vertices each.
         bool indexed = mesh.Vertices.Length <= ushort.MaxValue;
         int count = indexed ? mesh.Vertices.Length : mesh.Indices.Length;
@@ -279,7 +285,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             }
         }
         RL.UploadMesh(ref rl, false);
-        _meshes[mesh] = rl;
         return rl;
     }
 
@@ -291,6 +296,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (uploaded.Width == size) return uploaded;
             RL.UnloadTexture(uploaded);
         }
+        return _textures[texture] = Upload(texture, size);
+    }
+
+    /// <summary>Paints a texture at <paramref name="size"/> and puts it on the graphics card, with mipmaps when it is filtered.</summary>
+    internal static Texture2D Upload(Texture texture, int size)
+    {
         var pixels = texture.Paint(size);
         Texture2D gpu;
         fixed (byte* p = pixels)
@@ -305,7 +316,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         else RL.SetTextureFilter(gpu, TextureFilter.Point);
         RL.SetTextureWrap(gpu, TextureWrap.Repeat);
-        _textures[texture] = gpu;
         return gpu;
     }
 

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using FiveDays.Game;
+using FiveDays.Game.Scenes.House;
+using FiveDays.Platform.App;
+using FiveDays.Platform.Navigation;
+using FiveDays.Platform.Physics;
+
+namespace FiveDays.Bench;
+
+/// <summary>
+/// Path queries between every pair of her waypoints in the house, timed one by one: first with every door open,
+/// then with every door leaf carving its doorway shut, so that many goals cannot be reached. Prints the median,
+/// 90th and 99th percentiles and the longest, apart for complete paths and for the rest.
+/// </summary>
+public static class HousePathBenchmark
+{
+    public static int Run(int rounds)
+    {
+        HouseLayout layout = null!;
+        using var host = new HeadlessHost(new EngineOptions { Seed = 1 });
+        host.Engine.Scenes.Register("house", s => layout = HouseBuilder.Build(s));
+        host.Load("house");
+        host.Step(2);
+        var nav = host.Engine.Navigation;
+        var waypoints = Enumerable.Range(1, EnemyAIHarlox.WaypointCount)
+            .Select(i => layout.Place(EnemyAIHarlox.WaypointPrefix + i).Transform.Position).ToList();
+        Console.WriteLine($"house: {nav.CellCount} cells, {waypoints.Count} waypoints, {layout.Doors.Count} doors, {rounds} rounds of every ordered pair");
+
+        Measure("doors open", nav, waypoints, rounds);
+        foreach (var door in layout.Doors)
+        {
+            var leaf = door.Leaf.GetComponent<BoxCollider>()!;
+            door.Leaf.AddComponent<NavObstacle>(o => { o.Carving = true; o.Center = leaf.Center; o.Size = leaf.Size; });
+        }
+        host.Step(2);
+        Measure("doors shut", nav, waypoints, rounds);
+        return 0;
+    }
+
+    private static void Measure(string label, NavigationWorld nav, List<Vector3> waypoints, int rounds)
+    {
+        var corners = new List<Vector3>();
+        var complete = new List<double>();
+        var other = new List<double>();
+        var clock = new Stopwatch();
+        for (int round = -1; round < rounds; round++)
+        {
+            foreach (var from in waypoints)
+            {
+                foreach (var to in waypoints)
+                {
+                    if (from == to) continue;
+                    clock.Restart();
+                    var status = nav.CalculatePath(from, to, NavAreas.AllAreas, corners);
+                    double ms = clock.Elapsed.TotalMilliseconds;
+                    // The first round only brings the code and the scratch arrays up to speed.
+                    if (round < 0) continue;
+                    (status == NavPathStatus.Complete ? complete : other).Add(ms);
+                }
+            }
+        }
+        Console.WriteLine($"{label}:");
+        Print("complete", complete);
+        Print("not complete", other);
+    }
+
+    private static void Print(string label, List<double> ms)
+    {
+        if (ms.Count == 0)
+        {
+            Console.WriteLine($"  {label,-13} none");
+            return;
+        }
+        ms.Sort();
+        double At(double q) => ms[Math.Min(ms.Count - 1, (int)(q * ms.Count))];
+        Console.WriteLine($"  {label,-13} {ms.Count,5} queries  median {At(0.5):0.000} ms  p90 {At(0.9):0.000}  p99 {At(0.99):0.000}  max {ms[^1]:0.000}");
+    }
+}
