@@ -120,6 +120,7 @@ public static class HouseRenderBenchmark
         }
         var lit = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         var count = RL.LoadShaderFromMemory(LitShader.Vertex, CountFragment);
+        var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
         var material = RL.LoadMaterialDefault();
         var locations = new Dictionary<(uint, string), int>();
         var defaultShader = material.Shader;
@@ -141,6 +142,7 @@ public static class HouseRenderBenchmark
             RL.UnloadMaterial(material);
             RL.UnloadShader(lit);
             RL.UnloadShader(count);
+            RL.UnloadShader(depth);
             foreach (var m in meshes.Values) RL.UnloadMesh(m);
             foreach (var t in textures.Values) RL.UnloadTexture(t);
             if (target.Id != 0) RL.UnloadRenderTexture(target);
@@ -201,6 +203,19 @@ public static class HouseRenderBenchmark
             RL.BeginMode3D(new Camera3D(frame.Eye, frame.Eye + frame.Forward, frame.Up, frame.FieldOfView, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
+            if (shading != Shading.Unlit)
+            {
+                // The game's depth pre-pass; the unlit loop is the plain one-pass reference.
+                material.Shader = depth;
+                Rlgl.ColorMask(false, false, false, false);
+                foreach (var s in frame.Surfaces)
+                {
+                    if (!s.Blended) RL.DrawMesh(meshes[s.Mesh], material, Matrix4x4.Transpose(s.World));
+                }
+                Rlgl.ColorMask(true, true, true, true);
+                Rlgl.DisableDepthMask();
+                material.Shader = shader;
+            }
             if (shading == Shading.Count) Rlgl.SetBlendMode(BlendMode.AddColors);
             bool blending = false;
             foreach (var s in frame.Surfaces)

@@ -19,6 +19,7 @@ internal static class LitShader
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        invariant gl_Position;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -26,6 +27,27 @@ internal static class LitShader
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
+        """;
+
+    /// <summary>
+    /// The depth pre-pass: positions only, computed exactly as <see cref="Vertex"/> computes them (both are
+    /// invariant), so that the lit pass after it meets the same depths and passes its less-or-equal test.
+    /// </summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Writes nothing: colour writes are off while the depth pre-pass draws.</summary>
+    public const string DepthFragment = """
+        #version 330
+        void main() { }
         """;
 
     public const string Fragment = """

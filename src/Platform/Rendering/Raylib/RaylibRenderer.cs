@@ -15,6 +15,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Engine _engine;
     private readonly Shader _shader;
     private RlMaterial _material;
+    private RlMaterial _depthMaterial;
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _opaque = new();
@@ -60,6 +61,10 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _loc = new Locations(_shader);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
+        var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
+        if (!RL.IsShaderValid(depth)) throw new InvalidOperationException("the depth shader did not compile (the display offers no OpenGL 3.3).");
+        _depthMaterial = RL.LoadMaterialDefault();
+        _depthMaterial.Shader = depth;
     }
 
     /// <summary>Draws the 3D view of the active camera over the whole window (or clears it when there is none).</summary>
@@ -149,15 +154,17 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         RL.BeginMode3D(rlCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Depth first, then colour where the depth is equal: every pixel is lit once, by the surface that shows in
+        // it, however the merged meshes of the rooms behind a wall overlap it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        for (int i = 0; i < _opaque.Count; i++) DrawDepth(_opaque[i]);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
         for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
-        if (_blended.Count > 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }
+        for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         if (_engine.Rendering.ShowNavigation) DrawNavigation();
         RL.EndMode3D();
     }
@@ -245,6 +252,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         map.Color = ToColor(material.Color);
         RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
+
+    private void DrawDepth(MeshRenderer r) => RL.DrawMesh(GpuMesh(r.Mesh!), _depthMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
 
     private RlMesh GpuMesh(Mesh mesh)
     {
@@ -335,6 +344,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         // The material owns the shader; its texture slot must not take the last drawn texture down with it.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = DefaultTexture;
         RL.UnloadMaterial(_material);
+        RL.UnloadMaterial(_depthMaterial);
     }
 
     /// <summary>Raylib's white pixel: an untextured material shows its colour alone.</summary>
