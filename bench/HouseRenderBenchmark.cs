@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Rendering.Raylib;
@@ -30,16 +31,16 @@ public static class HouseRenderBenchmark
         {
             for (int level = 0; level < QualityLevel.All.Length; level++)
             {
-                if (GameFrames(view, level, frames) is not var (game, frame)) return 1;
+                if (GameFrames(view, level, frames) is not var (game, gameCpu, frame)) return 1;
                 var bare = BareLoops(frame, frames);
-                rows.Add($"| {view,-8} | {QualityLevel.All[level].Name,-6} | {Ms(game)} | {Ms(bare.Lit)} | {Ms(bare.Unlit)} | {game / bare.Lit,9:0.00} | {game / bare.Unlit,11:0.00} | {bare.FragmentsPerPixel,9:0.00} |");
+                rows.Add($"| {view,-8} | {QualityLevel.All[level].Name,-6} | {Ms(game)} | {Ms(bare.Lit)} | {Ms(bare.Unlit)} | {game / bare.Lit,9:0.00} | {game / bare.Unlit,11:0.00} | {bare.FragmentsPerPixel,9:0.00} | {gameCpu * 1000,9:0.0} | {bare.LitCpu * 1000,9:0.0} |");
                 Console.WriteLine(rows[^1]);
             }
         }
         Console.WriteLine();
-        Console.WriteLine($"house at {Width}x{Height}, median of {frames - Settling} frames each (ms, fps):");
-        Console.WriteLine("| view     | level  | game           | bare lit       | unlit          | game/lit  | game/unlit  | frag/px   |");
-        Console.WriteLine("|----------|--------|----------------|----------------|----------------|-----------|-------------|-----------|");
+        Console.WriteLine($"house at {Width}x{Height}, median of {frames - Settling} frames each (ms, fps); processor time of all threads per frame (ms):");
+        Console.WriteLine("| view     | level  | game           | bare lit       | unlit          | game/lit  | game/unlit  | frag/px   | game cpu  | lit cpu   |");
+        Console.WriteLine("|----------|--------|----------------|----------------|----------------|-----------|-------------|-----------|-----------|-----------|");
         foreach (var row in rows) Console.WriteLine(row);
         return 0;
     }
@@ -47,26 +48,41 @@ public static class HouseRenderBenchmark
     private static string Ms(double seconds) => $"{seconds * 1000,6:0.00} ({1 / seconds,4:0})";
 
     /// <summary>The game's own frames from <paramref name="view"/>, and what its last frame drew.</summary>
-    private static (double Median, FrameDraw Frame)? GameFrames(string view, int level, int frames)
+    private static (double Median, double Cpu, FrameDraw Frame)? GameFrames(string view, int level, int frames)
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
-        SceneList.RegisterAll(engine.Scenes, view);
+        CpuProbe probe = null!;
+        engine.Scenes.Register(SceneList.House, s =>
+        {
+            HouseScene.Build(s);
+            HouseViews.Place(s, view);
+            probe = s.Create("CpuProbe").AddComponent<CpuProbe>();
+        });
         engine.Rendering.SetQuality(level);
         var host = new WindowHost(engine, new WindowHostOptions { Width = Width, Height = Height, Frames = frames, TargetFps = 0 });
         if (host.Run(SceneList.House) != 0) return null;
-        return (Median(host.FrameSeconds.Skip(Settling)), FrameDraw.Capture(engine));
+        return (Median(host.FrameSeconds.Skip(Settling)), probe.PerFrame(Settling), FrameDraw.Capture(engine));
+    }
+
+    /// <summary>Processor time the whole process spends per frame (the renderer's worker threads included), read at each frame's update.</summary>
+    private sealed class CpuProbe : Component
+    {
+        private readonly List<TimeSpan> _readings = new();
+
+        public override void Update() => _readings.Add(Process.GetCurrentProcess().TotalProcessorTime);
+
+        public double PerFrame(int skip) => (_readings[^1] - _readings[skip]).TotalSeconds / (_readings.Count - 1 - skip);
     }
 
     /// <summary>One surface as the game drew it: mesh, look, pose and the point lights that reach it.</summary>
     private sealed record Surface(
         FiveDays.Platform.Rendering.Mesh Mesh, EngineMaterial Material, Matrix4x4 World, bool Blended,
-        Vector3[] LightPositions, Vector3[] LightColors, float[] LightRanges);
+        int LightMask, Vector3[] LightPositions, Vector3[] LightColors, float[] LightRanges);
 
     /// <summary>The frame's camera, settings and surfaces in the game's drawing order.</summary>
     private sealed record FrameDraw(
         QualityLevel Quality, Matrix4x4 View, Matrix4x4 Projection, Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView,
-        RenderSettings Settings, Vector4 Background, Vector3 SunDirection, Vector3 SunColor,
-        List<Surface> Surfaces)
+        Vector4 Background, LitFrame Lit, List<Surface> Surfaces)
     {
         public static FrameDraw Capture(Engine engine)
         {
@@ -91,22 +107,24 @@ public static class HouseRenderBenchmark
                 var scale = Vector3.Abs(t.LossyScale);
                 float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
                 var lights = Enumerable.Range(0, count).Where(i => Vector3.Distance(centre, positions[i]) < radius + ranges[i]).ToArray();
-                surfaces.Add(new Surface(mesh, r.SharedMaterial!, t.LocalToWorld, isBlended,
+                surfaces.Add(new Surface(mesh, r.SharedMaterial!, t.LocalToWorld, isBlended, lights.Sum(i => 1 << i),
                     [.. lights.Select(i => positions[i])], [.. lights.Select(i => colours[i])], [.. lights.Select(i => ranges[i])]));
             }
             var settings = rendering.Settings;
             var sun = rendering.Sun;
+            static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
+            var lit = new LitFrame(Rgb(settings.AmbientColor), sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward),
+                sun is null ? Vector3.Zero : sun.Color * sun.Intensity, eye, settings.Fog, Rgb(settings.FogColor),
+                new Vector2(settings.FogStartDistance, settings.FogEndDistance));
             return new FrameDraw(quality, camera.WorldToCameraMatrix, camera.ProjectionMatrix, eye, camera.Transform.Forward, camera.Transform.Up,
-                camera.FieldOfView, settings, settings.Fog ? settings.FogColor : camera.BackgroundColor,
-                sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward), sun is null ? Vector3.Zero : sun.Color * sun.Intensity,
-                surfaces);
+                camera.FieldOfView, settings.Fog ? settings.FogColor : camera.BackgroundColor, lit, surfaces);
         }
     }
 
     private enum Shading { Lit, Unlit, Count }
 
     /// <summary>The bare loops in one window: the lit one, the unlit one, then one counted frame.</summary>
-    private static unsafe (double Lit, double Unlit, double FragmentsPerPixel) BareLoops(FrameDraw frame, int frames)
+    private static unsafe (double Lit, double LitCpu, double Unlit, double FragmentsPerPixel) BareLoops(FrameDraw frame, int frames)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Width, Height, "bare");
@@ -118,11 +136,11 @@ public static class HouseRenderBenchmark
             if (!meshes.ContainsKey(s.Mesh)) meshes[s.Mesh] = RaylibRenderer.Upload(s.Mesh);
             if (s.Material.Texture is { } t && !textures.ContainsKey(t)) textures[t] = RaylibRenderer.Upload(t, t.SizeFor(frame.Quality));
         }
-        var lit = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        var programs = new Dictionary<int, LitProgram>();
+        int frameNumber = 0;
         var count = RL.LoadShaderFromMemory(LitShader.Vertex, CountFragment);
         var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
         var material = RL.LoadMaterialDefault();
-        var locations = new Dictionary<(uint, string), int>();
         var defaultShader = material.Shader;
         var target = frame.Quality.ResolutionScale < 0.999f
             ? RL.LoadRenderTexture((int)(Width * frame.Quality.ResolutionScale), (int)(Height * frame.Quality.ResolutionScale))
@@ -130,17 +148,17 @@ public static class HouseRenderBenchmark
         if (target.Id != 0) RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         try
         {
-            double litMedian = Loop(Shading.Lit, lit);
-            double unlitMedian = Loop(Shading.Unlit, defaultShader);
+            var (litMedian, litCpu) = Loop(Shading.Lit, defaultShader);
+            var (unlitMedian, _) = Loop(Shading.Unlit, defaultShader);
             double fragments = CountFragments();
-            return (litMedian, unlitMedian, fragments);
+            return (litMedian, litCpu, unlitMedian, fragments);
         }
         finally
         {
             material.Shader = defaultShader;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
             RL.UnloadMaterial(material);
-            RL.UnloadShader(lit);
+            foreach (var p in programs.Values) p.Dispose();
             RL.UnloadShader(count);
             RL.UnloadShader(depth);
             foreach (var m in meshes.Values) RL.UnloadMesh(m);
@@ -149,19 +167,21 @@ public static class HouseRenderBenchmark
             RL.CloseWindow();
         }
 
-        double Loop(Shading shading, Shader shader)
+        (double Median, double Cpu) Loop(Shading shading, Shader shader)
         {
             var seconds = new List<double>(frames);
             var clock = Stopwatch.StartNew();
+            var cpu = TimeSpan.Zero;
             for (int i = 0; i < frames && !RL.WindowShouldClose(); i++)
             {
+                if (i == Settling) cpu = Process.GetCurrentProcess().TotalProcessorTime;
                 RL.BeginDrawing();
                 DrawFrame(shading, shader);
                 RL.EndDrawing();
                 seconds.Add(clock.Elapsed.TotalSeconds);
                 clock.Restart();
             }
-            return Median(seconds.Skip(Settling));
+            return (Median(seconds.Skip(Settling)), (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / (frames - Settling));
         }
 
         double CountFragments()
@@ -199,7 +219,7 @@ public static class HouseRenderBenchmark
         void DrawView(Shading shading, Shader shader)
         {
             material.Shader = shader;
-            if (shading == Shading.Lit) SetFrameUniforms(shader);
+            frameNumber++;
             RL.BeginMode3D(new Camera3D(frame.Eye, frame.Eye + frame.Forward, frame.Up, frame.FieldOfView, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
@@ -225,7 +245,7 @@ public static class HouseRenderBenchmark
                     blending = true;
                     Rlgl.DisableDepthMask();
                 }
-                if (shading == Shading.Lit) SetSurfaceUniforms(shader, s);
+                if (shading == Shading.Lit) material.Shader = Lit(s);
                 ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
                 map.Texture = s.Material.Texture is { } t ? textures[t] : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
                 map.Color = RaylibRenderer.ToColor(s.Material.Color);
@@ -237,40 +257,17 @@ public static class HouseRenderBenchmark
             RL.EndMode3D();
         }
 
-        void SetFrameUniforms(Shader s)
+        // The variant the game would choose for the surface, given the frame's values and the surface's own.
+        Shader Lit(Surface surface)
         {
-            var settings = frame.Settings;
-            SetVec3(s, "ambient", new Vector3(settings.AmbientColor.X, settings.AmbientColor.Y, settings.AmbientColor.Z));
-            SetVec3(s, "sunDirection", frame.SunDirection);
-            SetVec3(s, "sunColor", frame.SunColor);
-            SetVec3(s, "viewPos", frame.Eye);
-            int fog = settings.Fog ? 1 : 0;
-            RL.SetShaderValue(s, Location(s, "fogOn"), &fog, ShaderUniformDataType.Int);
-            SetVec3(s, "fogColor", new Vector3(settings.FogColor.X, settings.FogColor.Y, settings.FogColor.Z));
-            var range = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
-            RL.SetShaderValue(s, Location(s, "fogRange"), &range, ShaderUniformDataType.Vec2);
-        }
-
-        void SetSurfaceUniforms(Shader s, Surface surface)
-        {
+            int lights = surface.LightPositions.Length;
+            int key = lights * 2 + (frame.Lit.Fog ? 1 : 0);
+            if (!programs.TryGetValue(key, out var program)) programs[key] = program = new LitProgram(LitShader.Fragment(lights, frame.Lit.Fog));
             var m = surface.Material;
-            var uv = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
-            RL.SetShaderValue(s, Location(s, "uvTransform"), &uv, ShaderUniformDataType.Vec4);
-            SetVec3(s, "emission", m.Emission);
-            int n = surface.LightPositions.Length;
-            RL.SetShaderValue(s, Location(s, "pointCount"), &n, ShaderUniformDataType.Int);
-            if (n == 0) return;
-            fixed (Vector3* p = surface.LightPositions) RL.SetShaderValueV(s, Location(s, "pointPosition"), p, ShaderUniformDataType.Vec3, n);
-            fixed (Vector3* c = surface.LightColors) RL.SetShaderValueV(s, Location(s, "pointColor"), c, ShaderUniformDataType.Vec3, n);
-            fixed (float* g = surface.LightRanges) RL.SetShaderValueV(s, Location(s, "pointRange"), g, ShaderUniformDataType.Float, n);
-        }
-
-        void SetVec3(Shader s, string name, Vector3 value) => RL.SetShaderValue(s, Location(s, name), &value, ShaderUniformDataType.Vec3);
-
-        int Location(Shader s, string name)
-        {
-            if (!locations.TryGetValue((s.Id, name), out int at)) locations[(s.Id, name)] = at = RL.GetShaderLocation(s, name);
-            return at;
+            program.SetFrame(frameNumber, frame.Lit);
+            program.SetSurface(new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), m.Emission);
+            program.SetPoints(surface.LightMask, surface.LightPositions, surface.LightColors, surface.LightRanges);
+            return program.Shader;
         }
     }
 

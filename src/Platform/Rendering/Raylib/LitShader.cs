@@ -1,9 +1,10 @@
 namespace FiveDays.Platform.Rendering.Raylib;
 
 /// <summary>
-/// The one shader every surface is drawn with: ambient light, one directional light, a few point lights that
-/// fade to nothing at their range, a glow, and linear fog by distance from the eye. Normals go through the
-/// normal matrix, so they turn (and stay true under scaling) with their objects.
+/// The shader every surface is drawn with: ambient light, one directional light, a few point lights that fade to
+/// nothing at their range, a glow, and linear fog by distance from the eye. Normals go through the normal matrix,
+/// so they turn (and stay true under scaling) with their objects. It comes as a variant for each light count with
+/// fog on or off.
 /// </summary>
 internal static class LitShader
 {
@@ -50,9 +51,26 @@ internal static class LitShader
         void main() { }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The lit shader with its light count and its fog fixed, so that the loop over the lights is unrolled and the
+    /// fog's test disappears: under software rendering a loop bounded by a uniform costs as much with no light as
+    /// with eight, and a fog branch is paid when the fog is off.
+    /// </summary>
+    public static string Fragment(int points, bool fog)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(points);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(points, QualityLevel.MostPointLights);
+        return FragmentSource(points.ToString(System.Globalization.CultureInfo.InvariantCulture), fog ? "true" : "false");
+    }
+
+    /// <summary>The one shader for every light count and fog, both read from uniforms: what each fixed variant must match.</summary>
+    public static readonly string GeneralFragment = FragmentSource("pointCount", "fogOn == 1");
+
+    private static string FragmentSource(string pointCount, string fogOn) => $$"""
         #version 330
-        #define MAX_POINTS 8
+        #define MAX_POINTS {{QualityLevel.MostPointLights}}
+        #define POINT_COUNT {{pointCount}}
+        #define FOG_ON ({{fogOn}})
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -76,7 +94,7 @@ internal static class LitShader
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
             vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
                 float dist = length(toLight);
@@ -84,7 +102,7 @@ internal static class LitShader
                 light += pointColor[i] * (max(dot(n, toLight / max(dist, 0.0001)), 0.0) * fade * fade);
             }
             vec3 colour = albedo.rgb * light + emission;
-            if (fogOn == 1)
+            if (FOG_ON)
             {
                 float dist = length(viewPos - fragPosition);
                 float clear = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);

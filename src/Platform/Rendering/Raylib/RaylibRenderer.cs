@@ -13,7 +13,6 @@ namespace FiveDays.Platform.Rendering.Raylib;
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly Engine _engine;
-    private readonly Shader _shader;
     private RlMaterial _material;
     private RlMaterial _depthMaterial;
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
@@ -29,38 +28,20 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Vector3[] _drawColors = new Vector3[QualityLevel.MostPointLights];
     private readonly float[] _drawRanges = new float[QualityLevel.MostPointLights];
     private int _framePoints;
-    private int _lastPointMask = -1;
-    private readonly Locations _loc;
+
+    /// <summary>The lit shader's variants by light count and fog, each compiled the first time a surface needs it.</summary>
+    private readonly LitProgram?[] _programs = new LitProgram?[(QualityLevel.MostPointLights + 1) * 2];
+    private LitFrame _frameValues;
+    private int _frame;
     private RenderTexture2D _target;
     private Scene? _scene;
-    private Vector4 _lastUv = new(float.NaN);
-    private Vector3 _lastEmission = new(float.NaN);
-
-    private readonly struct Locations(Shader s)
-    {
-        public readonly int Uv = RL.GetShaderLocation(s, "uvTransform");
-        public readonly int Emission = RL.GetShaderLocation(s, "emission");
-        public readonly int Ambient = RL.GetShaderLocation(s, "ambient");
-        public readonly int SunDirection = RL.GetShaderLocation(s, "sunDirection");
-        public readonly int SunColor = RL.GetShaderLocation(s, "sunColor");
-        public readonly int PointCount = RL.GetShaderLocation(s, "pointCount");
-        public readonly int PointPosition = RL.GetShaderLocation(s, "pointPosition");
-        public readonly int PointColor = RL.GetShaderLocation(s, "pointColor");
-        public readonly int PointRange = RL.GetShaderLocation(s, "pointRange");
-        public readonly int ViewPos = RL.GetShaderLocation(s, "viewPos");
-        public readonly int FogOn = RL.GetShaderLocation(s, "fogOn");
-        public readonly int FogColor = RL.GetShaderLocation(s, "fogColor");
-        public readonly int FogRange = RL.GetShaderLocation(s, "fogRange");
-    }
 
     public RaylibRenderer(Engine engine)
     {
         _engine = engine;
-        _shader = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (the display offers no OpenGL 3.3).");
-        _loc = new Locations(_shader);
+        // Compiling one variant up front finds a display without OpenGL 3.3 before the first frame.
+        Program(0, fog: false);
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader;
         var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
         if (!RL.IsShaderValid(depth)) throw new InvalidOperationException("the depth shader did not compile (the display offers no OpenGL 3.3).");
         _depthMaterial = RL.LoadMaterialDefault();
@@ -173,10 +154,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         var rendering = _engine.Rendering;
         var settings = rendering.Settings;
-        SetVec3(_loc.Ambient, Rgb(settings.AmbientColor));
         var sun = rendering.Sun;
-        SetVec3(_loc.SunDirection, sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward));
-        SetVec3(_loc.SunColor, sun is null ? Vector3.Zero : sun.Color * sun.Intensity);
+        _frameValues = new LitFrame(
+            Rgb(settings.AmbientColor),
+            sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward),
+            sun is null ? Vector3.Zero : sun.Color * sun.Intensity,
+            eye,
+            settings.Fog,
+            Rgb(settings.FogColor),
+            new Vector2(settings.FogStartDistance, settings.FogEndDistance));
+        _frame++;
         int count = rendering.SelectPointLights(eye, quality.MaxPointLights, _points);
         for (int i = 0; i < count; i++)
         {
@@ -186,35 +173,35 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         Array.Clear(_points);
         _framePoints = count;
-        _lastPointMask = -1;
-        SetVec3(_loc.ViewPos, eye);
-        SetInt(_loc.FogOn, settings.Fog ? 1 : 0);
-        SetVec3(_loc.FogColor, Rgb(settings.FogColor));
-        var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
-        RL.SetShaderValue(_shader, _loc.FogRange, &fogRange, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>
-    /// Gives the shader only the frame's point lights whose reach touches this renderer's bounds: each pixel then
-    /// adds up two or three lights instead of all of them, which is most of the cost under software rendering.
+    /// The frame's point lights whose reach touches this renderer's bounds, one bit each: each pixel then adds up
+    /// two or three lights instead of all of them, which is most of the cost under software rendering.
     /// </summary>
-    private void UsePointLightsReaching(MeshRenderer r)
+    private int PointLightsReaching(MeshRenderer r)
     {
         int mask = 0;
-        if (_framePoints > 0 && r.Mesh is { } mesh)
+        if (_framePoints == 0 || r.Mesh is not { } mesh) return mask;
+        var t = r.Transform;
+        var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+        var scale = Vector3.Abs(t.LossyScale);
+        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        for (int i = 0; i < _framePoints; i++)
         {
-            var t = r.Transform;
-            var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-            var scale = Vector3.Abs(t.LossyScale);
-            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-            for (int i = 0; i < _framePoints; i++)
-            {
-                float reach = radius + _pointRanges[i];
-                if (Vector3.DistanceSquared(centre, _pointPositions[i]) < reach * reach) mask |= 1 << i;
-            }
+            float reach = radius + _pointRanges[i];
+            if (Vector3.DistanceSquared(centre, _pointPositions[i]) < reach * reach) mask |= 1 << i;
         }
-        if (mask == _lastPointMask) return;
-        _lastPointMask = mask;
+        return mask;
+    }
+
+    private LitProgram Program(int points, bool fog) => _programs[points * 2 + (fog ? 1 : 0)] ??= new LitProgram(LitShader.Fragment(points, fog));
+
+    private void Draw(MeshRenderer r)
+    {
+        var material = r.SharedMaterial!;
+        var mesh = GpuMesh(r.Mesh!);
+        int mask = PointLightsReaching(r);
         int count = 0;
         for (int i = 0; i < _framePoints; i++)
         {
@@ -224,29 +211,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _drawRanges[count] = _pointRanges[i];
             count++;
         }
-        SetInt(_loc.PointCount, count);
-        if (count == 0) return;
-        fixed (Vector3* p = _drawPositions) RL.SetShaderValueV(_shader, _loc.PointPosition, p, ShaderUniformDataType.Vec3, count);
-        fixed (Vector3* c = _drawColors) RL.SetShaderValueV(_shader, _loc.PointColor, c, ShaderUniformDataType.Vec3, count);
-        fixed (float* g = _drawRanges) RL.SetShaderValueV(_shader, _loc.PointRange, g, ShaderUniformDataType.Float, count);
-    }
-
-    private void Draw(MeshRenderer r)
-    {
-        var material = r.SharedMaterial!;
-        var mesh = GpuMesh(r.Mesh!);
-        var uv = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
-        if (uv != _lastUv)
-        {
-            _lastUv = uv;
-            RL.SetShaderValue(_shader, _loc.Uv, &uv, ShaderUniformDataType.Vec4);
-        }
-        if (material.Emission != _lastEmission)
-        {
-            _lastEmission = material.Emission;
-            SetVec3(_loc.Emission, material.Emission);
-        }
-        UsePointLightsReaching(r);
+        var program = Program(count, _frameValues.Fog);
+        program.SetFrame(_frame, in _frameValues);
+        program.SetSurface(new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y), material.Emission);
+        program.SetPoints(mask, _drawPositions.AsSpan(0, count), _drawColors.AsSpan(0, count), _drawRanges.AsSpan(0, count));
+        _material.Shader = program.Shader;
         ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = material.Texture is null ? DefaultTexture : GpuTexture(material.Texture);
         map.Color = ToColor(material.Color);
@@ -341,18 +310,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         ReleaseAssets();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
-        // The material owns the shader; its texture slot must not take the last drawn texture down with it.
+        // The programs own their shaders; the material's texture slot must not take the last drawn texture down with it.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = DefaultTexture;
         RL.UnloadMaterial(_material);
+        foreach (var program in _programs) program?.Dispose();
         RL.UnloadMaterial(_depthMaterial);
     }
 
     /// <summary>Raylib's white pixel: an untextured material shows its colour alone.</summary>
     private static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private void SetVec3(int location, Vector3 value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void SetInt(int location, int value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Int);
 
     private static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
 
