@@ -24,7 +24,10 @@ public static class HousePathBenchmark
         var nav = host.Engine.Navigation;
         var waypoints = Enumerable.Range(1, EnemyAIHarlox.WaypointCount)
             .Select(i => layout.Place(EnemyAIHarlox.WaypointPrefix + i).Transform.Position).ToList();
-        Console.WriteLine($"house: {nav.CellCount} cells, {waypoints.Count} waypoints, {layout.Doors.Count} doors, {rounds} rounds of every ordered pair");
+        var made = Stopwatch.StartNew();
+        var view = new NavBlocks(nav.Surface, NavAreas.AllAreas);
+        view.Refresh();
+        Console.WriteLine($"house: {nav.CellCount} cells in {view.NodeCount} pieces (made again in {made.Elapsed.TotalMilliseconds:0.0} ms), {waypoints.Count} waypoints, {layout.Doors.Count} doors, {rounds} rounds of every ordered pair");
 
         Measure("doors open", nav, waypoints, rounds);
         foreach (var door in layout.Doors)
@@ -33,6 +36,9 @@ public static class HousePathBenchmark
             door.Leaf.AddComponent<NavObstacle>(o => { o.Carving = true; o.Center = leaf.Center; o.Size = leaf.Size; });
         }
         host.Step(2);
+        var cut = Stopwatch.StartNew();
+        nav.Pathfinder.View(NavAreas.AllAreas);
+        Console.WriteLine($"shutting every door: the pieces the doors cut are made again in {cut.Elapsed.TotalMilliseconds:0.00} ms");
         Measure("doors shut", nav, waypoints, rounds);
         return 0;
     }
