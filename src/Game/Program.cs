@@ -27,8 +27,7 @@ public static class Program
             Console.Error.WriteLine($"fivedays: there is no viewpoint named '{view}'; the viewpoints are {HouseViews.Names}.");
             return LaunchCommandLine.UsageExitCode;
         }
-        SceneList.RegisterAll(engine.Scenes, options.View);
-        engine.Rendering.ShowNavigation = options.ShowNavigation;
+        Prepare(engine, options);
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
         engine.Audio.Bank = GameSounds.Shared;
         GameSounds.Shared.WarmUp();
@@ -47,6 +46,15 @@ public static class Program
             TargetFps = options.Frames is null ? 60 : 0,
         });
         return host.Run(scene);
+    }
+
+    /// <summary>Registers the scenes and sets the engine up as the command line asks.</summary>
+    public static void Prepare(Engine engine, LaunchOptions options)
+    {
+        SceneList.RegisterAll(engine.Scenes, options.View);
+        engine.Rendering.ShowNavigation = options.ShowNavigation;
+        // A start straight into a scene or a viewpoint draws at the stored level, as a start through the splash does.
+        engine.Rendering.SetQuality(graphicsSettings.StoredLevel(engine.Settings));
     }
 
     private static int ExportSounds(string folder)
