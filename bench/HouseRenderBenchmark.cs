@@ -14,8 +14,9 @@ namespace FiveDays.Bench;
 /// <summary>
 /// The house drawn at 1280×720, uncapped, from each viewpoint at each quality level, against two bare Raylib loops
 /// that draw what the game's last frame drew, with no engine around them: one with the game's own shader, textures,
-/// lights, fog and render scale, one with Raylib's unlit default shader. A last pass counts the fragments shaded per
-/// pixel with additive blending. Needs a display (run it under xvfb-run).
+/// lights, fog and render scale, one with Raylib's unlit default shader. Last, counts by additive blending: the
+/// fragments shaded per pixel, the point lights each of them adds up, and the fragments rasterised per pixel with no
+/// depth test at all (what drawing hidden rooms costs the depth passes). Needs a display (run it under xvfb-run).
 /// </summary>
 public static class HouseRenderBenchmark
 {
@@ -33,14 +34,14 @@ public static class HouseRenderBenchmark
             {
                 if (GameFrames(view, level, frames) is not var (game, gameCpu, frame)) return 1;
                 var bare = BareLoops(frame, frames);
-                rows.Add($"| {view,-8} | {QualityLevel.All[level].Name,-6} | {Ms(game)} | {Ms(bare.Lit)} | {Ms(bare.Unlit)} | {game / bare.Lit,9:0.00} | {game / bare.Unlit,11:0.00} | {bare.FragmentsPerPixel,9:0.00} | {gameCpu * 1000,9:0.0} | {bare.LitCpu * 1000,9:0.0} |");
+                rows.Add($"| {view,-8} | {QualityLevel.All[level].Name,-6} | {Ms(game)} | {Ms(bare.Lit)} | {Ms(bare.Unlit)} | {game / bare.Lit,9:0.00} | {game / bare.Unlit,11:0.00} | {bare.FragmentsPerPixel,9:0.00} | {bare.LightsPerFragment,9:0.00} | {bare.RasterPerPixel,9:0.00} | {gameCpu * 1000,9:0.0} | {bare.LitCpu * 1000,9:0.0} |");
                 Console.WriteLine(rows[^1]);
             }
         }
         Console.WriteLine();
         Console.WriteLine($"house at {Width}x{Height}, median of {frames - Settling} frames each (ms, fps); processor time of all threads per frame (ms):");
-        Console.WriteLine("| view     | level  | game           | bare lit       | unlit          | game/lit  | game/unlit  | frag/px   | game cpu  | lit cpu   |");
-        Console.WriteLine("|----------|--------|----------------|----------------|----------------|-----------|-------------|-----------|-----------|-----------|");
+        Console.WriteLine("| view     | level  | game           | bare lit       | unlit          | game/lit  | game/unlit  | frag/px   | lights/fr | raster/px | game cpu  | lit cpu   |");
+        Console.WriteLine("|----------|--------|----------------|----------------|----------------|-----------|-------------|-----------|-----------|-----------|-----------|-----------|");
         foreach (var row in rows) Console.WriteLine(row);
         return 0;
     }
@@ -101,13 +102,9 @@ public static class HouseRenderBenchmark
             var surfaces = new List<Surface>();
             foreach (var (r, isBlended) in opaque.Select(r => (r, false)).Concat(blended.Select(b => (b.Item1, true))))
             {
-                var mesh = r.Mesh!;
-                var t = r.Transform;
-                var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-                var scale = Vector3.Abs(t.LossyScale);
-                float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-                var lights = Enumerable.Range(0, count).Where(i => Vector3.Distance(centre, positions[i]) < radius + ranges[i]).ToArray();
-                surfaces.Add(new Surface(mesh, r.SharedMaterial!, t.LocalToWorld, isBlended, lights.Sum(i => 1 << i),
+                int mask = RenderSystem.PointLightsFor(r, points.AsSpan(0, count), quality.MaxLightsPerSurface);
+                var lights = Enumerable.Range(0, count).Where(i => (mask & (1 << i)) != 0).ToArray();
+                surfaces.Add(new Surface(r.Mesh!, r.SharedMaterial!, r.Transform.LocalToWorld, isBlended, mask,
                     [.. lights.Select(i => positions[i])], [.. lights.Select(i => colours[i])], [.. lights.Select(i => ranges[i])]));
             }
             var settings = rendering.Settings;
@@ -121,10 +118,11 @@ public static class HouseRenderBenchmark
         }
     }
 
-    private enum Shading { Lit, Unlit, Count }
+    /// <summary>Lit and unlit draw the frame; the counts add up fragments shaded, lights added per shaded fragment, or fragments rasterised with no depth test at all.</summary>
+    private enum Shading { Lit, Unlit, Count, CountLights, CountRaster }
 
-    /// <summary>The bare loops in one window: the lit one, the unlit one, then one counted frame.</summary>
-    private static unsafe (double Lit, double LitCpu, double Unlit, double FragmentsPerPixel) BareLoops(FrameDraw frame, int frames)
+    /// <summary>The bare loops in one window: the lit one, the unlit one, then the counted frames.</summary>
+    private static unsafe (double Lit, double LitCpu, double Unlit, double FragmentsPerPixel, double LightsPerFragment, double RasterPerPixel) BareLoops(FrameDraw frame, int frames)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Width, Height, "bare");
@@ -139,6 +137,7 @@ public static class HouseRenderBenchmark
         var programs = new Dictionary<int, LitProgram>();
         int frameNumber = 0;
         var count = RL.LoadShaderFromMemory(LitShader.Vertex, CountFragment);
+        int countAmount = RL.GetShaderLocation(count, "amount");
         var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
         var material = RL.LoadMaterialDefault();
         var defaultShader = material.Shader;
@@ -150,8 +149,10 @@ public static class HouseRenderBenchmark
         {
             var (litMedian, litCpu) = Loop(Shading.Lit, defaultShader);
             var (unlitMedian, _) = Loop(Shading.Unlit, defaultShader);
-            double fragments = CountFragments();
-            return (litMedian, litCpu, unlitMedian, fragments);
+            double fragments = CountFragments(Shading.Count);
+            double lights = CountFragments(Shading.CountLights) / fragments;
+            double raster = CountFragments(Shading.CountRaster);
+            return (litMedian, litCpu, unlitMedian, fragments, lights, raster);
         }
         finally
         {
@@ -184,14 +185,14 @@ public static class HouseRenderBenchmark
             return (Median(seconds.Skip(Settling)), (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / (frames - Settling));
         }
 
-        double CountFragments()
+        double CountFragments(Shading counting)
         {
             int w = target.Id != 0 ? target.Texture.Width : Width, h = target.Id != 0 ? target.Texture.Height : Height;
             var counted = RL.LoadRenderTexture(w, h);
             RL.BeginDrawing();
             RL.BeginTextureMode(counted);
             RL.ClearBackground(new Color(0, 0, 0, 0));
-            DrawView(Shading.Count, count);
+            DrawView(counting, count);
             RL.EndTextureMode();
             RL.EndDrawing();
             var image = RL.LoadImageFromTexture(counted.Texture);
@@ -223,7 +224,8 @@ public static class HouseRenderBenchmark
             RL.BeginMode3D(new Camera3D(frame.Eye, frame.Eye + frame.Forward, frame.Up, frame.FieldOfView, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.View));
-            if (shading != Shading.Unlit)
+            if (shading == Shading.CountRaster) Rlgl.DisableDepthTest();
+            else if (shading != Shading.Unlit)
             {
                 // The game's depth pre-pass; the unlit loop is the plain one-pass reference.
                 material.Shader = depth;
@@ -236,7 +238,8 @@ public static class HouseRenderBenchmark
                 Rlgl.DisableDepthMask();
                 material.Shader = shader;
             }
-            if (shading == Shading.Count) Rlgl.SetBlendMode(BlendMode.AddColors);
+            bool counting = shading is Shading.Count or Shading.CountLights or Shading.CountRaster;
+            if (counting) Rlgl.SetBlendMode(BlendMode.AddColors);
             bool blending = false;
             foreach (var s in frame.Surfaces)
             {
@@ -246,6 +249,11 @@ public static class HouseRenderBenchmark
                     Rlgl.DisableDepthMask();
                 }
                 if (shading == Shading.Lit) material.Shader = Lit(s);
+                if (counting)
+                {
+                    float amount = shading == Shading.CountLights ? s.LightPositions.Length : 1f;
+                    RL.SetShaderValue(shader, countAmount, &amount, ShaderUniformDataType.Float);
+                }
                 ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
                 map.Texture = s.Material.Texture is { } t ? textures[t] : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
                 map.Color = RaylibRenderer.ToColor(s.Material.Color);
@@ -253,7 +261,8 @@ public static class HouseRenderBenchmark
             }
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
-            if (shading == Shading.Count) Rlgl.SetBlendMode(BlendMode.Alpha);
+            if (counting) Rlgl.SetBlendMode(BlendMode.Alpha);
+            if (shading == Shading.CountRaster) Rlgl.EnableDepthTest();
             RL.EndMode3D();
         }
 
@@ -271,11 +280,12 @@ public static class HouseRenderBenchmark
         }
     }
 
-    /// <summary>Adds one to the red channel for every fragment that passes the depth test.</summary>
+    /// <summary>Adds <c>amount</c> steps to the red channel for every fragment drawn.</summary>
     private const string CountFragment = """
         #version 330
+        uniform float amount;
         out vec4 finalColor;
-        void main() { finalColor = vec4(1.0 / 255.0, 0.0, 0.0, 0.0); }
+        void main() { finalColor = vec4(amount / 255.0, 0.0, 0.0, 0.0); }
         """;
 
     private static double Median(IEnumerable<double> values)

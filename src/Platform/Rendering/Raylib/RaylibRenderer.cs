@@ -28,6 +28,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Vector3[] _drawColors = new Vector3[QualityLevel.MostPointLights];
     private readonly float[] _drawRanges = new float[QualityLevel.MostPointLights];
     private int _framePoints;
+    private int _surfaceLights;
 
     /// <summary>The lit shader's variants by light count and fog, each compiled the first time a surface needs it.</summary>
     private readonly LitProgram?[] _programs = new LitProgram?[(QualityLevel.MostPointLights + 1) * 2];
@@ -171,28 +172,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _pointColors[i] = _points[i].Color * _points[i].Intensity;
             _pointRanges[i] = _points[i].Range;
         }
-        Array.Clear(_points);
+        Array.Clear(_points, count, _points.Length - count);
         _framePoints = count;
-    }
-
-    /// <summary>
-    /// The frame's point lights whose reach touches this renderer's bounds, one bit each: each pixel then adds up
-    /// two or three lights instead of all of them, which is most of the cost under software rendering.
-    /// </summary>
-    private int PointLightsReaching(MeshRenderer r)
-    {
-        int mask = 0;
-        if (_framePoints == 0 || r.Mesh is not { } mesh) return mask;
-        var t = r.Transform;
-        var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-        var scale = Vector3.Abs(t.LossyScale);
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        for (int i = 0; i < _framePoints; i++)
-        {
-            float reach = radius + _pointRanges[i];
-            if (Vector3.DistanceSquared(centre, _pointPositions[i]) < reach * reach) mask |= 1 << i;
-        }
-        return mask;
+        _surfaceLights = quality.MaxLightsPerSurface;
     }
 
     private LitProgram Program(int points, bool fog) => _programs[points * 2 + (fog ? 1 : 0)] ??= new LitProgram(LitShader.Fragment(points, fog));
@@ -201,7 +183,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         var material = r.SharedMaterial!;
         var mesh = GpuMesh(r.Mesh!);
-        int mask = PointLightsReaching(r);
+        int mask = RenderSystem.PointLightsFor(r, _points.AsSpan(0, _framePoints), _surfaceLights);
         int count = 0;
         for (int i = 0; i < _framePoints; i++)
         {
