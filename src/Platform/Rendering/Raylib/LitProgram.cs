@@ -31,7 +31,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointCount = Location("pointCount");
         _pointPosition = Location("pointPosition");
         _pointColor = Location("pointColor");
-        _pointRange = Location("pointRange");
+        _pointRange = Location("pointInverseRange");
         _viewPos = Location("viewPos");
         _fogOn = Location("fogOn");
         _fogColor = Location("fogColor");
@@ -85,7 +85,9 @@ internal sealed unsafe class LitProgram : IDisposable
         if (count == 0) return;
         fixed (Vector3* p = positions) RL.SetShaderValueV(Shader, _pointPosition, p, ShaderUniformDataType.Vec3, count);
         fixed (Vector3* c = colours) RL.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
-        fixed (float* r = ranges) RL.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, count);
+        Span<float> inverse = stackalloc float[count];
+        for (int i = 0; i < count; i++) inverse[i] = 1f / ranges[i];
+        fixed (float* r = inverse) RL.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, count);
     }
 
     public void Dispose() => RL.UnloadShader(Shader);

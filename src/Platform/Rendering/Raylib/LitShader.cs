@@ -83,7 +83,7 @@ internal static class LitShader
         uniform int pointCount;
         uniform vec3 pointPosition[MAX_POINTS];
         uniform vec3 pointColor[MAX_POINTS];
-        uniform float pointRange[MAX_POINTS];
+        uniform float pointInverseRange[MAX_POINTS];
         uniform vec3 viewPos;
         uniform int fogOn;
         uniform vec3 fogColor;
@@ -96,10 +96,12 @@ internal static class LitShader
             vec3 light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < POINT_COUNT; i++)
             {
+                // One inverse square root gives both the distance and the direction.
                 vec3 toLight = pointPosition[i] - fragPosition;
-                float dist = length(toLight);
-                float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
-                light += pointColor[i] * (max(dot(n, toLight / max(dist, 0.0001)), 0.0) * fade * fade);
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverse = inversesqrt(squared);
+                float fade = clamp(1.0 - squared * inverse * pointInverseRange[i], 0.0, 1.0);
+                light += pointColor[i] * (max(dot(n, toLight) * inverse, 0.0) * fade * fade);
             }
             vec3 colour = albedo.rgb * light + emission;
             if (FOG_ON)
