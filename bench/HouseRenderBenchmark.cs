@@ -99,6 +99,7 @@ public static class HouseRenderBenchmark
             var opaque = new List<MeshRenderer>();
             var blended = new List<(MeshRenderer, float)>();
             rendering.CollectVisible(new Frustum(camera.ViewProjectionMatrix), eye, opaque, blended);
+            new OcclusionBuffer().Cull(camera, opaque, blended);
             var surfaces = new List<Surface>();
             foreach (var (r, isBlended) in opaque.Select(r => (r, false)).Concat(blended.Select(b => (b.Item1, true))))
             {

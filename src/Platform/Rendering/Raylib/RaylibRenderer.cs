@@ -20,6 +20,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<FiveDays.Platform.Navigation.NavDebugLine> _navLines = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly Light[] _points = new Light[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointPositions = new Vector3[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointColors = new Vector3[QualityLevel.MostPointLights];
@@ -130,6 +131,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
+        _occlusion.Cull(camera, _opaque, _blended);
         SetFrameUniforms(eye, quality);
 
         var rlCamera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
@@ -281,6 +283,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private void ReleaseAssets()
     {
+        _occlusion.Clear();
         Ui.UiDrawing.ReleasePictures();
         foreach (var m in _meshes.Values) RL.UnloadMesh(m);
         _meshes.Clear();
