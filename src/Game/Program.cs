@@ -18,6 +18,8 @@ public static class Program
         }
 
         if (options.ExportSoundsPath is { } folder) return ExportSounds(folder);
+        // Only a start of the game itself records which code a start compiles, for the next to compile it ahead.
+        StartupProfile.Start("fivedays");
 
         var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
@@ -29,8 +31,9 @@ public static class Program
         }
         Prepare(engine, options);
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
+        // The menu's music is the longest to make and the first to play, so it goes ahead of the rest.
         engine.Audio.Bank = GameSounds.Shared;
-        GameSounds.Shared.WarmUp();
+        GameSounds.Shared.WarmUp(SoundNames.MenuMusic, SoundNames.Click);
 
         var scene = options.Scene ?? (options.View is null ? engine.Scenes.Names[0] : SceneList.House);
         if (!engine.Scenes.Has(scene))
