@@ -133,7 +133,7 @@ public static class HouseRenderBenchmark
         foreach (var s in frame.Surfaces)
         {
             if (!meshes.ContainsKey(s.Mesh)) meshes[s.Mesh] = RaylibRenderer.Upload(s.Mesh);
-            if (s.Material.Texture is { } t && !textures.ContainsKey(t)) textures[t] = RaylibRenderer.Upload(t, t.SizeFor(frame.Quality));
+            if (s.Material.Texture is { } t && !textures.ContainsKey(t)) textures[t] = RaylibRenderer.Upload(t, t.SizeFor(frame.Quality), RaylibRenderer.Paint(t, t.SizeFor(frame.Quality)));
         }
         var programs = new Dictionary<int, LitProgram>();
         int frameNumber = 0;

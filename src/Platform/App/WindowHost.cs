@@ -73,6 +73,7 @@ public sealed class WindowHost
                 Console.Error.WriteLine("fivedays: the window could not be opened (the display offers no OpenGL 3.3).");
                 return 1;
             }
+            Ui.UiDrawing.Open();
             // Escape belongs to the game's menus, not to closing the window.
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetTargetFPS(_options.TargetFps);
@@ -97,6 +98,7 @@ public sealed class WindowHost
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
             _renderer = null;
+            Ui.UiDrawing.Close();
             RL.CloseWindow();
         }
         return exitCode;

@@ -17,6 +17,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private RlMaterial _depthMaterial;
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, (int Size, Task<byte[]> Levels)> _painting = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<FiveDays.Platform.Navigation.NavDebugLine> _navLines = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = new();
@@ -57,6 +58,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         {
             _scene = _engine.Scene;
             ReleaseAssets();
+            PaintAhead();
         }
         var rendering = _engine.Rendering;
         var camera = rendering.ActiveCamera;
@@ -258,25 +260,42 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (uploaded.Width == size) return uploaded;
             RL.UnloadTexture(uploaded);
         }
-        return _textures[texture] = Upload(texture, size);
+        var levels = _painting.Remove(texture, out var painting) && painting.Size == size ? painting.Levels.GetAwaiter().GetResult() : Paint(texture, size);
+        return _textures[texture] = Upload(texture, size, levels);
     }
 
-    /// <summary>Paints a texture at <paramref name="size"/> and puts it on the graphics card, with mipmaps when it is filtered.</summary>
-    internal static Texture2D Upload(Texture texture, int size)
+    /// <summary>
+    /// Starts painting, on worker threads, every texture the scene's renderers show at the size the quality level
+    /// asks for, so that the first frame only waits for the slowest of them rather than for all in turn.
+    /// </summary>
+    private void PaintAhead()
+    {
+        var quality = _engine.Rendering.Quality;
+        foreach (var r in _engine.Rendering.Renderers)
+        {
+            if (r.SharedMaterial?.Texture is not { } texture || _painting.ContainsKey(texture)) continue;
+            int size = texture.SizeFor(quality);
+            _painting[texture] = (size, Task.Run(() => Paint(texture, size)));
+        }
+    }
+
+    /// <summary>A texture's pixels at <paramref name="size"/>, followed by its smaller levels when it is filtered.</summary>
+    internal static byte[] Paint(Texture texture, int size)
     {
         var pixels = texture.Paint(size);
+        return texture.Filtered ? MipChain.Build(pixels, size, size, 4) : pixels;
+    }
+
+    /// <summary>Puts a texture painted at <paramref name="size"/> (see <see cref="Paint"/>) on the graphics card.</summary>
+    internal static Texture2D Upload(Texture texture, int size, byte[] levels)
+    {
         Texture2D gpu;
-        fixed (byte* p = pixels)
+        fixed (byte* p = levels)
         {
-            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = texture.Filtered ? MipChain.Levels(size, size) : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = RL.LoadTextureFromImage(image);
         }
-        if (texture.Filtered)
-        {
-            RL.GenTextureMipmaps(ref gpu);
-            RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else RL.SetTextureFilter(gpu, TextureFilter.Point);
+        RL.SetTextureFilter(gpu, texture.Filtered ? TextureFilter.Trilinear : TextureFilter.Point);
         RL.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }
@@ -289,6 +308,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _meshes.Clear();
         foreach (var t in _textures.Values) RL.UnloadTexture(t);
         _textures.Clear();
+        _painting.Clear();
     }
 
     public void Dispose()
