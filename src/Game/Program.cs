@@ -31,9 +31,10 @@ public static class Program
         }
         Prepare(engine, options);
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
-        // The menu's music is the longest to make and the first to play, so it goes ahead of the rest.
+        // What the splash and the menu take as they are built goes ahead of the rest: the menu's music is the
+        // longest to make of all.
         engine.Audio.Bank = GameSounds.Shared;
-        GameSounds.Shared.WarmUp(SoundNames.MenuMusic, SoundNames.Click);
+        GameSounds.Shared.WarmUp(SoundNames.HarloxLaugh, SoundNames.MenuMusic, SoundNames.Click, SoundNames.DoorLocked);
 
         var scene = options.Scene ?? (options.View is null ? engine.Scenes.Names[0] : SceneList.House);
         if (!engine.Scenes.Has(scene))
