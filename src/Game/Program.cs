@@ -17,11 +17,12 @@ public static class Program
             return command.ExitCode;
         }
 
-        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder);
+        if (options.ExportSoundsPath is { } folder) return ExportSounds(folder, Console.Out, Console.Error);
         // Only a start of the game itself records which code a start compiles, for the next to compile it ahead.
         StartupProfile.Start("fivedays");
 
-        var log = new Log { Echo = Console.Error, EchoLevel = LogLevel.Warning };
+        // The debug view also echoes the probes' lines.
+        var log = new Log { Echo = Console.Error, EchoLevel = options.ShowDebug ? LogLevel.Info : LogLevel.Warning };
         var settings = options.SettingsPath is { } path ? SettingsStore.Open(path, log) : SettingsStore.OpenDefault(log);
         using var engine = new Engine(new EngineOptions { Seed = options.Seed, Settings = settings, Log = log });
         if (options.View is { } view && !HouseViews.TryGet(view, out _, out _))
@@ -55,22 +56,33 @@ public static class Program
     /// <summary>Registers the scenes and sets the engine up as the command line asks.</summary>
     public static void Prepare(Engine engine, LaunchOptions options)
     {
-        SceneList.RegisterAll(engine.Scenes, options.View);
+        SceneList.RegisterAll(engine.Scenes, options.View, options.ShowDebug);
         engine.Rendering.ShowNavigation = options.ShowNavigation;
+        engine.DebugDraw.Show = options.ShowDebug;
         // A start straight into a scene or a viewpoint draws at the stored level, as a start through the splash does.
         engine.Rendering.SetQuality(graphicsSettings.StoredLevel(engine.Settings));
     }
 
-    private static int ExportSounds(string folder)
+    /// <summary>Writes every sound as a WAV file into <paramref name="folder"/>, made if it is not there; 1 when it cannot be.</summary>
+    public static int ExportSounds(string folder, TextWriter output, TextWriter error)
     {
         try
         {
-            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) Console.WriteLine($"{name}\t{seconds:0.00} s");
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"fivedays: the folder {folder} could not be made: {ex.Message}");
+            return 1;
+        }
+        try
+        {
+            foreach (var (name, seconds) in GameSounds.ExportWav(folder)) output.WriteLine($"{name}\t{seconds:0.00} s");
             return 0;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
+            error.WriteLine($"fivedays: could not write the sounds to {folder}: {ex.Message}");
             return 1;
         }
     }

@@ -33,14 +33,16 @@ public static class HarloxClips
     {
         const float s = StrideSeconds, h = s / 2;
         var clip = new AnimationClip(Walk, WrapMode.Loop) { Length = s };
-        // Long arms swing against the legs; the head sinks a little on each footfall.
+        // The left foot lands as the clip starts, the right half way through: each long arm swings forward as the
+        // other side's foot lands, and the head is lowest as a foot takes her weight. A figure with a gait of its own
+        // sets its legs down itself; the leg keys serve a figure without one.
         p.Swing(clip, ArmL, (0, 22), (h, -22), (s, 22));
         p.Swing(clip, ArmR, (0, -22), (h, 22), (s, -22));
         p.Swing(clip, LegL, (0, -25), (h, 25), (s, -25));
         p.Swing(clip, LegR, (0, 25), (h, -25), (s, 25));
-        p.Bob(clip, Head, (0, 0f), (s / 4, -0.04f), (h, 0f), (3 * s / 4, -0.04f), (s, 0f));
+        p.Bob(clip, Head, (0, -0.04f), (s / 4, 0f), (h, -0.04f), (3 * s / 4, 0f), (s, -0.04f));
         p.Sway(clip, (0, 3), (h, -3), (s, 3));
-        return clip.Event(s / 4, StepEvent).Event(3 * s / 4, StepEvent);
+        return clip.Event(0f, StepEvent).Event(h, StepEvent);
     }
 
     private static AnimationClip IdleClip(Parts p)
@@ -74,7 +76,7 @@ public static class HarloxClips
     }
 
     /// <summary>The figure's named parts, each with its path from the root and its rest pose.</summary>
-    private sealed class Parts
+    internal sealed class Parts
     {
         private readonly Dictionary<string, (string Path, Vector3 Position, Quaternion Rotation)> _found = new();
 

@@ -3,12 +3,13 @@ using FiveDays.Platform.Audio;
 namespace FiveDays.Game;
 
 /// <summary>
-/// The scene check of the shared sound players: every clip they can be asked to play, and every source they
-/// play on, must be set, or a capture or a fade would pass in silence without anyone noticing.
+/// The scene check of the sound players, faders and sound triggers: every clip they can be asked to play, every
+/// source they play on, and every holder they reach for with the component they reach for there, must be set, or
+/// a capture, a fade or an ambience swap would pass in silence without anyone noticing.
 /// </summary>
 public static class SoundPlayerClips
 {
-    /// <summary>Each unset clip or missing source of the sound players in the engine's objects, inactive ones included, as "object: field".</summary>
+    /// <summary>Each unset clip, missing source or unwired holder in the engine's objects, inactive ones included, as "object: class.field".</summary>
     public static List<string> Missing(Engine engine)
     {
         var missing = new List<string>();
@@ -30,7 +31,7 @@ public static class SoundPlayerClips
     public static int Report(Engine engine)
     {
         var missing = Missing(engine);
-        foreach (var m in missing) engine.Log.Warning($"A sound player has no clip or source: {m}");
+        foreach (var m in missing) engine.Log.Warning($"A sound player is missing a clip, a source or a holder: {m}");
         return missing.Count;
     }
 
@@ -55,8 +56,40 @@ public static class SoundPlayerClips
         backgroundSound a => new[] { (nameof(a.knappLjud), a.knappLjud is not null), SourceClip(a) },
         soundEffects2 f => new[] { (nameof(f.sword), f.sword is not null), (nameof(f.pain), f.pain is not null), (nameof(f.die), f.die is not null), Source(f) },
         stopMusik m => new[] { SourceClip(m) },
+        FadeNightSound n => new[] { SourceClip(n) },
+        TriggerNightSoundHigh h => new[] { Holder<FadeNightSound>(nameof(h.nightSoundHolder), h.nightSoundHolder) },
+        TriggerNightSoundLow l => new[] { Holder<FadeNightSound>(nameof(l.nightSoundHolder), l.nightSoundHolder) },
+        fadeMusic m => new[] { SourceClip(m) },
+        FadeHuntMusic f => new[]
+        {
+            (nameof(f.huntingMusic), f.huntingMusic is not null), (nameof(f.fightMorvessaMusic), f.fightMorvessaMusic is not null),
+            (nameof(f.headHuntMusic), f.headHuntMusic is not null), (nameof(f.bookMusic), f.bookMusic is not null),
+            SourceClip(f), Holder<fadeMusic>(nameof(f.musicHolder), f.musicHolder),
+        },
+        fadecrickers k => new[] { SourceClip(k) },
+        triggerForestSound t => new[] { (nameof(t.soundHolder), t.soundHolder.Exists() && t.soundHolder.GetComponent<AudioSource>() is { Clip: not null }) },
+        plaskLjudTrigger p => new[] { (nameof(p.plaskljud), p.plaskljud is not null), Source(p) },
+        activatePlaskTrigger a => new[] { Holder<plaskLjudTrigger>(nameof(a.plaskTrigger), a.plaskTrigger) },
+        fadeBGsounds b => new[] { Holder<backgroundSound>(nameof(b.Sound1), b.Sound1), Holder<backgroundSound>(nameof(b.Sound2), b.Sound2) },
+        fadeBGsoundsBR b => new[]
+        {
+            Holder<backgroundSound>(nameof(b.Sound1), b.Sound1), Holder<backgroundSound>(nameof(b.Sound2), b.Sound2),
+            (nameof(b.landSoundTrigger), b.landSoundTrigger.Exists()),
+        },
+        playSkiva s => new[] { (nameof(s.scarySound), s.scarySound is not null), Source(s) },
+        PlayMusic m => new[] { SourceClip(m) },
+        playerFallingSound w => new[] { (nameof(w.fallWindSound), w.fallWindSound is not null), Source(w) },
+        deactivateIceBreakSound i => new[] { (nameof(i.iceBreak), i.iceBreak is not null), Source(i) },
+        stratFallTimer t => new[] { Holder<backgroundSound>(nameof(t.Sound1), t.Sound1), Holder<backgroundSound>(nameof(t.Sound2), t.Sound2) },
+        playerResetFloor r => new[] { Holder<backgroundSound>(nameof(r.Sound1), r.Sound1), Holder<backgroundSound>(nameof(r.Sound2), r.Sound2) },
+        PlayerWindowController w => new[] { Holder<backgroundSound>(nameof(w.SoundOut), w.SoundOut), Holder<backgroundSound>(nameof(w.SoundIn), w.SoundIn) },
+        triggerFallFloor f => new[] { Holder<soundEffects>(nameof(f.soundHolder), f.soundHolder) },
+        playerLandBR l => new[] { Holder<soundEffects>(nameof(l.soundHolder), l.soundHolder) },
         _ => Array.Empty<(string, bool)>(),
     };
+
+    private static (string, bool) Holder<T>(string field, SceneObject? holder) where T : class =>
+        (field, holder.Exists() && holder.GetComponent<T>() is not null);
 
     private static (string, bool) Source(Component c) => ("source", c.SceneObject.GetComponent<AudioSource>() is not null);
 

@@ -26,28 +26,24 @@ public class backgroundSound : Component
     {
         if (Source is not { } source) return;
         float dt = Time.DeltaTime;
-        if (fadeUp)
-        {
-            source.Volume += FadeSpeed * dt;
-            if (source.Volume > WorkingVolume)
-            {
-                fadeUp = false;
-                source.Volume = WorkingVolume;
-            }
-        }
-        if (fadeDown)
-        {
-            // The source clamps at 0, so a fall that overshoots reads back as silence and ends here.
-            source.Volume -= FadeSpeed * dt;
-            if (source.Volume == 0f)
-            {
-                fadeDown = false;
-                source.Volume = 0f;
-            }
-        }
+        if (fadeUp && VolumeFades.AmbienceUp.Step(source, dt)) fadeUp = false;
+        if (fadeDown && VolumeFades.AmbienceDown.Step(source, dt)) fadeDown = false;
         // Both flags in one frame: the rise wins from the next frame on.
         if (fadeUp) fadeDown = false;
     }
 
+    /// <summary>What every ambience swap writes: the one ambience falls silent, the other rises.</summary>
+    public static void CrossFade(SceneObject? down, SceneObject? up)
+    {
+        if (down.Exists() && down.GetComponent<backgroundSound>() is { } falling) falling.fadeDown = true;
+        if (up.Exists() && up.GetComponent<backgroundSound>() is { } rising) rising.fadeUp = true;
+    }
+
     public virtual void buttonClick() => Source?.PlayOneShot(knappLjud);
+
+    /// <summary>The in-game menu's click on the ambience of <paramref name="holder"/>; none without one.</summary>
+    public static void ClickOn(SceneObject? holder)
+    {
+        if (holder.Exists()) holder.GetComponent<backgroundSound>()?.buttonClick();
+    }
 }

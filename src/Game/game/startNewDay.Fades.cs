@@ -1,5 +1,3 @@
-using FiveDays.Platform.Sequences;
-
 namespace FiveDays.Game;
 
 public partial class startNewDay
@@ -23,19 +21,6 @@ public partial class startNewDay
 
     public virtual IEnumerator<object?> FadeJoy(float start, float end, float duration) => FadeAlpha(a => joystickTexture.Color.W = a, start, end);
 
-    /// <summary>
-    /// Writes start + (end − start) × t once a frame while t, grown by frame time × <see cref="fadeTextSpeed"/>,
-    /// stays below 1. It stops without writing the end level, so the picture rests just short of it.
-    /// </summary>
-    private IEnumerator<object?> FadeAlpha(Action<float> setAlpha, float start, float end)
-    {
-        float t = 0f;
-        while (true)
-        {
-            setAlpha(start + (end - start) * t);
-            yield return Wait.Frame;
-            t += Time.DeltaTime * fadeTextSpeed;
-            if (t >= 1f) yield break;
-        }
-    }
+    private IEnumerator<object?> FadeAlpha(Action<float> setAlpha, float start, float end) =>
+        ProgressFade.Alpha(Time, setAlpha, start, end, () => fadeTextSpeed);
 }

@@ -1,6 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>Watches an upper kitchen cupboard door.</summary>
-public partial class OpenCloseKitchenDoor1 : Component
+/// <summary>Watches a wall cabinet's door in the kitchen.</summary>
+public partial class OpenCloseKitchenDoor1 : PanelDoorWatcher
 {
+    public override DoorWatcherKind Kind => DoorWatcherKind.KitchenDoor1;
 }

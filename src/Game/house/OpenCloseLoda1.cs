@@ -1,6 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>Watches a drawer of the first kind.</summary>
-public partial class OpenCloseLoda1 : Component
+/// <summary>Watches a drawer of the first kind ("Loda1Open", "Loda1Close").</summary>
+public partial class OpenCloseLoda1 : DrawerWatcher
 {
+    public override DoorWatcherKind Kind => DoorWatcherKind.Loda1;
 }

@@ -16,4 +16,13 @@ public class saveSensitivityData : Component
         SceneObject.KeepAcrossSceneLoads();
         sliderValue = GameSettings.Sensitivity(Engine.Settings);
     }
+
+    /// <summary>Stores the sensitivity for the next game, as the whole slider units it stands on (cut toward zero).</summary>
+    public void Store() => Engine.Settings.SetInt(GameSettings.SlideData, (int)sliderValue);
+
+    /// <summary>Stores the sensitivity of the holder on <paramref name="holder"/>; nothing without one.</summary>
+    public static void StoreFrom(SceneObject? holder)
+    {
+        if (holder.Exists()) holder.GetComponent<saveSensitivityData>()?.Store();
+    }
 }

@@ -1,7 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>The window trigger inside: the player may jump out from here.</summary>
-public partial class CanJumpIn : Component
+/// <summary>The window zone outside in the yard: the player may jump in from here.</summary>
+public partial class CanJumpIn : JumpZone
 {
-    public SceneObject player;
+    protected override ref bool Flag(openDoors ray) => ref ray.canJumpIn;
 }

@@ -1,7 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>The window trigger outside: the player may jump in from here.</summary>
-public partial class CanJumpOut : Component
+/// <summary>The window zone inside the kitchen: the player may jump out from here.</summary>
+public partial class CanJumpOut : JumpZone
 {
-    public SceneObject player;
+    protected override ref bool Flag(openDoors ray) => ref ray.canJumpOut;
 }

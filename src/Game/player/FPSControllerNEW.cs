@@ -73,8 +73,18 @@ public partial class FPSControllerNEW : Component
         timeInAir = 0f;
         thisTransform = Transform;
         character = GetComponent<CharacterController>()!;
-        // The house marks its standing places on the floor, so the body stands on the spawn point.
-        if (Find(PlayerSpawn) is { } spawn) thisTransform.Position = spawn.Transform.Position + new Vector3(0f, character.Height * 0.5f, 0f);
+        if (Find(PlayerSpawn) is { } spawn) StandOn(SceneObject, spawn.Transform.Position);
+    }
+
+    /// <summary>
+    /// Puts the player's feet on a mark. The house marks standing places at floor level while the body's origin is
+    /// its capsule's centre, so every move of the player to a mark goes through here.
+    /// </summary>
+    public static void StandOn(SceneObject player, Vector3 floor)
+    {
+        var capsule = player.GetComponent<CharacterController>();
+        float centre = capsule is null ? Scenes.HousePlayerRig.CentreHeight : capsule.Height * 0.5f;
+        player.Transform.Position = floor + new Vector3(0f, centre, 0f);
     }
 
     public void OnEndGame()

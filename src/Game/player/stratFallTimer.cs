@@ -16,7 +16,6 @@ public class stratFallTimer : Component
     {
         if (!other.SceneObject.CompareTag(FPSControllerNEW.PlayerTag)) return;
         player.GetComponent<FPSControllerNEW>()!.fallTimerStarted = true;
-        if (Sound1.Exists() && Sound1.GetComponent<backgroundSound>() is { } house) house.fadeDown = true;
-        if (Sound2.Exists() && Sound2.GetComponent<backgroundSound>() is { } wind) wind.fadeUp = true;
+        backgroundSound.CrossFade(Sound1, Sound2);
     }
 }

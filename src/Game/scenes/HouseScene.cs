@@ -3,19 +3,32 @@ using FiveDays.Game.Scenes.House;
 namespace FiveDays.Game.Scenes;
 
 /// <summary>
-/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players, the
-/// sensitivity holder, and the day cycle's set-up, which finds the others by name; last the player's body,
-/// pads and look, fitted onto the player and the controls that the set-up made.
+/// The house, "Scene": the building and its grounds first, then what lives in it — the sound players and the
+/// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
+/// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
+/// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
+/// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
+/// sets and the way back to the menu; the pause, on the page those ends hide; last the doors' watchers, fitted
+/// onto the leaves and panels of the house and wired to her. Once all stands, the sound check names any player
+/// or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
     public static void Build(Scene scene)
     {
-        HouseBuilder.Build(scene);
+        var layout = HouseBuilder.Build(scene);
         HouseSoundPlayers.Build(scene);
+        HouseAmbience.Build(scene);
         SensitivityObjects.Build(scene);
         HouseItems.Build(scene);
         HouseStart.Build(scene);
         HousePlayerRig.Build(scene);
+        HousePlayerBody.Build(scene);
+        HouseCapture.Build(scene);
+        MusicFaderHolders.Build(scene);
+        HouseGameOverSets.Build(scene);
+        HousePause.Build(scene);
+        HouseDoors.Build(scene, layout);
+        SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -27,6 +27,7 @@ public static class GameSounds
         HouseMusicSounds.AddTo(bank);
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
+        EndingSounds.AddTo(bank);
         return bank;
     }
 

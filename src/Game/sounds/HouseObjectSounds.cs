@@ -11,6 +11,13 @@ internal static class HouseObjectSounds
         bank.Add(SoundNames.DoorOpen, 1.2, DoorOpen);
         bank.Add(SoundNames.DoorClose, 0.55, DoorClose);
         bank.Add(SoundNames.DoorLocked, 0.6, DoorLocked);
+        bank.Add(SoundNames.DoorUnlocked, 1.35, DoorUnlocked);
+        bank.Add(SoundNames.DrawerOut, 0.55, DrawerOut);
+        bank.Add(SoundNames.DrawerIn, 0.5, DrawerIn);
+        bank.Add(SoundNames.CupboardDoor, 0.6, CupboardDoor);
+        bank.Add(SoundNames.FridgeDoor, 0.8, FridgeDoor);
+        bank.Add(SoundNames.LidOpen, 1.1, LidOpen);
+        bank.Add(SoundNames.LidClose, 0.5, LidClose);
         bank.Add(SoundNames.FloorCreak, 1.0, FloorCreak);
         bank.Add(SoundNames.Bell, 3.0, Bell);
         bank.Add(SoundNames.PropThud, 0.65, PropThud);
@@ -22,11 +29,109 @@ internal static class HouseObjectSounds
         const double len = 1.2;
         var door = x.Silence(len);
         x.Add(door, MetalClick(x, 1900), 0.0, 0.6f);
-        // A long hinge creak that speeds up as the door swings and drags at the end.
-        var creak = Creak(x, 1.0, t => t < 0.6f ? 40 + 90 * t : 94 - 60 * (t - 0.6f), (520, 10, 1f), (1250, 14, 0.7f), (2300, 18, 0.4f));
-        x.Add(door, x.Times(creak, x.Curve(1.0, (0, 0f), (0.15, 1f), (0.7, 0.8f), (1.0, 0f))), 0.1, 0.9f);
-        x.Add(door, x.Times(x.BandPass(x.Noise(1.0), 150, 600), x.Adsr(0.3, 0.2, 0.4, 1.0)), 0.1, 0.15f);
+        AddSwing(x, door, 0.1);
         return Finish(x, door, len, fadeOut: 0.08);
+    }
+
+    /// <summary>A long hinge creak that speeds up as the door swings and drags at the end, over the air it moves.</summary>
+    private static void AddSwing(Synth x, NWaves.Signals.DiscreteSignal door, double at)
+    {
+        var creak = Creak(x, 1.0, t => t < 0.6f ? 40 + 90 * t : 94 - 60 * (t - 0.6f), (520, 10, 1f), (1250, 14, 0.7f), (2300, 18, 0.4f));
+        x.Add(door, x.Times(creak, x.Curve(1.0, (0, 0f), (0.15, 1f), (0.7, 0.8f), (1.0, 0f))), at, 0.9f);
+        x.Add(door, x.Times(x.BandPass(x.Noise(1.0), 150, 600), x.Adsr(0.3, 0.2, 0.4, 1.0)), at, 0.15f);
+    }
+
+    private static NWaves.Signals.DiscreteSignal DoorUnlocked(Synth x)
+    {
+        const double len = 1.35;
+        var door = x.Silence(len);
+        // The bolt is drawn back, heavy and dry, and the latch gives before the hinges take the weight.
+        x.Add(door, MetalClick(x, 1400, 0.05), 0.0, 0.7f);
+        x.Add(door, x.Times(x.BandPass(x.Noise(0.12), 900, 3200), x.Curve(0.12, (0, 0f), (0.03, 1f), (0.1, 0.6f), (0.12, 0f))), 0.02, 0.35f);
+        x.Add(door, Impact(x, 0.08, 600, 300, 0.02, (700, 10, 1f), (1900, 14, 0.5f)), 0.13, 0.5f);
+        x.Add(door, MetalClick(x, 2100), 0.2, 0.5f);
+        AddSwing(x, door, 0.3);
+        return Finish(x, door, len, fadeOut: 0.08);
+    }
+
+    /// <summary>Wood rubbing on its runners: grit at a rate that follows the pull.</summary>
+    private static NWaves.Signals.DiscreteSignal Runners(Synth x, double seconds, Func<float, float> rateHz)
+    {
+        var grit = x.Body(x.Impulses(rateHz, seconds, jitter: 0.5f), (260, 4, 1f), (610, 6, 0.6f), (1400, 8, 0.3f));
+        var rub = x.BandPass(x.Noise(seconds), 300, 1800);
+        return Synth.Normalize(x.Mix((grit, 0.8f), (rub, 0.5f)), 1f);
+    }
+
+    private static NWaves.Signals.DiscreteSignal DrawerOut(Synth x)
+    {
+        const double len = 0.55;
+        var drawer = x.Silence(len);
+        var slide = Runners(x, 0.4, t => 60 + 200 * t);
+        x.Add(drawer, x.Times(slide, x.Curve(0.4, (0, 0f), (0.05, 1f), (0.32, 0.8f), (0.4, 0.1f))), 0.0, 0.8f);
+        // It runs against its stop and the things inside shift.
+        x.Add(drawer, Impact(x, 0.15, 320, 180, 0.05, (330, 6, 1f), (780, 8, 0.5f)), 0.38, 0.6f);
+        return Finish(x, drawer, len, fadeOut: 0.05);
+    }
+
+    private static NWaves.Signals.DiscreteSignal DrawerIn(Synth x)
+    {
+        const double len = 0.5;
+        var drawer = x.Silence(len);
+        var slide = Runners(x, 0.3, t => 220 - 150 * t);
+        x.Add(drawer, x.Times(slide, x.Curve(0.3, (0, 0f), (0.04, 1f), (0.3, 0.7f))), 0.0, 0.7f);
+        x.Add(drawer, Impact(x, 0.2, 200, 90, 0.08, (180, 5, 1f), (420, 7, 0.6f), (900, 9, 0.3f)), 0.3, 1f);
+        return Finish(x, drawer, len, fadeOut: 0.05);
+    }
+
+    private static NWaves.Signals.DiscreteSignal CupboardDoor(Synth x)
+    {
+        const double len = 0.6;
+        var door = x.Silence(len);
+        // A small hinge, quicker and higher than a room door's, and the catch of the latch.
+        var creak = Creak(x, 0.4, t => 70 + 120 * t, (900, 10, 1f), (2100, 14, 0.6f), (3600, 18, 0.3f));
+        x.Add(door, x.Times(creak, x.Curve(0.4, (0, 0f), (0.08, 1f), (0.3, 0.6f), (0.4, 0f))), 0.05, 0.7f);
+        x.Add(door, MetalClick(x, 2800, 0.04), 0.0, 0.5f);
+        x.Add(door, Impact(x, 0.12, 380, 240, 0.04, (420, 8, 1f), (1100, 10, 0.4f)), 0.45, 0.5f);
+        return Finish(x, door, len, fadeOut: 0.04);
+    }
+
+    private static NWaves.Signals.DiscreteSignal FridgeDoor(Synth x)
+    {
+        const double len = 0.8;
+        var door = x.Silence(len);
+        // The seal lets go with a soft suck, the bottles in the door clink, the seal takes hold again.
+        x.Add(door, x.Times(x.LowPass(x.Noise(0.18), 500), x.Curve(0.18, (0, 0f), (0.04, 1f), (0.18, 0f))), 0.0, 0.6f);
+        foreach (var (at, hz) in new[] { (0.12, 3100.0), (0.2, 2650.0), (0.26, 3550.0) })
+        {
+            var clink = x.Times(x.Mix((x.Sine(hz, 0.25), 1f), (x.Sine(hz * 2.32, 0.25), 0.4f)), x.Strike(0.001, 0.06, 0.25));
+            x.Add(door, clink, at, 0.35f);
+        }
+        x.Add(door, Impact(x, 0.3, 120, 60, 0.12, 0.6f, (110, 4, 1f), (260, 6, 0.5f)), 0.5, 0.9f);
+        return Finish(x, door, len, fadeOut: 0.06);
+    }
+
+    private static NWaves.Signals.DiscreteSignal LidOpen(Synth x)
+    {
+        const double len = 1.1;
+        var lid = x.Silence(len);
+        // The catch pops and sheet-metal hinges squeal as the lid swings up on its stays.
+        x.Add(lid, Impact(x, 0.1, 900, 500, 0.03, (1100, 12, 1f), (2700, 16, 0.5f)), 0.0, 0.6f);
+        var squeal = Creak(x, 0.85, t => 55 + 60 * t, (1800, 18, 1f), (3400, 22, 0.6f), (5200, 26, 0.3f));
+        x.Add(lid, x.Times(squeal, x.Curve(0.85, (0, 0f), (0.1, 0.8f), (0.5, 1f), (0.85, 0f))), 0.12, 0.7f);
+        x.Add(lid, x.Times(x.BandPass(x.Noise(0.85), 200, 900), x.Adsr(0.2, 0.2, 0.3, 0.85)), 0.12, 0.2f);
+        return Finish(x, lid, len, fadeOut: 0.08);
+    }
+
+    private static NWaves.Signals.DiscreteSignal LidClose(Synth x)
+    {
+        const double len = 0.5;
+        var lid = x.Silence(len);
+        // A slam of sheet metal on its rubber, the catch, and the body ringing after.
+        x.Add(lid, Impact(x, 0.6, 160, 70, 0.35, 0.7f, (190, 5, 1f), (470, 9, 0.7f), (1250, 14, 0.5f), (2900, 20, 0.3f)), 0.0, 1f);
+        x.Add(lid, MetalClick(x, 2300), 0.02, 0.5f);
+        // It bounces once on its catch.
+        x.Add(lid, Impact(x, 0.35, 200, 110, 0.15, 0.5f, (240, 6, 1f), (1300, 14, 0.4f)), 0.2, 0.35f);
+        return Finish(x, x.Echo(lid, 0.06, 0.3, 0.3f), len, fadeOut: 0.06);
     }
 
     private static NWaves.Signals.DiscreteSignal DoorClose(Synth x)

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Sounds;
 
 /// <summary>
 /// The player's body: the captures, the blow, crouching and standing, crawling under and out of a bed, the
-/// landings and the breaking floor.
+/// landings, the breaking floor, the wind of a long fall and the frost breaking off a frozen body.
 /// </summary>
 internal static class PlayerSounds
 {
@@ -27,6 +27,8 @@ internal static class PlayerSounds
         bank.Add(SoundNames.LandDeadly, 0.9, LandDeadly);
         bank.Add(SoundNames.LandThud, 0.5, LandThud);
         bank.Add(SoundNames.FloorBreak, 1.3, FloorBreak);
+        bank.Add(SoundNames.FallWind, 2.5, FallWind);
+        bank.Add(SoundNames.IceBreak, 1.2, IceBreak);
     }
 
     /// <summary>His breath through the open mouth, in or out: a gasp of fright, or the air knocked out of him.</summary>
@@ -196,4 +198,32 @@ internal static class PlayerSounds
         return Finish(x, x.Echo(floor, 0.08, 0.3, 0.25f), len, fadeOut: 0.1);
     }
 
+    private static DiscreteSignal FallWind(Synth x)
+    {
+        const double len = 2.5;
+        // Air rushing past the ears as the fall picks up speed: a roar whose band climbs and opens, with a thin
+        // whistle riding on top of it.
+        var rush = x.Times(x.Wah(x.BandPass(x.Noise(len), 120, 2600), 0.7, 200, 1900, 0.7), x.Curve(len, (0, 0.15f), (1.2, 0.7f), (2.1, 1f), (len, 0f)));
+        var whistle = x.Times(x.Resonate(x.Noise(len), 1100, 35), x.Curve(len, (0, 0f), (1.0, 0.3f), (2.2, 1f), (len, 0f)));
+        var buffet = x.Times(x.Tremolo(x.LowPass(x.DarkNoise(len, 90), 300), 6, 0.6), x.Curve(len, (0, 0.2f), (2.0, 1f), (len, 0f)));
+        var mix = x.Mix((Synth.Normalize(rush, 1f), 1f), (Synth.Normalize(whistle, 1f), 0.15f), (Synth.Normalize(buffet, 1f), 0.35f));
+        return Finish(x, mix, len, peak: 0.8f, fadeOut: 0.15);
+    }
+
+    private static DiscreteSignal IceBreak(Synth x)
+    {
+        const double len = 1.2;
+        var ice = x.Silence(len);
+        // The frost on him gives: a sharp crack, then the crust splinters and its shards tinkle down around his feet.
+        x.Add(ice, x.Body(Burst(x, 0.05, 2000, 9000, 0.012), (3100, 9, 1f), (5200, 12, 0.6f)), 0.0, 1f);
+        x.Add(ice, Impact(x, 0.2, 900, 400, 0.06, 0.3f, (1200, 8, 1f), (2600, 10, 0.5f)), 0.01, 0.5f);
+        for (int i = 0; i < 26; i++)
+        {
+            double at = 0.06 + 0.95 * x.Random() * x.Random();
+            double pitch = 2500 + 5000 * x.Random();
+            x.Add(ice, x.Body(Burst(x, 0.04, pitch * 0.7, pitch * 1.4, 0.01), (pitch, 18, 1f)), at, 0.12f + 0.25f * x.Random());
+        }
+        x.Add(ice, x.Times(x.HighPass(x.Noise(0.5), 4000), x.Curve(0.5, (0, 0f), (0.05, 1f), (0.5, 0f))), 0.04, 0.2f);
+        return Finish(x, x.Echo(ice, 0.05, 0.25, 0.2f), len, fadeOut: 0.1);
+    }
 }

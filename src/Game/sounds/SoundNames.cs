@@ -11,6 +11,13 @@ public static class SoundNames
     public const string DoorOpen = "doorOpen";
     public const string DoorClose = "doorClose";
     public const string DoorLocked = "doorLocked";
+    public const string DoorUnlocked = "doorUnlocked";
+    public const string DrawerOut = "drawerOut";
+    public const string DrawerIn = "drawerIn";
+    public const string CupboardDoor = "cupboardDoor";
+    public const string FridgeDoor = "fridgeDoor";
+    public const string LidOpen = "lidOpen";
+    public const string LidClose = "lidClose";
     public const string FloorCreak = "floorCreak";
     public const string Bell = "bell";
     public const string PropThud = "propThud";
@@ -34,6 +41,8 @@ public static class SoundNames
     public const string LandDeadly = "landDeadly";
     public const string LandThud = "landThud";
     public const string FloorBreak = "floorBreak";
+    public const string FallWind = "fallWind";
+    public const string IceBreak = "iceBreak";
     public const string ExitDoorOpen = "exitDoorOpen";
     public const string ManikinLook = "manikinLook";
     public const string CoffinIn = "coffinIn";
@@ -54,6 +63,11 @@ public static class SoundNames
     public const string AmbienceOutdoor = "ambienceOutdoor";
     public const string AmbienceUnder = "ambienceUnder";
     public const string Wind = "wind";
+    public const string Night = "night";
+    public const string Crickets = "crickets";
+    public const string Forest = "forest";
+    public const string Splash = "splash";
+    public const string ScareRecord = "scareRecord";
     public const string HouseMusic = "houseMusic";
     public const string NightmareMusic = "nightmareMusic";
     public const string TakeObject = "plockaUppObject";
@@ -61,4 +75,13 @@ public static class SoundNames
     public const string TakeCrossbow = "plockaUppCrossbow";
     public const string TakeTeddy = "pickUpTeddy";
     public const string TakeGascan = "pickUpGascan";
+    public const string Smack = "smack";
+    public const string GiljotinDrop = "giljotinDrop";
+    public const string Heartbeat = "heartbeat";
+    public const string CarEngineStart = "carEngineStart";
+    public const string CarEngine = "carEngine";
+    public const string CarReverse = "carReverse";
+    public const string CarForward = "carForward";
+    public const string CarCrash = "carCrash";
+    public const string TeddyMusic = "teddyMusic";
 }

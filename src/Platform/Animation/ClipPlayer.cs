@@ -50,6 +50,12 @@ public sealed class ClipPlayer : ClipPlayerBase
 
     public void Stop(string name) => Set.Stop(name);
 
+    /// <summary>Ends the clip at once on its last pose, shown this frame; a once clip played later starts again from its start.</summary>
+    public void Finish(string name)
+    {
+        if (Set.FindOrReport(name) is { } s) Set.Finish(s);
+    }
+
     public void Rewind(string name)
     {
         if (Set.FindOrReport(name) is { } s) Set.Rewind(s);

@@ -91,6 +91,16 @@ internal sealed class ClipSet
         }
     }
 
+    /// <summary>Ends the clip on its last pose (its first at a negative speed), shown at once, without firing the events on the way.</summary>
+    public void Finish(ClipState s)
+    {
+        float end = s.Speed < 0f ? 0f : s.Length;
+        s.SetTimeRaw(end);
+        Bind(s, captureFade: false);
+        Pose(s, end, 1f);
+        if (ReferenceEquals(s, _current)) Stop();
+    }
+
     public void RewindAll()
     {
         foreach (var s in _states.Values) Rewind(s);

@@ -2,8 +2,8 @@ namespace FiveDays.Platform.App;
 
 /// <summary>
 /// Runs an engine without a window: frames are stepped by the caller with a chosen frame time, nothing is drawn
-/// but the immediate-mode pass still runs, and sound goes to the recorder. Tests and benchmarks drive the game
-/// through it.
+/// but the immediate-mode pass (and the debug pass while it is shown) still runs, and sound goes to the recorder.
+/// Tests and benchmarks drive the game through it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -38,5 +38,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose() => Engine.Dispose();
 
-    private void DrawHeadless() => Engine.RunGuiPass();
+    private void DrawHeadless()
+    {
+        if (Engine.DebugDraw.Show) Engine.RunDebugPass();
+        Engine.RunGuiPass();
+    }
 }

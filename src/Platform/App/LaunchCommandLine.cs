@@ -51,6 +51,7 @@ public sealed class LaunchCommandLine
             SettingsPath = result.GetValue(o.Settings),
             ExportSoundsPath = result.GetValue(o.ExportSounds),
             ShowNavigation = result.GetValue(o.ShowNavigation),
+            ShowDebug = result.GetValue(o.ShowDebug),
             View = result.GetValue(o.View),
         };
         return new LaunchCommandLine(options, 0, "");
@@ -88,6 +89,11 @@ public sealed class LaunchCommandLine
             Description = "Draw the walkable surface, the walkers' paths and the obstacles.",
         };
 
+        public readonly Option<bool> ShowDebug = new("--show-debug")
+        {
+            Description = "Show the frame-rate counters, draw the debug markers and echo the probes' lines.",
+        };
+
         public readonly Option<string?> View = new("--view")
         {
             Description = "Look at the house from a named viewpoint (bedroom, hall, kitchen, cellar, attic, garage, backyard).",
@@ -98,7 +104,7 @@ public sealed class LaunchCommandLine
 
         public Definitions()
         {
-            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds, ShowNavigation, View }) Root.Options.Add(option);
+            foreach (var option in new Option[] { Scene, Frames, Screenshot, Seed, Settings, ExportSounds, ShowNavigation, ShowDebug, View }) Root.Options.Add(option);
         }
 
         public string Usage()

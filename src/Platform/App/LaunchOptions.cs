@@ -25,4 +25,7 @@ public sealed record LaunchOptions
 
     /// <summary>Draw the navigation debug view over the scene.</summary>
     public bool ShowNavigation { get; init; }
+
+    /// <summary>Show the debug overlays, run the debug drawing pass and echo the debug log's lines.</summary>
+    public bool ShowDebug { get; init; }
 }

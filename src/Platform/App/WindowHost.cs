@@ -24,8 +24,8 @@ public sealed class WindowHostOptions
 
 /// <summary>
 /// Runs an engine in a Raylib window: a resizable window aiming at 60 frames a second, input from the mouse and
-/// keyboard, sound through the device, and each frame drawn as 3D from the active camera, then the canvas,
-/// then the immediate-mode pass.
+/// keyboard, sound through the device, and each frame drawn as 3D from the active camera (with the debug pass
+/// over it when shown), then the canvas, then the immediate-mode pass.
 /// </summary>
 public sealed class WindowHost
 {
@@ -37,6 +37,7 @@ public sealed class WindowHost
     private readonly Engine _engine;
     private readonly WindowHostOptions _options;
     private RaylibRenderer? _renderer;
+    private DebugRenderer? _debug;
     private bool _lastFrame;
     private bool _screenshotFailed;
     private readonly List<double> _frameSeconds = new();
@@ -84,6 +85,7 @@ public sealed class WindowHost
             try
             {
                 _renderer = new RaylibRenderer(_engine);
+                _debug = new DebugRenderer(_engine);
             }
             catch (InvalidOperationException ex)
             {
@@ -95,6 +97,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _engine.Input.StopWindowInput();
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
             _renderer = null;
@@ -130,8 +133,10 @@ public sealed class WindowHost
         try
         {
             _renderer!.DrawScene();
+            if (_engine.DebugDraw.Show) _debug!.Draw();
             _engine.Ui.Draw();
             _engine.RunGuiPass();
+            _engine.Ui.DrawOpenList();
             if (_lastFrame && _options.ScreenshotPath is { } path) _screenshotFailed = !WriteScreenshot(path);
         }
         finally

@@ -38,15 +38,42 @@ internal sealed unsafe class RaylibMixer : ISoundOutput
     {
         try
         {
-            if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                // A machine without sound makes the system's sound library and Raylib each print their own lines
+                // about it; the one line below says what it means for the player.
+                QuietSystemSoundLibrary();
+                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+                Raylib.InitAudioDevice();
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
             if (Raylib.IsAudioDeviceReady()) return new RaylibMixer();
-            log.Info("No sound device was found: the game runs silently.");
+            log.Warning("No sound device was found: the game plays silent.");
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             log.Warning($"The sound library could not be loaded ({ex.Message}): the game runs silently.");
         }
         return null;
+    }
+
+    [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    private static extern int SetAlsaErrorHandler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
+
+    /// <summary>Where the system's sound library is present, its complaints about missing cards go nowhere.</summary>
+    private static void QuietSystemSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            SetAlsaErrorHandler(&IgnoreAlsaError);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
     }
 
     public void Start(PlayingSound sound, double time)

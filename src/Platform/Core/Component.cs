@@ -85,6 +85,9 @@ public abstract class Component
     /// <summary>Just before a camera on this object culls and draws.</summary>
     public virtual void OnPreCull() { }
 
+    /// <summary>The debug drawing pass, after the scene is drawn, only while it is shown (<see cref="Rendering.DebugDraw.Show"/>).</summary>
+    public virtual void OnDebugDraw(Rendering.DebugDraw draw) { }
+
     public virtual void OnTriggerEnter(Physics.Collider other) { }
 
     public virtual void OnTriggerStay(Physics.Collider other) { }

@@ -84,6 +84,9 @@ public sealed class Engine : IDisposable
 
     public RenderSystem Rendering { get; }
 
+    /// <summary>The debug drawing pass: shown only when asked, read by tests headless.</summary>
+    public DebugDraw DebugDraw { get; } = new();
+
     /// <summary>Web pages opened in the system's browser (recorded only, until a window host switches to the opener).</summary>
     public ExternalLinks Links { get; }
 
@@ -308,6 +311,17 @@ public sealed class Engine : IDisposable
 
     /// <summary>The immediate-mode pass (a host calls it while drawing, after the canvas).</summary>
     public void RunGuiPass() => Lifecycle.OnGui();
+
+    /// <summary>
+    /// The debug drawing pass (a host calls it after the scene is drawn, while <see cref="DebugDraw"/> is shown):
+    /// what the components draw replaces the last pass's record.
+    /// </summary>
+    public DebugDraw RunDebugPass()
+    {
+        DebugDraw.Begin();
+        Lifecycle.DebugDraw(DebugDraw);
+        return DebugDraw;
+    }
 
     /// <summary>Pre-cull calls on a camera's object, just before it draws.</summary>
     public void RunPreCull(SceneObject cameraObject) => Lifecycle.PreCull(cameraObject);

@@ -19,6 +19,7 @@ internal sealed class Lifecycle
         LateUpdate = 4,
         OnGui = 8,
         OnPreCull = 16,
+        OnDebugDraw = 32,
     }
 
     private static readonly ConcurrentDictionary<Type, Calls> OverridesByType = new();
@@ -33,6 +34,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _late = new();
     private readonly List<Component> _gui = new();
     private readonly List<Component> _preCull = new();
+    private readonly List<Component> _debugDraw = new();
     private bool _anyDestroyed;
 
     public Lifecycle(Engine engine) => _engine = engine;
@@ -63,36 +65,43 @@ internal sealed class Lifecycle
         else if (!c.Enabled) Deaden(c);
     }
 
-    /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and makes the calls that follow.</summary>
+    /// <summary>
+    /// Recomputes active-in-hierarchy below <paramref name="root"/>, then makes the calls that follow, parents before
+    /// children: the whole branch has its new state first, so a creation call already finds the children it holds.
+    /// </summary>
     public void RefreshActive(SceneObject root)
     {
         bool parentActive = root.Parent?.ActiveInHierarchy ?? true;
-        Refresh(root, parentActive);
-    }
-
-    private void Refresh(SceneObject o, bool parentActive)
-    {
-        bool active = parentActive && o.ActiveSelf && !o.IsDestroyed;
-        bool changed = active != o.ActiveInHierarchy;
-        o.ActiveInHierarchy = active;
-        if (changed && !Suspended)
+        var changed = new List<SceneObject>();
+        Mark(root, parentActive, changed);
+        if (Suspended) return;
+        foreach (var o in changed)
         {
-            // A deactivated object ends the sequences its components host, then its components are disabled.
+            // A call made earlier in this pass may have switched the object again; its own refresh made those calls.
+            bool active = o.ActiveInHierarchy;
             foreach (var c in o.ComponentList.ToArray())
             {
                 if (active)
                 {
-                    if (c.Enabled && !c.IsDestroyed) Enliven(c);
+                    if (c.Enabled && !c.IsDestroyed && o.ActiveInHierarchy) Enliven(c);
                 }
-                else
+                else if (!o.ActiveInHierarchy)
                 {
+                    // A deactivated object ends the sequences its components host, then its components are disabled.
                     _engine.Sequences.EndHostedBy(c);
                     Deaden(c);
                 }
             }
         }
+    }
+
+    private static void Mark(SceneObject o, bool parentActive, List<SceneObject> changed)
+    {
+        bool active = parentActive && o.ActiveSelf && !o.IsDestroyed;
+        if (active != o.ActiveInHierarchy) changed.Add(o);
+        o.ActiveInHierarchy = active;
         var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Refresh(children[i].SceneObject, active);
+        for (int i = 0; i < children.Count; i++) Mark(children[i].SceneObject, active, changed);
     }
 
     /// <summary>Makes the calls that were held back while suspended, for these objects in creation order.</summary>
@@ -167,6 +176,27 @@ internal sealed class Lifecycle
 
     public void OnGui() => RunPhase(_gui, static c => c.OnGui(), "OnGui");
 
+    /// <summary>The debug drawing pass: each component draws in white unless it picks a colour.</summary>
+    public void DebugDraw(Rendering.DebugDraw draw)
+    {
+        MergePending();
+        int count = _debugDraw.Count;
+        for (int i = 0; i < count && i < _debugDraw.Count; i++)
+        {
+            var c = _debugDraw[i];
+            if (!c.Live || !c.Started) continue;
+            draw.Color = Vector4.One;
+            try
+            {
+                c.OnDebugDraw(draw);
+            }
+            catch (Exception ex)
+            {
+                Report(c, "OnDebugDraw", ex);
+            }
+        }
+    }
+
     /// <summary>Pre-cull calls to the live components of one camera's object.</summary>
     public void PreCull(SceneObject cameraObject)
     {
@@ -189,6 +219,7 @@ internal sealed class Lifecycle
         _late.RemoveAll(static c => c.IsDestroyed);
         _gui.RemoveAll(static c => c.IsDestroyed);
         _preCull.RemoveAll(static c => c.IsDestroyed);
+        _debugDraw.RemoveAll(static c => c.IsDestroyed);
         _pending.RemoveAll(static c => c.IsDestroyed);
         _startQueue.RemoveAll(static c => c.IsDestroyed);
     }
@@ -266,6 +297,7 @@ internal sealed class Lifecycle
             if ((calls & Calls.LateUpdate) != 0) InsertSorted(_late, c);
             if ((calls & Calls.OnGui) != 0) InsertSorted(_gui, c);
             if ((calls & Calls.OnPreCull) != 0) InsertSorted(_preCull, c);
+            if ((calls & Calls.OnDebugDraw) != 0) InsertSorted(_debugDraw, c);
         }
         _pending.Clear();
     }
@@ -285,12 +317,13 @@ internal sealed class Lifecycle
         if (IsOverridden(t, nameof(Component.LateUpdate))) calls |= Calls.LateUpdate;
         if (IsOverridden(t, nameof(Component.OnGui))) calls |= Calls.OnGui;
         if (IsOverridden(t, nameof(Component.OnPreCull))) calls |= Calls.OnPreCull;
+        if (IsOverridden(t, nameof(Component.OnDebugDraw), typeof(Rendering.DebugDraw))) calls |= Calls.OnDebugDraw;
         return calls;
     });
 
-    private static bool IsOverridden(Type t, string method)
+    private static bool IsOverridden(Type t, string method, params Type[] parameters)
     {
-        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        var m = t.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, parameters);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }

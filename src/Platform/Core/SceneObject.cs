@@ -212,4 +212,7 @@ public static class ExistenceExtensions
 
     /// <summary>False for null, for a destroyed component and for a component whose object was destroyed.</summary>
     public static bool Exists([NotNullWhen(true)] this Component? component) => component is not null && !component.IsDestroyed;
+
+    /// <summary>False for null and for the transform of an object that has been destroyed.</summary>
+    public static bool Exists([NotNullWhen(true)] this Transform? transform) => transform is not null && !transform.SceneObject.IsDestroyed;
 }

@@ -170,6 +170,21 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Where this stands among its parent's children (0 first); a root object is 0.</summary>
+    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    /// <summary>
+    /// Moves this among its parent's children, clamped to the list: the canvas draws siblings in this order, so a
+    /// later sibling is drawn over an earlier one. A root object has no siblings to move among.
+    /// </summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>The direct child with this name, active or not, or null. A path "a/b" walks down the levels.</summary>
     public Transform? Find(string path)
     {

@@ -30,11 +30,15 @@ public sealed class InputSystem
     private readonly List<Touch> _touches = new();
     private readonly List<LookPad> _lookPads = new();
     private readonly bool[] _keySource = new bool[KeySlots];
+    private readonly bool[] _keyTapped = new bool[KeySlots];
     private readonly bool[] _keys = new bool[KeySlots];
     private readonly bool[] _previousKeys = new bool[KeySlots];
     private bool _window;
     private bool _jumpTapPending;
     private bool _keyboardFingerDown;
+    private bool _keyboardFingerPushed;
+    private Vector2 _keyboardDirection;
+    private readonly List<WindowButtonEvents.Event> _buttonEvents = new();
     private double _lastTapTime = double.NegativeInfinity;
     private Vector2 _lastTapPosition;
     private int _lastTapCount;
@@ -91,7 +95,18 @@ public sealed class InputSystem
     // ---- Sources --------------------------------------------------------------------------------------------
 
     /// <summary>Called by the window host once its window is open: input then comes from the mouse and keyboard.</summary>
-    public void UseWindowInput() => _window = true;
+    public void UseWindowInput()
+    {
+        _window = true;
+        WindowButtonEvents.TryInstall();
+    }
+
+    /// <summary>Called by the window host before its window closes.</summary>
+    public void StopWindowInput()
+    {
+        _window = false;
+        WindowButtonEvents.Forget();
+    }
 
     /// <summary>Puts a finger down (Began at the next poll), or moves it when it is already down.</summary>
     public void PressTouch(int fingerId, Vector2 position, int tapCount = 0)
@@ -122,8 +137,16 @@ public sealed class InputSystem
         f.Cancel = cancel;
     }
 
-    /// <summary>Holds a key down or lets it go (read at the next poll).</summary>
-    public void SetKey(Key key, bool down) => _keySource[(int)key] = down;
+    /// <summary>
+    /// Holds a key down or lets it go (read at the next poll). A key pressed and let go again before the poll is
+    /// still down for that one frame: a quick tap counts.
+    /// </summary>
+    public void SetKey(Key key, bool down)
+    {
+        int k = (int)key;
+        if (down && !_keySource[k]) _keyTapped[k] = true;
+        _keySource[k] = down;
+    }
 
     public bool IsFingerDown(int fingerId) => FindFinger(fingerId) is { Lifted: false };
 
@@ -133,19 +156,45 @@ public sealed class InputSystem
     {
         if (_window) ReadWindow();
         Array.Copy(_keys, _previousKeys, KeySlots);
-        Array.Copy(_keySource, _keys, KeySlots);
+        for (int k = 0; k < KeySlots; k++) _keys[k] = _keySource[k] || _keyTapped[k];
+        Array.Clear(_keyTapped);
         DriveKeyboardFinger();
         DerivePhases();
     }
 
     private void ReadWindow()
     {
-        foreach (var k in AllKeys) _keySource[(int)k] = Raylib.IsKeyDown((KeyboardKey)k);
-        var m = Raylib.GetMousePosition();
-        var p = new Vector2(m.X, _engine.Screen.Height - m.Y);
-        if (Raylib.IsMouseButtonDown(MouseButton.Left)) PressTouch(MouseFinger, p);
-        else ReleaseTouch(MouseFinger);
+        foreach (var k in AllKeys) SetKey(k, Raylib.IsKeyDown((KeyboardKey)k));
+        // Keys pressed since the last poll, in order: one that is already up again was a tap.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key <= 0 || key >= KeySlots || _keySource[key]) continue;
+            _keyTapped[key] = true;
+        }
+        _buttonEvents.Clear();
+        WindowButtonEvents.Drain(_buttonEvents);
+        ApplyMouseButton(_buttonEvents, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
     }
+
+    /// <summary>
+    /// The left button's presses and releases since the last frame, in order, then its state now (window pixels
+    /// from the top left): each press and release becomes one of the mouse finger's, so a click that came and went
+    /// between two frames still begins and ends. The state has the last word where no event told of it.
+    /// </summary>
+    internal void ApplyMouseButton(IReadOnlyList<WindowButtonEvents.Event> events, bool downNow, Vector2 positionNow)
+    {
+        foreach (var e in events)
+        {
+            if (e.Down) PressTouch(MouseFinger, FromWindow(e.WindowPosition));
+            else ReleaseTouch(MouseFinger);
+        }
+        var p = FromWindow(positionNow);
+        if (!downNow) ReleaseTouch(MouseFinger);
+        else if (IsFingerDown(MouseFinger)) MoveTouch(MouseFinger, p);
+        else PressTouch(MouseFinger, p);
+    }
+
+    private Vector2 FromWindow(Vector2 window) => new(window.X, _engine.Screen.Height - window.Y);
 
     /// <summary>
     /// WASD: the finger comes down on the pad's centre (so the pad latches it) and is then held off the centre in
@@ -182,18 +231,36 @@ public sealed class InputSystem
         }
         if (dir == Vector2.Zero)
         {
+            // A key tapped between two frames came down on the centre; it still pushes the pad for one frame.
+            if (_keyboardFingerDown && !_keyboardFingerPushed && _keyboardDirection != Vector2.Zero)
+            {
+                Push(centre, _keyboardDirection);
+                return;
+            }
             // A jump's tap stays down for the one frame that shows its Began.
             if (!IsFreshPress(KeyboardMoveFinger)) LiftKeyboardFinger();
             return;
         }
-        if (!_keyboardFingerDown) PutKeyboardFingerDown(centre, tapCount: 1);
-        else MoveTouch(KeyboardMoveFinger, centre + dir * MovePadReach);
+        if (!_keyboardFingerDown)
+        {
+            PutKeyboardFingerDown(centre, tapCount: 1);
+            _keyboardDirection = dir;
+        }
+        else Push(centre, dir);
+    }
+
+    private void Push(Vector2 centre, Vector2 dir)
+    {
+        MoveTouch(KeyboardMoveFinger, centre + dir * MovePadReach);
+        _keyboardFingerPushed = true;
     }
 
     private void PutKeyboardFingerDown(Vector2 centre, int tapCount)
     {
         PressTouch(KeyboardMoveFinger, centre, tapCount);
         _keyboardFingerDown = true;
+        _keyboardFingerPushed = false;
+        _keyboardDirection = Vector2.Zero;
     }
 
     private void LiftKeyboardFinger()
@@ -212,6 +279,8 @@ public sealed class InputSystem
         double now = _engine.Time.RealTime;
         foreach (var f in _fingers)
         {
+            // A finger lifted and put down again between two frames: the new touch begins once the old one has ended.
+            if (!f.Reported && HasTouch(f.Id)) continue;
             TouchPhase phase;
             var delta = f.Position - f.LastPosition;
             if (!f.Reported)
@@ -230,6 +299,15 @@ public sealed class InputSystem
             f.LastPosition = f.Position;
             _touches.Add(new Touch(f.Id, f.Position, delta, phase, f.TapCount));
         }
+    }
+
+    private bool HasTouch(int fingerId)
+    {
+        foreach (var t in _touches)
+        {
+            if (t.FingerId == fingerId) return true;
+        }
+        return false;
     }
 
     private int NextTapCount(double now, Vector2 position)

@@ -9,6 +9,14 @@ public sealed class NavObstacle : Component
 {
     public bool Carving;
 
+    /// <summary>
+    /// Cuts only once it has stood still for <see cref="TimeToStationary"/>, and blocks while it moves: a swinging
+    /// door then changes the surface twice a swing, not at every step, and agents do not re-plan all the way.
+    /// </summary>
+    public bool CarveOnlyStationary;
+
+    public float TimeToStationary = 0.2f;
+
     /// <summary>The box's centre in the object's local space.</summary>
     public Vector3 Center;
 
@@ -26,6 +34,27 @@ public sealed class NavObstacle : Component
     [NotCopied] internal int FootprintVersion = -1;
 
     [NotCopied] private Vector3 _footprintCenter, _footprintSize;
+
+    [NotCopied] private float _stillSeconds;
+
+    [NotCopied] private int _stillVersion = -1;
+
+    /// <summary>Whether it cuts the surface now: carving, and at rest if it carves only at rest.</summary>
+    internal bool CutsNow => Carving && (!CarveOnlyStationary || _stillSeconds >= TimeToStationary);
+
+    /// <summary>Counts how long the object has stood where it is, one physics step at a time.</summary>
+    internal void TrackStillness(float step)
+    {
+        if (Transform.Version != _stillVersion)
+        {
+            _stillVersion = Transform.Version;
+            _stillSeconds = 0f;
+        }
+        else
+        {
+            _stillSeconds += step;
+        }
+    }
 
     public override void OnEnable() => Engine.Navigation.Add(this);
 

@@ -62,6 +62,7 @@ public sealed class NavigationWorld
     /// <summary>Moves the agents by one fixed step, after obstacles have cut or freed the surface.</summary>
     internal void Step(float step)
     {
+        for (int i = 0; i < _obstacles.Count; i++) _obstacles[i].TrackStillness(step);
         SyncObstacles();
         for (int i = 0; i < _agents.Count; i++) _agents[i].Step(this, step);
     }
@@ -176,7 +177,7 @@ public sealed class NavigationWorld
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            if (!o.Carving)
+            if (!o.CutsNow)
             {
                 Uncarve(o);
                 continue;
@@ -235,7 +236,7 @@ public sealed class NavigationWorld
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            if (o.Carving) continue;
+            if (o.CutsNow) continue;
             ref readonly var f = ref o.CurrentFootprint();
             if (!f.OverlapsHeight(to.Y, height) || !f.Contains(to.X, to.Z, radius)) continue;
             // Already touching it (it closed on the agent): stepping out is allowed, going deeper is not.

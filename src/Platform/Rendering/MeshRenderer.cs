@@ -8,6 +8,12 @@ public sealed class MeshRenderer : Component
     /// <summary>The material as assigned, possibly shared with other renderers. Changing it changes them all.</summary>
     public Material? SharedMaterial;
 
+    /// <summary>Which of the scene's lightmaps holds this renderer's baked light; −1 for none.</summary>
+    public int LightmapIndex = -1;
+
+    /// <summary>Scale (x, y) and offset (z, w) of this renderer's place in its lightmap.</summary>
+    public Vector4 LightmapScaleOffset = new(1f, 1f, 0f, 0f);
+
     [NotCopied] internal int Slot = -1;
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace FiveDays.Platform.Rendering;
 
-/// <summary>A scene's own look: fog and ambient light. Each scene starts with its builder's values.</summary>
+/// <summary>A scene's own look: fog, ambient light and lightmaps. Each scene starts with its builder's values.</summary>
 public sealed class RenderSettings
 {
     public bool Fog;
@@ -13,4 +13,7 @@ public sealed class RenderSettings
     public float FogEndDistance = 30f;
 
     public Vector4 AmbientColor = new(0.12f, 0.12f, 0.14f, 1f);
+
+    /// <summary>Baked light, indexed by <see cref="MeshRenderer.LightmapIndex"/> (kept as data: the scene is lit live).</summary>
+    public LightmapData[] Lightmaps = [];
 }

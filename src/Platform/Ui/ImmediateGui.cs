@@ -90,6 +90,7 @@ public sealed class ImmediateGui
         {
             var t = touches[i];
             var p = new Vector2(t.Position.X, ScreenHeight - t.Position.Y);
+            if (_engine.Ui.ListHolds(t.FingerId)) continue;
             if (_grabbedControl < 0 && t.Phase == TouchPhase.Began && rect.Contains(p))
             {
                 _grabbedControl = id;

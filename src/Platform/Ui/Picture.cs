@@ -109,7 +109,7 @@ public sealed class Picture : ISharedAsset
     {
         var half = new Vector2(width, height) * 0.5f;
         radius = Math.Clamp(radius, 0f, Math.Min(half.X, half.Y));
-        return FromShape(width, height, p => BoxDistance(p - half, half - new Vector2(1f), radius), "rounded rect");
+        return FromShape(width, height, p => Shape.Box(p, half, half - new Vector2(1f), radius), "rounded rect");
     }
 
     /// <summary>A top-to-bottom blend of two colours.</summary>
@@ -132,14 +132,14 @@ public sealed class Picture : ISharedAsset
         Vector2 P(float x, float y) => new(x * s, y * s);
         Func<Vector2, float> d = glyph switch
         {
-            Glyph.Cross => p => MathF.Min(Segment(p, P(0.2f, 0.2f), P(0.8f, 0.8f)), Segment(p, P(0.8f, 0.2f), P(0.2f, 0.8f))) - w,
-            Glyph.Check => p => MathF.Min(Segment(p, P(0.18f, 0.52f), P(0.42f, 0.76f)), Segment(p, P(0.42f, 0.76f), P(0.84f, 0.26f))) - w,
-            Glyph.Plus => p => MathF.Min(Segment(p, P(0.5f, 0.18f), P(0.5f, 0.82f)), Segment(p, P(0.18f, 0.5f), P(0.82f, 0.5f))) - w,
-            Glyph.Minus => p => Segment(p, P(0.18f, 0.5f), P(0.82f, 0.5f)) - w,
-            Glyph.Pause => p => MathF.Min(BoxDistance(p - P(0.35f, 0.5f), P(0.08f, 0.3f), w * 0.5f), BoxDistance(p - P(0.65f, 0.5f), P(0.08f, 0.3f), w * 0.5f)),
-            Glyph.Play => p => Triangle(p, P(0.3f, 0.2f), P(0.8f, 0.5f), P(0.3f, 0.8f)),
-            Glyph.ArrowUp => p => Triangle(p, P(0.5f, 0.2f), P(0.82f, 0.72f), P(0.18f, 0.72f)),
-            Glyph.ArrowDown => p => Triangle(p, P(0.18f, 0.28f), P(0.82f, 0.28f), P(0.5f, 0.8f)),
+            Glyph.Cross => p => MathF.Min(Shape.Segment(p, P(0.2f, 0.2f), P(0.8f, 0.8f)), Shape.Segment(p, P(0.8f, 0.2f), P(0.2f, 0.8f))) - w,
+            Glyph.Check => p => MathF.Min(Shape.Segment(p, P(0.18f, 0.52f), P(0.42f, 0.76f)), Shape.Segment(p, P(0.42f, 0.76f), P(0.84f, 0.26f))) - w,
+            Glyph.Plus => p => MathF.Min(Shape.Segment(p, P(0.5f, 0.18f), P(0.5f, 0.82f)), Shape.Segment(p, P(0.18f, 0.5f), P(0.82f, 0.5f))) - w,
+            Glyph.Minus => p => Shape.Segment(p, P(0.18f, 0.5f), P(0.82f, 0.5f)) - w,
+            Glyph.Pause => p => MathF.Min(Shape.Box(p, P(0.35f, 0.5f), P(0.08f, 0.3f), w * 0.5f), Shape.Box(p, P(0.65f, 0.5f), P(0.08f, 0.3f), w * 0.5f)),
+            Glyph.Play => p => Shape.Triangle(p, P(0.3f, 0.2f), P(0.8f, 0.5f), P(0.3f, 0.8f)),
+            Glyph.ArrowUp => p => Shape.Triangle(p, P(0.5f, 0.2f), P(0.82f, 0.72f), P(0.18f, 0.72f)),
+            Glyph.ArrowDown => p => Shape.Triangle(p, P(0.18f, 0.28f), P(0.82f, 0.28f), P(0.5f, 0.8f)),
             Glyph.Eye => p => MathF.Min(
                 MathF.Abs(MathF.Max(Vector2.Distance(p, P(0.5f, 0.95f)), Vector2.Distance(p, P(0.5f, 0.05f))) - s * 0.58f) - w * 0.7f,
                 Vector2.Distance(p, P(0.5f, 0.5f)) - s * 0.12f),
@@ -147,27 +147,4 @@ public sealed class Picture : ISharedAsset
         };
         return FromShape(size, size, d, glyph.ToString());
     }
-
-    private static float BoxDistance(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
-    }
-
-    /// <summary>Signed distance to a triangle given clockwise on screen (y down).</summary>
-    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        float edge = MathF.Min(Segment(p, a, b), MathF.Min(Segment(p, b, c), Segment(p, c, a)));
-        bool inside = Cross(b - a, p - a) >= 0 && Cross(c - b, p - b) >= 0 && Cross(a - c, p - c) >= 0;
-        return inside ? -edge : edge;
-    }
-
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 }

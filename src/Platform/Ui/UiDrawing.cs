@@ -49,6 +49,10 @@ internal static unsafe class UiDrawing
         }
     }
 
+    /// <summary>A marker of the debug pass: <paramref name="picture"/> centred on a window point (top-left pixels).</summary>
+    public static void Icon(Picture picture, Vector2 centre, float size, Vector4 colour) =>
+        DrawPicture(picture, new Rect(centre.X - size / 2f, centre.Y - size / 2f, size, size), colour, 1f);
+
     public static void GuiLabel(Rect rect, string text, GuiStyle style) =>
         DrawLines(Wrapped(text, rect.Width, style.FontSize, Scratch), rect, style.FontSize, style.Alignment, style.TextColor);
 
@@ -58,13 +62,24 @@ internal static unsafe class UiDrawing
         DrawPicture(thumbStyle.Background, thumb, thumbStyle.BackgroundColor, 1f);
     }
 
+    /// <summary>Row colours of an open list: opaque, so nothing behind it shows through its text.</summary>
+    internal static readonly Vector4 ListRow = new(0.11f, 0.105f, 0.1f, 1f), ListChosenRow = new(0.33f, 0.3f, 0.27f, 1f), ListEdge = new(0.55f, 0.5f, 0.44f, 1f);
+
     public static void DropdownList(UiSystem ui, Dropdown d, float scale)
     {
+        if (d.Options.Count == 0) return;
+        var first = ui.DropdownItemRect(d, 0);
+        var last = ui.DropdownItemRect(d, d.Options.Count - 1);
+        float top = MathF.Min(first.Y, last.Y), bottom = MathF.Max(first.YMax, last.YMax);
+        float edge = MathF.Max(1f, 2f * scale);
+        var whole = new Rect(first.X - edge, top - edge, first.Width + 2f * edge, bottom - top + 2f * edge);
+        Raylib.DrawRectangleRec(ToRectangle(whole), ToColour(ListEdge));
         for (int i = 0; i < d.Options.Count; i++)
         {
             var r = ui.DropdownItemRect(d, i);
-            var back = i == d.Value ? new Vector4(0.32f, 0.3f, 0.28f, 0.97f) : new Vector4(0.12f, 0.12f, 0.12f, 0.97f);
-            Raylib.DrawRectangleRec(ToRectangle(r), ToColour(back));
+            Raylib.DrawRectangleRec(ToRectangle(r), ToColour(i == d.Value ? ListChosenRow : ListRow));
+            // A hairline between rows, so each reads as its own.
+            if (i > 0) Raylib.DrawRectangleRec(ToRectangle(new Rect(r.X, r.Y, r.Width, MathF.Max(1f, scale))), ToColour(ListEdge with { W = 0.35f }));
             float size = d.ItemFontSize * scale;
             var inner = new Rect(r.X + size * 0.5f, r.Y, r.Width - size, r.Height);
             DrawLines(Wrapped(d.Options[i] ?? "", float.PositiveInfinity, size, Scratch), inner, size, TextAnchor.MiddleLeft, Vector4.One);

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly List<Graphic> _order = new();
     private readonly List<Press> _presses = new();
     private readonly List<int> _interfaceFingers = new();
+    private readonly List<int> _listFingers = new();
     private bool _orderFresh;
     private bool _dispatching;
     private Dropdown? _openDropdown;
@@ -103,6 +104,9 @@ public sealed class UiSystem
     /// <summary>True while a finger that came down on the interface is held: pads leave it alone.</summary>
     public bool HoldsFinger(int fingerId) => _interfaceFingers.Contains(fingerId);
 
+    /// <summary>True while a finger that came down on an open list is held: the list lies over everything, the immediate-mode pass included.</summary>
+    internal bool ListHolds(int fingerId) => _listFingers.Contains(fingerId);
+
     /// <summary>Presses and releases the control on <paramref name="obj"/> at once; false when it takes no input.</summary>
     public bool Click(SceneObject obj)
     {
@@ -153,6 +157,7 @@ public sealed class UiSystem
         if (_openDropdown is { } open)
         {
             _interfaceFingers.Add(t.FingerId);
+            _listFingers.Add(t.FingerId);
             ChooseFromList(open, t.Position);
             return;
         }
@@ -169,6 +174,7 @@ public sealed class UiSystem
     private void Lifted(Touch t)
     {
         _interfaceFingers.Remove(t.FingerId);
+        _listFingers.Remove(t.FingerId);
         for (int i = 0; i < _presses.Count; i++)
         {
             var press = _presses[i];
@@ -257,6 +263,7 @@ public sealed class UiSystem
         _presses.RemoveAll(static p => p.Control.IsDestroyed);
         _screenElements.RemoveAll(static c => c.IsDestroyed);
         _interfaceFingers.Clear();
+        _listFingers.Clear();
         if (_openDropdown is { IsDestroyed: true }) _openDropdown = null;
     }
 
@@ -266,7 +273,7 @@ public sealed class UiSystem
 
     internal void RemoveScreenElement(Component c) => _screenElements.Remove(c);
 
-    /// <summary>Draws the older screen pictures, the canvas and an open list over the 3D view (window host, phase 7, before the immediate-mode pass).</summary>
+    /// <summary>Draws the older screen pictures and the canvas over the 3D view (window host, phase 7, before the immediate-mode pass).</summary>
     public void Draw()
     {
         Drawing = true;
@@ -279,7 +286,12 @@ public sealed class UiSystem
         {
             if (RectOf(g) is { } r) UiDrawing.Graphic(g, r, scale, TintFor(g));
         }
-        if (_openDropdown is { IsOpen: true } d) UiDrawing.DropdownList(this, d, scale);
+    }
+
+    /// <summary>Draws an open list over everything else, the immediate-mode pass included (window host, last in phase 7).</summary>
+    public void DrawOpenList()
+    {
+        if (_openDropdown is { IsOpen: true } d) UiDrawing.DropdownList(this, d, CanvasScale);
     }
 
     /// <summary>A held control draws darker and one that takes no input draws faded.</summary>

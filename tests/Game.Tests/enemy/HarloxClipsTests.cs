@@ -15,7 +15,8 @@ public class HarloxClipsTests
         using var f = new HarloxFixture();
         var before = parts.ToDictionary(p => p, p => Pose(f.Scene.Single(p)));
         f.Clips.Play(clip);
-        f.StepSeconds(0.3f);
+        // Not a quarter stride: the head is back at rest there between two footfalls.
+        f.StepSeconds(0.2f);
         Assert.All(parts, p => Assert.NotEqual(before[p], Pose(f.Scene.Single(p))));
     }
 

@@ -1,5 +1,6 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.game;
+using FiveDays.Platform.Animation;
 using Xunit.Abstractions;
 
 namespace FiveDays.Game.Tests.enemy;
@@ -26,6 +27,7 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
         while (house.GameTime - start < 600)
         {
             house.StepSeconds(0.5f);
+            OpenTheDoorsSheOpens(house.Engine.Engine);
             if (her.waypointStop && !stopped)
             {
                 // She counts a waypoint as reached from 5 m, which can be through a floor: her rule, logged as such.
@@ -50,18 +52,23 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
 
     /// <summary>
     /// Her door ray opens every closed inner and small door in her way, and a locked inner door from its fourth
-    /// second; that ray is not hers yet, so the walk starts with those doors swung open on their hinges.
+    /// second; that ray is not hers yet, so the walk plays the open clip on every such door, again and again, as
+    /// the attic door shuts and locks itself behind her.
     /// </summary>
     private static void OpenTheDoorsSheOpens(Engine engine)
     {
-        foreach (var tag in new[] { DoorTagProtocol.InnerdoorClosed, DoorTagProtocol.SmalldoorClosed, DoorTagProtocol.InnerdoorLocked })
+        var requests = new[]
+        {
+            (DoorTagProtocol.InnerdoorClosed, DoorTagProtocol.InnerdoorOpenClip),
+            (DoorTagProtocol.InnerdoorLocked, DoorTagProtocol.InnerdoorOpenClip),
+            (DoorTagProtocol.SmalldoorClosed, DoorTagProtocol.SmallDoorOpen),
+        };
+        foreach (var (tag, clip) in requests)
         {
             foreach (var leaf in engine.FindObjectsWithTag(tag))
             {
-                if (leaf.Parent is { } pivot) pivot.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+                if (leaf.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(clip)) clips.Play(clip);
             }
         }
-        // The closed leaves were walls when the surface was made; open, they are not.
-        engine.Navigation.Build();
     }
 }

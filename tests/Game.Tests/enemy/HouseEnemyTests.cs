@@ -63,6 +63,42 @@ public class HouseEnemyTests
     }
 }
 
+public class HarloxFigureTests
+{
+    /// <summary>
+    /// Her figure as any builder makes it, here under a bare parent: the named parts her clips and later scenes use,
+    /// her feet on the floor, her head at her height, and her eyes in her head, so they turn and hide with it.
+    /// </summary>
+    [Fact]
+    public void HerFigureStandsOnItsFeetReachesHerHeightAndCarriesHerEyesInItsHead()
+    {
+        SceneObject model = null!;
+        using var f = new EngineFixture(scene => model = HouseEnemy.Figure(scene, scene.Create("copy", new Vector3(5f, 1f, -2f))));
+        Assert.Equal(HouseEnemy.HarloxModel, model.Name);
+        var skin = model.Transform.Find(HouseEnemy.HarloxSkin)!.SceneObject;
+        Assert.Single(skin.GetComponents<MeshRenderer>());
+        var bone = model.Transform.Find(HouseEnemy.HarloxBone)!;
+        foreach (var part in new[] { "Head", "ArmL", "ArmR", "LegL", "LegR" }) Assert.Single(f.Scene.Named(part), o => o.Transform.IsChildOf(bone));
+        var eyes = f.Scene.Single(HouseEnemy.HarloxEyeColor);
+        Assert.Equal("Head", eyes.Parent!.Name);
+        var eyeMesh = eyes.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(1f + HouseEnemy.EyeHeight, eyes.Transform.TransformPoint((eyeMesh.BoundsMin + eyeMesh.BoundsMax) / 2f).Y, 0.02f);
+
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            var m = r.Transform.LocalToWorld;
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                float y = Vector3.Transform(v, m).Y;
+                (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+            }
+        }
+        Assert.Equal(1f, low, 0.01f);
+        Assert.InRange(high - 1f, HouseEnemy.Height - 0.1f, HouseEnemy.Height);
+    }
+}
+
 public class HouseEnemyInTheHouseTests
 {
     [Theory]

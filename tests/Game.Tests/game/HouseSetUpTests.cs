@@ -56,6 +56,23 @@ public class HouseSetUpTests
         Assert.Equal(c.Nightmare, day.rats.ActiveSelf);
     }
 
+    /// <summary>On Practise the note lies on the nightstand by the bed, and the pick-up ray finds it from where the player stands up.</summary>
+    [Fact]
+    public void ThePractiseNoteLiesOnTheNightstandWithinTheRaysReach()
+    {
+        using var house = new HouseStartFixture(s => s.SetInt(GameSettings.DiffData, 4));
+        house.Engine.Step();
+        var note = house.Day.HarloxMessage;
+        Assert.True(note.ActiveInHierarchy);
+        var stand = house.Engine.Scene.FirstNamed("nightstand1")!.GetComponent<Platform.Physics.BoxCollider>()!;
+        float top = stand.Transform.TransformPoint(stand.Center).Y + stand.Size.Y / 2f;
+        Assert.Equal(top, note.Transform.Position.Y - 0.006f, 0.005f);
+        var eye = new Vector3(21.0f, 4.2f + 2.17f, 16.4f);
+        var physics = house.Engine.Engine.Physics;
+        Assert.True(physics.Raycast(eye, Vector3.Normalize(note.Transform.Position - eye), 5f, out var hit));
+        Assert.Same(note, hit.Collider.SceneObject);
+    }
+
     [Fact]
     public void OutsideNightmareTheWakeUpHidesBloodAndRatsThatTheSceneShowed()
     {

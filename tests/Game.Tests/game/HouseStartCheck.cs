@@ -20,11 +20,7 @@ public static class HouseStartCheck
             if (!ok) faults.Add(fault);
         }
 
-        foreach (var field in typeof(startNewDay).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType))
-        {
-            var value = field.GetValue(day);
-            Expect(value switch { SceneObject o => o.Exists(), Component c => c.Exists(), Transform t => t.SceneObject.Exists(), _ => value is not null }, $"{field.Name} is not set");
-        }
+        faults.AddRange(UnsetReferences(day));
         if (faults.Count > 0) return faults;
 
         // Zero or less never lets a fade end: the opening would stay on black.
@@ -61,5 +57,16 @@ public static class HouseStartCheck
             Expect(renderers >= (sw is changeTextureNightmareSecond ? 2 : 1), $"{sw.Name} has too few renderers for its nightmare switch");
         }
         return faults;
+    }
+
+    /// <summary>"<c>name</c> is not set" for every public reference field of <paramref name="component"/> that is null or names a destroyed object.</summary>
+    public static IEnumerable<string> UnsetReferences(Component component, string prefix = "")
+    {
+        foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType))
+        {
+            var value = field.GetValue(component);
+            bool set = value switch { SceneObject o => o.Exists(), Component c => c.Exists(), Transform t => t.SceneObject.Exists(), _ => value is not null };
+            if (!set) yield return $"{prefix}{field.Name} is not set";
+        }
     }
 }

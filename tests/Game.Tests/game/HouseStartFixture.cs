@@ -13,11 +13,13 @@ public sealed class HouseStartFixture : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    public HouseStartFixture(Action<SettingsStore>? settings = null, int seed = 1, Action<startNewDay>? tamper = null)
+    /// <summary><paramref name="before"/> adds to the scene before the house is built (a window size, a stand-in the builders then use).</summary>
+    public HouseStartFixture(Action<SettingsStore>? settings = null, int seed = 1, Action<startNewDay>? tamper = null, Action<Scene>? before = null)
     {
         Engine = new EngineFixture(s =>
         {
             settings?.Invoke(s.Engine.Settings);
+            before?.Invoke(s);
             HouseScene.Build(s);
             Day = s.Named("GameController").Single(o => !o.IsDestroyed).GetComponent<startNewDay>()!;
             tamper?.Invoke(Day);

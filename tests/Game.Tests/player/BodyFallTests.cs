@@ -12,15 +12,8 @@ public class BodyFallTests
     /// <summary>The rig with the enemy, the player's sounds and the two ambiences a drop trigger fades.</summary>
     private static (EngineFixture Fx, HousePlayerRig Rig, EnemyAIHarlox Enemy) Build()
     {
-        EnemyAIHarlox enemy = null!;
-        var (fx, rig) = PlayerFixture.Build(s =>
-        {
-            enemy = s.Create(HouseEnemy.HarloxParent).AddComponent<EnemyAIHarlox>(e => e.Enabled = false);
-            s.Create(soundEffects.HolderName).AddComponent<soundEffects>(e => e.landSound = new AudioClip(SoundNames.LandDeadly, new float[100], 1000));
-            s.Create(HouseSoundPlayers.AmbHouse).AddComponent<backgroundSound>();
-            s.Create(HouseSoundPlayers.AmbWind).AddComponent<backgroundSound>();
-        });
-        return (fx, rig, enemy);
+        var f = new BodyFixture();
+        return (f.Fx, f.Rig, f.Enemy);
     }
 
     /// <summary>Lifts the body by <paramref name="height"/> and lets it fall until it stands again.</summary>
@@ -68,7 +61,7 @@ public class BodyFallTests
         Drop(fx, rig, 2.0f);
         Assert.True(Dead(rig, enemy));
         Assert.Equal((0f, false), (body.timeInAir, body.fallTimerStarted));
-        Assert.Single(fx.Engine.Audio.Recorder!.Of(SoundNames.LandDeadly));
+        Assert.Single(fx.Engine.Audio.Recorder!.Of(nameof(soundEffects.landSound)));
     }
 
     [Theory]

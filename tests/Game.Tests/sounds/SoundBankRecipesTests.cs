@@ -98,4 +98,25 @@ public class SoundBankRecipesTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void ExportIntoAFolderThatCannotBeMadeSaysSo()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "fivedays-not-a-folder-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "");
+        try
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+            var folder = Path.Combine(file, "sounds");
+            Assert.Equal(1, Program.ExportSounds(folder, output, error));
+            Assert.StartsWith($"fivedays: the folder {folder} could not be made:", error.ToString());
+            Assert.Single(error.ToString().TrimEnd().Split('\n'));
+            Assert.Equal("", output.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

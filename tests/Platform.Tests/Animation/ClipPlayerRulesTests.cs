@@ -269,6 +269,19 @@ public class ClipPlayerRulesTests
         d.Player.Rewind("Open");
         Assert.Equal(0f, d.X);
     }
+
+    [Fact]
+    public void FinishShowsTheLastPoseAtOnceWithoutItsEventsAndAPlayStartsItAgain()
+    {
+        using var d = new DoorFixture();
+        d.Player.Play("Open");
+        d.Fx.Step();
+        d.Player.Finish("Open");
+        Assert.Equal((1f, false, 0), (d.X, d.Player.IsPlaying("Open"), d.Counter.Knocks));
+        d.Player.Play("Open");
+        d.Fx.StepSeconds(0.25f);
+        Assert.Equal(0.25f, d.X, 2);
+    }
 }
 
 public sealed class ClipRelay : Component

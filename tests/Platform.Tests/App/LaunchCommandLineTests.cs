@@ -14,6 +14,7 @@ public class LaunchCommandLineTests
         { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsPath = "out/sounds" } },
         { "--show-navigation --scene Scene", new LaunchOptions { ShowNavigation = true, Scene = "Scene" } },
         { "--view kitchen", new LaunchOptions { View = "kitchen" } },
+        { "--show-debug --scene Scene --show-navigation", new LaunchOptions { ShowDebug = true, Scene = "Scene", ShowNavigation = true } },
     };
 
     [Theory]

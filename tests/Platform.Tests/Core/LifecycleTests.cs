@@ -65,6 +65,41 @@ public class LifecycleTests
         Assert.Contains("c.Update", journal);
     }
 
+    /// <summary>Finds its child by name when it is created, and may switch it off there.</summary>
+    private sealed class FindsChild : Component
+    {
+        public bool Found;
+        public bool SwitchesItOff;
+
+        public override void Awake()
+        {
+            var child = Find("child");
+            Found = child is not null;
+            if (SwitchesItOff) child?.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "c.Awake c.OnEnable")]
+    [InlineData(true, "")]
+    public void AParentSwitchedOnFindsItsChildrenActiveInItsCreationCall(bool switchesItOff, string childCalls)
+    {
+        SceneObject parent = null!;
+        FindsChild finder = null!;
+        var journal = new List<string>();
+        using var f = new EngineFixture(s =>
+        {
+            parent = s.Create("parent");
+            finder = parent.AddComponent<FindsChild>(c => c.SwitchesItOff = switchesItOff);
+            parent.CreateChild("child").AddComponent<Probe>().Set(journal, "c");
+            parent.SetActive(false);
+        });
+        parent.SetActive(true);
+        Assert.True(finder.Found);
+        Assert.Equal(childCalls, string.Join(' ', journal));
+        Assert.Equal(!switchesItOff, parent.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ADisabledComponentGetsNoFrameOrPhysicsCalls()
     {

@@ -76,12 +76,15 @@ public class ObjectModelTests
         f.Step();
         Assert.False(o.Exists());
         Assert.False(child.Exists());
+        Assert.False(child.Transform.Exists());
         Assert.Null(f.Engine.Find("prop"));
         Assert.Empty(f.Engine.FindObjectsWithTag("noiseobject"));
         Assert.DoesNotContain(o, f.Engine.AllObjects);
         f.Engine.Destroy(o);
         SceneObject? nothing = null;
         Assert.False(nothing.Exists());
+        Transform? nowhere = null;
+        Assert.False(nowhere.Exists());
     }
 
     [Fact]

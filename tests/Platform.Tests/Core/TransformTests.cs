@@ -52,6 +52,28 @@ public class TransformTests
         AssertNear(new Vector3(23, 2, -1), child.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0, "b a c")]
+    [InlineData(2, "a c b")]
+    [InlineData(-5, "b a c")]
+    [InlineData(99, "a c b")]
+    public void ASiblingIndexReordersTheChildrenAndTheCanvasDrawsTheLastOnTop(int index, string order)
+    {
+        using var f = new EngineFixture();
+        var canvas = f.Scene.Create("canvas");
+        var children = "a b c".Split(' ').Select(n => Ui.UiBuild.Element(f.Scene, n, 0, 0, 100, 100, canvas)).ToList();
+        foreach (var c in children) c.AddComponent<FiveDays.Platform.Ui.Image>();
+
+        children[1].Transform.SetSiblingIndex(index);
+
+        Assert.Equal(order, string.Join(' ', canvas.Transform.Children.Select(c => c.SceneObject.Name)));
+        Assert.Equal(order.IndexOf('b') / 2, children[1].Transform.GetSiblingIndex());
+        Assert.Equal(order[^1..], f.Engine.Ui.HitTest(Ui.UiBuild.Touch(50, 50))!.SceneObject.Name);
+        // A root object has no siblings to move among.
+        canvas.Transform.SetSiblingIndex(3);
+        Assert.Equal(0, canvas.Transform.GetSiblingIndex());
+    }
+
     [Fact]
     public void RightIsForwardCrossUp()
     {

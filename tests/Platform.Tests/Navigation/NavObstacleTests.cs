@@ -100,6 +100,37 @@ public class NavObstacleTests
     }
 
     [Fact]
+    public void AnObstacleThatCarvesOnlyAtRestLeavesTheSurfaceAloneWhileItSwingsAndCutsWhereItComesToRest()
+    {
+        NavObstacle door = null!;
+        using var f = NavFixture.Build(s =>
+        {
+            Parted(s);
+            door = Door(s, carving: true);
+            door.CarveOnlyStationary = true;
+        });
+        var nav = f.Engine.Navigation;
+        var corners = new List<Vector3>();
+        f.StepSeconds(door.TimeToStationary + 0.1f);
+        Assert.Equal(NavPathStatus.Partial, nav.CalculatePath(new Vector3(5, 0, 2), new Vector3(5, 0, 8), NavAreas.AllAreas, corners));
+
+        // Swinging aside a little every step, it frees the doorway once and cuts nothing on the way.
+        var versions = new HashSet<int>();
+        for (int i = 1; i <= 25; i++)
+        {
+            door.Transform.Position = new Vector3(5, 1.25f, 5f + 2.5f * i / 25f);
+            f.Step(1, 0.02f);
+            versions.Add(nav.Version);
+        }
+        Assert.Single(versions);
+        Assert.Equal(NavPathStatus.Complete, nav.CalculatePath(new Vector3(5, 0, 2), new Vector3(5, 0, 8), NavAreas.AllAreas, corners));
+
+        f.StepSeconds(door.TimeToStationary + 0.1f);
+        Assert.False(nav.SamplePosition(new Vector3(5, 0, 7.5f), 0.2f, NavAreas.AllAreas, out _));
+        Assert.True(nav.SamplePosition(new Vector3(5, 0, 5), 0.2f, NavAreas.AllAreas, out _));
+    }
+
+    [Fact]
     public void CarvingCutsOnlyTheStoreyTheObstacleStandsOn()
     {
         using var f = NavFixture.Build(s =>

@@ -12,6 +12,9 @@ public class MeshPrimitiveTests
         { "capsule", Mesh.Capsule(0.5f, 2f), new Vector3(1f, 2f, 1f) },
         { "plane", Mesh.Plane(10f, 4f), new Vector3(10f, 0f, 4f) },
         { "quad", Mesh.Quad(), new Vector3(1f, 1f, 0f) },
+        // A closed can with sharp rims, and an open shade seen from both sides.
+        { "lathe", Mesh.Lathe([new(0f, -1f), new(0.5f, -1f), new(0.5f, -1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, 1f)]), new Vector3(1f, 2f, 1f) },
+        { "open lathe", Mesh.Lathe([new(0.5f, -0.25f), new(0.25f, 0.25f)], 12, doubleSided: true), new Vector3(1f, 0.5f, 1f) },
     };
 
     // Raylib culls back faces: a triangle wound against its normals would vanish from the drawn scene.

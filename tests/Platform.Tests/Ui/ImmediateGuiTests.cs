@@ -73,4 +73,29 @@ public class ImmediateGuiTests
         Assert.Equal(600f, user.Value, 3);
         Assert.Equal("FPS 60", Assert.Single(f.Engine.Ui.Gui.Labels).Text);
     }
+
+    /// <summary>An open list lies over the immediate-mode pass too: choosing a row above the slider leaves the slider alone.</summary>
+    [Fact]
+    public void ARowChosenOverTheSliderDoesNotMoveIt()
+    {
+        SliderUser user = null!;
+        Dropdown list = null!;
+        using var f = new EngineFixture(s =>
+        {
+            user = s.Create("Options").AddComponent<SliderUser>();
+            var o = UiBuild.Element(s, "Quality", 700, 300, 500, 80);
+            o.AddComponent<Image>();
+            list = o.AddComponent<Dropdown>(d => d.Options = ["Low", "Medium", "High"]);
+        });
+        Assert.True(f.Engine.Ui.Click(list.SceneObject));
+        var row = f.Engine.Ui.DropdownItemRect(list, 2);
+        Assert.True(row.Contains(new Vector2(953.92f, 560)));
+        var input = f.Engine.Input;
+        input.PressTouch(0, new Vector2(953.92f, 1080 - 560));
+        f.Step();
+        input.ReleaseTouch(0);
+        f.Step();
+        Assert.Equal(2, list.Value);
+        Assert.Equal(150f, user.Value);
+    }
 }

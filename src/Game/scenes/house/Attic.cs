@@ -1,3 +1,5 @@
+using FiveDays.Platform.Physics;
+
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
@@ -58,14 +60,24 @@ public static class Attic
             k.Ceiling(r, Y - HouseKit.SlabThickness, SurfaceKind.FloorBoards);
         foreach (var r in new Rect(0, 32, StripSouth, 22).Subtract([stairHole, Dormer]))
             k.Ceiling(r, Y - HouseKit.SlabThickness, SurfaceKind.FloorBoards);
-        // The rotten floor in four pieces that break away under the player.
+        RottenPieces(k);
+    }
+
+    /// <summary>
+    /// The rotten floor in four pieces that break away under the player: each draws itself and is a body held
+    /// still until the floor breaks, so a freed piece falls where it can be seen.
+    /// </summary>
+    private static void RottenPieces(HouseKit k)
+    {
         float xm = (RottenFloor.X0 + RottenFloor.X1) / 2f, zm = (RottenFloor.Z0 + RottenFloor.Z1) / 2f;
         int n = 1;
         foreach (var (x0, x1, z0, z1) in new[] { (RottenFloor.X0, xm, RottenFloor.Z0, zm), (xm, RottenFloor.X1, RottenFloor.Z0, zm), (RottenFloor.X0, xm, zm, RottenFloor.Z1), (xm, RottenFloor.X1, zm, RottenFloor.Z1) })
         {
-            var bit = k.Box($"bit{n++}", new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f), new Vector3(x1 - 0.02f, Y, z1 - 0.02f), SurfaceKind.Earth, tag: HouseTags.Floor);
+            var min = new Vector3(x0 + 0.02f, Y - 0.1f, z0 + 0.02f);
+            var max = new Vector3(x1 - 0.02f, Y, z1 - 0.02f);
+            var bit = k.Moving($"bit{n++}", k.Area, (min + max) / 2f, max - min, SurfaceKind.Earth, HouseTags.Floor);
+            bit.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.Mass = 15f; });
             k.MarkWalkable(bit, FloorArea.PlayerOnly);
-            k.Layout.Movers.Add(bit);
         }
     }
 
@@ -119,8 +131,10 @@ public static class Attic
     private static void Roof(HouseKit k)
     {
         const float t = HouseKit.ExteriorWall;
-        k.Wall(Axis.X, 0, -t / 2, 32 + t / 2, Y - HouseKit.SlabThickness, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
-        k.Wall(Axis.X, 22, -t / 2, 32 + t / 2, Y - HouseKit.SlabThickness, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
+        // The attic's walls stand on the upper floor's, which already rise past its slab; the gables run between the
+        // long walls' ends, so no two of them share a corner.
+        k.Wall(Axis.X, 0, -t / 2, 32 + t / 2, Y, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
+        k.Wall(Axis.X, 22, -t / 2, 32 + t / 2, Y, Y + KneeHeight + 0.4f, t, SurfaceKind.Plaster);
         // Tall enough to walk out of standing: the push over its sill is the point of it.
         k.Opening("gableDoor", Axis.Z, 0, 16.2f, 17.8f, Y, Y + 3.0f, Passage.Player);
         k.Window("gableWindowEast", Axis.Z, 32, 10.2f, 11.8f, Y + 3.5f, Y + 5.2f);
@@ -128,8 +142,9 @@ public static class Attic
         {
             float zHigh = z + 0.5f <= RidgeZ ? z + 0.5f : z;
             float top = RoofUnderside(zHigh) + 0.4f;
-            k.Wall(Axis.Z, 0, z, z + 0.5f, Y - HouseKit.SlabThickness, top, t, SurfaceKind.Plaster);
-            k.Wall(Axis.Z, 32, z, z + 0.5f, Y - HouseKit.SlabThickness, top, t, SurfaceKind.Plaster);
+            float z0 = MathF.Max(z, t / 2), z1 = MathF.Min(z + 0.5f, 22 - t / 2);
+            k.Wall(Axis.Z, 0, z0, z1, Y, top, t, SurfaceKind.Plaster);
+            k.Wall(Axis.Z, 32, z0, z1, Y, top, t, SurfaceKind.Plaster);
         }
         const float overhang = 0.8f, thickness = 0.3f;
         float lift = thickness / MathF.Cos(MathF.Atan(RoofSlope));
@@ -160,7 +175,9 @@ public static class Attic
             foreach (float eaveZ in new[] { 0.3f, 21.7f })
             {
                 var low = new Vector3(x, RoofUnderside(eaveZ), eaveZ);
-                var high = new Vector3(x, RoofUnderside(RidgeZ) - 0.05f, RidgeZ);
+                // Each rafter ends against the ridge board rather than in its partner from the other slope.
+                float ridgeSide = RidgeZ + (eaveZ < RidgeZ ? -0.2f : 0.2f);
+                var high = new Vector3(x, RoofUnderside(ridgeSide) - 0.05f, ridgeSide);
                 k.Slope("Rafter", low, high, 0.15f, 0.25f, SurfaceKind.DarkWood, solid: false);
             }
         }
@@ -169,7 +186,8 @@ public static class Attic
         k.Box("platevind", new Vector3(15.2f, Y, 6.5f), new Vector3(15.8f, Y + 0.05f, 7.1f), SurfaceKind.Metal, solid: false);
         k.Box("atticCrate", new Vector3(13.3f, Y, 5.5f), new Vector3(14.3f, Y + 0.75f, 6.5f), SurfaceKind.DarkWood);
         k.Box("atticCrate2", new Vector3(20f, Y, 16f), new Vector3(21f, Y + 0.55f, 17f), SurfaceKind.DarkWood);
-        k.Lamp("LampAttic", new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f);
+        k.Lamp("LampCage", LampKind.Ceiling, new Vector3(3.5f, Y + 3.9f, 8.2f), 7f, 1.4f, cord: RoofUnderside(8.2f) - (Y + 3.9f) - 0.12f);
+        k.Lamp("LampAttic", LampKind.Ceiling, new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f, cord: RoofUnderside(10f) - (Y + 3.6f) - 0.12f);
         k.Moonlight("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 1f);
 
         // The cage room: bars all round, the door in the east face, the crate with the reward, the camera.
@@ -184,9 +202,11 @@ public static class Attic
         door.Transform.Rotation = HouseKit.Yaw(90f);
         k.Moving("prisonDoorGrille", door, new Vector3(0.8f, 1.7f, 0), new Vector3(1.55f, 3.35f, 0.05f), SurfaceKind.Metal);
         k.Box("cageCrate", new Vector3(1.3f, Y, 4.5f), new Vector3(2.3f, Y + 0.45f, 5.5f), SurfaceKind.DarkWood);
-        k.Visual(new Vector3(0, 11.0f, 6.6f), new Vector3(8, 11.2f, 7.0f), SurfaceKind.DarkWood);
+        // The beam runs over her head outside the cage; the camera hangs from it on a bracket.
+        k.Visual(new Vector3(0, 11.42f, 6.6f), new Vector3(8, 11.58f, 7.0f), SurfaceKind.DarkWood);
+        k.Visual(new Vector3(7.36f, 11.2f, 6.76f), new Vector3(7.44f, 11.42f, 6.84f), SurfaceKind.Metal);
         k.Box("kamera", new Vector3(7.2f, 10.9f, 6.6f), new Vector3(7.6f, 11.2f, 7.0f), SurfaceKind.Metal);
-        k.Lamp("Kameralampa", new Vector3(7.3f, 11.25f, 6.8f), 3f, 1f, new Vector3(1f, 0.1f, 0.05f));
+        k.Lamp("Kameralampa", LampKind.Signal, new Vector3(7.3f, 11.25f, 6.8f), 3f, 1f, new Vector3(1f, 0.1f, 0.05f));
 
         // The spider's nest in the north-east corner, its hatch and the button that shuts it.
         k.Box("spidernest", new Vector3(30.6f, Y, 1.6f), new Vector3(31.8f, Y + 1.2f, 2.6f), SurfaceKind.Earth, tag: "spidernest");

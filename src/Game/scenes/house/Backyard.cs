@@ -83,11 +83,13 @@ public static class Backyard
             float angle = i * MathF.PI / 4f;
             if (i == 0) continue; // the south gap, closed by the gate
             var dir = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
-            k.Block("wellRim", c + dir * 1.65f + new Vector3(0, rim / 2f, 0), new Vector3(1.45f, rim, 0.3f), HouseKit.Yaw(angle * 180f / MathF.PI), SurfaceKind.Stone);
+            // The stones overlap at their ends; every other one stands a little higher, so their tops do not fight.
+            float high = rim + (i % 2) * 0.03f;
+            k.Block("wellRim", c + dir * 1.65f + new Vector3(0, high / 2f, 0), new Vector3(1.45f, high, 0.3f), HouseKit.Yaw(angle * 180f / MathF.PI), SurfaceKind.Stone);
         }
         var gate = k.Scene.Create("GallerHole", k.Area);
         gate.Transform.Position = new Vector3(c.X, Y, -14.2f);
-        k.Moving("wellGate", gate, new Vector3(0, rim / 2f, 0), new Vector3(1.6f, rim, 0.08f), SurfaceKind.Metal, "gallerhole");
+        k.Moving("wellGate", gate, new Vector3(0, rim / 2f - 0.01f, 0), new Vector3(1.6f, rim - 0.02f, 0.08f), SurfaceKind.Metal, "gallerhole");
         k.Box("wellPostWest", new Vector3(5.6f, Y, -16.2f), new Vector3(6.0f, 9.4f, -15.8f), SurfaceKind.DarkWood);
         k.Box("wellPostEast", new Vector3(10.0f, Y, -16.2f), new Vector3(10.4f, 9.4f, -15.8f), SurfaceKind.DarkWood);
         k.Box("wellBeam", new Vector3(5.6f, 9.4f, -16.2f), new Vector3(10.4f, 9.8f, -15.8f), SurfaceKind.DarkWood);
@@ -95,7 +97,7 @@ public static class Backyard
         k.Box("brunnCrankPlace", new Vector3(10.4f, 0.8f, -16.1f), new Vector3(10.6f, 1.0f, -15.9f), SurfaceKind.Metal, tag: "brunn");
         var rope = k.Scene.Create("rope", k.Area);
         rope.Transform.Position = new Vector3(c.X, 9.4f, c.Z);
-        k.Moving("ropeLine", rope, new Vector3(0, -0.75f, 0), new Vector3(0.04f, 1.5f, 0.04f), SurfaceKind.Fabric, solid: false);
+        k.Moving("ropeLine", rope, new Vector3(0, -0.72f, 0), new Vector3(0.04f, 1.44f, 0.04f), SurfaceKind.Fabric, solid: false);
         var bucket = k.Moving("stoprope", rope, new Vector3(0, 7.9f - 9.4f + 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), SurfaceKind.Metal);
         k.ItemSpot("playhousekeySpot", new Vector3(c.X, 7.9f + 0.05f, c.Z), bucket);
     }
@@ -109,8 +111,12 @@ public static class Backyard
         k.Place("HarloxStartPos4", new Vector3(-8, Y, -16));
         k.Place("PlayerOutPos", new Vector3(25, Y, -3.2f), 180);
         k.Place("camOutdoor", new Vector3(25, 1.6f, -2.2f), 0);
-        k.Moonlight("MoonYard", new Vector3(16, 14f, -18f), 45f, 1.4f);
-        k.Lamp("LampSideDoor", new Vector3(-2.5f, 3.6f, -0.5f), 7f, 1.4f);
+        // A clear moon over the yard; the well and the playhouse each catch a little more of it, so they show at
+        // their own distance without lifting the dark between.
+        k.Moonlight("MoonYard", new Vector3(16, 14f, -18f), 45f, 2.4f);
+        k.Moonlight("MoonWell", new Vector3(8f, 5f, -13f), 11f, 1.1f);
+        k.Moonlight("MoonPlayhouse", new Vector3(-1f, 4f, -21f), 9f, 0.9f);
+        k.Lamp("LampSideDoor", LampKind.Wall, new Vector3(-2.5f, 3.6f, -0.5f), 7f, 1.4f, facing: Compass.North);
         k.Moonlight("MoonKitchenWindow", new Vector3(25f, 3.5f, -2.5f), 6f, 1.2f);
     }
 }

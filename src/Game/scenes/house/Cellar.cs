@@ -1,3 +1,5 @@
+using FiveDays.Platform.Rendering;
+
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
@@ -39,7 +41,8 @@ public static class Cellar
         k.Floor(Lair, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Storage, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Guillotine, Y, SurfaceKind.Stone, FloorArea.House);
-        k.Floor(Boiler, Y, SurfaceKind.Water, FloorArea.House, HouseTags.Water);
+        // Concrete under the water, which is a surface of its own (see BoilerWater); the floor keeps the wet tag.
+        k.Floor(Boiler, Y, SurfaceKind.Concrete, FloorArea.House, HouseTags.Water);
         k.Floor(Workshop, Y, SurfaceKind.Concrete, FloorArea.House);
         k.Floor(Vault, Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         k.Floor(Niche, Y, SurfaceKind.Concrete, FloorArea.PlayerOnly);
@@ -60,7 +63,8 @@ public static class Cellar
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
         k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
 
-        k.OuterWalls(Footprint, Y, Y + HouseKit.Storey, SurfaceKind.Stone);
+        // Up to just under the ground floor's slab top, which the walls above stand on.
+        k.OuterWalls(Footprint, Y, Y + HouseKit.Storey - 0.005f, SurfaceKind.Stone);
         k.InnerWall(Axis.Z, 12, 0, 22, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.X, 11, 0, 12, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.X, 7, 12, 16.6f, Y, SurfaceKind.Plaster);
@@ -114,21 +118,24 @@ public static class Cellar
         var giljotin = k.Scene.Create("giljotin", k.Area);
         giljotin.Transform.Position = new Vector3(4.25f, Y, 17.5f);
         k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
+        // The blade comes to rest with its edge on the block.
+        GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
         k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood, tag: "giljocutarea");
         k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
-        k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3);
+        k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);
 
         // Boiler room: the boiler, the pipes, the fuse box with the second cable.
         k.Box("boiler", new Vector3(24f, Y, 0.4f), new Vector3(26.5f, Y + 3.2f, 2.2f), SurfaceKind.Metal);
         k.Visual(new Vector3(19.5f, Y + 3.3f, 0.4f), new Vector3(31.5f, Y + 3.5f, 0.6f), SurfaceKind.Metal);
         k.Box("fuseBox", new Vector3(31.5f, -3.2f, 3.0f), new Vector3(31.75f, -2.0f, 4.0f), SurfaceKind.Metal);
+        BoilerWater(k);
 
         // Workshop: the shotgun bench on the east wall, the workbench with its drawers, shelves.
         k.Table("shotgunBench", new Rect(29.5f, 31.8f, 12f, 16f), Y, 1.0f);
         k.Cupboard("workbench", new Rect(24f, 29f, 20.8f, 21.8f), Y, 1.0f, Compass.North, "loda3", "loda4", "loda5", "loda6");
-        k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f);
-        k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f);
+        k.Shelf("workshopShelf", new Rect(22.2f, 23.8f, 21.0f, 21.85f), Y, 2.6f, 4, 0.1f, 0.6f, 1.2f, 2.5f);
+        k.Shelf("workshopShelfEast", new Rect(31.2f, 31.85f, 19f, 21f), Y, 2.6f, 4, 0.1f, 0.75f, 1.4f, 2.5f);
         k.Piece("barrel", new Rect(21.0f, 21.85f, 7.9f, 8.8f), Y, 1.0f);
         k.Visual(new Vector3(21.05f, Y, 7.95f), new Vector3(21.8f, Y + 1.0f, 8.75f), SurfaceKind.DarkWood);
 
@@ -137,17 +144,57 @@ public static class Cellar
         k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
         k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
 
-        k.Lamp("LampCellarHall", new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f);
-        k.Lamp("LampWorkshop", new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f);
-        k.Lamp("LampLair", new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f));
-        k.Lamp("LampGuillotine", new Vector3(6f, Top - 0.4f, 16f), 8f, 1.2f);
+        k.Lamp("LampCellarHall", LampKind.Ceiling, new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f, cord: 0.28f);
+        k.Lamp("LampWorkshop", LampKind.Ceiling, new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f, cord: 0.28f);
+        k.Lamp("LampLair", LampKind.Ceiling, new Vector3(14.3f, Top - 0.4f, 3.5f), 6f, 1.6f, new Vector3(0.9f, 0.25f, 0.15f), cord: 0.28f);
+        k.Lamp("LampGuillotine", LampKind.Ceiling, new Vector3(5f, Top - 0.4f, 16.5f), 9f, 2.0f, cord: 0.28f);
+        // Enough light in every room with something to find that its shape shows from across the room, and dark
+        // again a few steps beyond.
+        k.Lamp("LampWorkbench", LampKind.Wall, new Vector3(26.5f, -1.6f, 21.5f), 5.5f, 1.8f, facing: Compass.North);
+        k.Lamp("LampShotgunBench", LampKind.Wall, new Vector3(31.5f, -1.7f, 14f), 5f, 1.4f, facing: Compass.West);
+        k.Lamp("LampStorage", LampKind.Ceiling, new Vector3(6f, Top - 0.4f, 5.5f), 8f, 1.5f, cord: 0.28f);
+        k.Lamp("LampBoiler", LampKind.Ceiling, new Vector3(27.5f, Top - 0.4f, 3.5f), 8f, 1.3f, cord: 0.28f);
+        k.Lamp("LampVault", LampKind.Ceiling, new Vector3(15.5f, Top - 0.4f, 18f), 7f, 1.3f, cord: 0.28f);
+        k.Lamp("LampNiche", LampKind.Wall, new Vector3(20.6f, -1.9f, 16.3f), 3.5f, 1.0f, facing: Compass.North);
+        k.Lamp("LampElectrical", LampKind.Ceiling, new Vector3(20.5f, Top - 0.4f, 19.5f), 5f, 1.0f, cord: 0.28f);
+    }
+
+    /// <summary>
+    /// The boiler room's ankle-deep water and the stream that feeds it from a split in the pipe under the ceiling:
+    /// each its own renderer with its own material, kept moving, and neither solid (the floor under them carries the
+    /// collider and the "water" tag).
+    /// </summary>
+    private static void BoilerWater(HouseKit k)
+    {
+        const float depth = 0.15f, leakX = 29.5f, pipeZ = 0.5f, pipeBottom = Y + 3.3f;
+        var room = new Rect(Boiler.X0 + HouseKit.InteriorWall / 2, Boiler.X1 - HouseKit.ExteriorWall / 2,
+            Boiler.Z0 + HouseKit.ExteriorWall / 2, Boiler.Z1 - HouseKit.InteriorWall / 2);
+        var surface = k.Scene.Create("waterSurface", new Vector3(room.Centre.X, Y + depth, room.Centre.Y), parent: k.Area);
+        var water = surface.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Plane(room.Width, room.Depth, uvPerMetre: 0.3f);
+            r.SharedMaterial = Look.StandingWater;
+        });
+
+        // A collar round the split, and the stream from it. The stream stands upside down, so that its texture,
+        // running on, falls.
+        k.Visual(new Vector3(leakX - 0.15f, pipeBottom - 0.05f, pipeZ - 0.15f), new Vector3(leakX + 0.15f, Y + 3.55f, pipeZ + 0.15f), SurfaceKind.Metal);
+        float top = pipeBottom - 0.05f, bottom = Y + depth;
+        var stream = k.Scene.Create("pipeWater", new Vector3(leakX, (top + bottom) / 2f, pipeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), k.Area);
+        var running = stream.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Box(new Vector3(0.07f, top - bottom, 0.07f), uvPerMetre: 0.5f);
+            r.SharedMaterial = Look.RunningWater;
+        });
+        surface.AddComponent<WaterMovement>(w => (w.waterSurface, w.pipeWater) = (water, running));
     }
 
     private static void Places(HouseKit k)
     {
         k.Place("HarloxStartPos", new Vector3(14.3f, Y, 3.5f), 180);
         k.Place("HarloxStartPos1", new Vector3(13.6f, Y, 5.5f));
-        k.Place("HarloxEndPos", new Vector3(14.8f, Y, 2.5f));
+        // Beside the chair of the cellar game over, turned to the one tied to it.
+        k.Place("HarloxEndPos", new Vector3(14.8f, Y, 2.5f), 219f);
         k.Place("Nav13", new Vector3(16.5f, Y, 11));
         k.Place("Nav14", new Vector3(27.5f, Y, 11.5f));
         k.Place("coffintargetTemp4", new Vector3(8.5f, Y, 2.8f));
@@ -190,15 +237,17 @@ public static class Cellar
         var shaft = new Rect(6.5f, 9.5f, -17.5f, shaftZ);
         k.Floor(shaft, low, SurfaceKind.Water, FloorArea.PlayerOnly, HouseTags.Water);
         k.Opening("shaftTunnel", Axis.X, shaftZ + t / 2, 7.2f, 8.8f, low, low + 3.2f, Passage.Player);
-        k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
-        k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, -0.6f, t, SurfaceKind.Stone);
+        // The shaft's walls stop just under the yard's ground, where the well's rim stands on them.
+        const float shaftTop = -0.61f;
+        k.Wall(Axis.X, shaft.Z0 - t / 2, shaft.X0 - t, shaft.X1 + t, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.X, shaftZ + t / 2, shaft.X0 - t, shaft.X1 + t, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
+        k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
 
         var gate = k.Scene.Create("tunnelLock", k.Area);
         gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
         k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Lamp("LampTunnel", new Vector3(11f, Y + 2.6f, -4f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f));
+        k.Lamp("LampTunnel", LampKind.Wall, new Vector3(11f, Y + 2.6f, -4.5f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f), Compass.South);
         k.EndArea();
     }
 }

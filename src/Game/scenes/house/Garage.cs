@@ -20,9 +20,11 @@ public static class Garage
         k.Box("garageFoundation", new Vector3(Footprint.X0 - t / 2, -1.0f, Footprint.Z0), new Vector3(Footprint.X1, Y - HouseKit.SlabThickness, Footprint.Z1), SurfaceKind.Concrete);
         k.Ceiling(Footprint, ClearHeight, SurfaceKind.Concrete, 0.4f);
 
-        k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y, Y + 4.2f, Passage.None);
+        // The port's sill stands a hair above the floor, so its top and the floor's are not one plane.
+        k.Opening("garagePort", Axis.X, 16, -9.5f, -3.5f, Y + 0.005f, Y + 4.2f, Passage.None);
         k.Door("door5", DoorKind.Small, Axis.X, 0, -3.2f, Y, t, threshold: FloorArea.House);
-        k.Wall(Axis.X, 0, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
+        // The north wall meets the house's corner rather than running on into its wall.
+        k.Wall(Axis.X, 0, Footprint.X0 - t / 2, -t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.X, 16, Footprint.X0 - t / 2, 0, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         k.Wall(Axis.Z, Footprint.X0, Footprint.Z0 + t / 2, Footprint.Z1 - t / 2, -0.6f, ClearHeight + 0.4f, t, SurfaceKind.Brick);
         // Two steps from the yard up to the side door.
@@ -38,10 +40,10 @@ public static class Garage
 
         Car(k);
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
-        k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5);
+        k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5, 0.1f, 0.85f, 1.6f, 2.45f, 3.3f);
         k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
         k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
-        k.Lamp("LampGarage", new Vector3(-6.5f, ClearHeight - 0.4f, 4f), 13f, 2.4f);
+        k.Lamp("LampGarage", LampKind.Ceiling, new Vector3(-6.5f, ClearHeight - 0.4f, 6.5f), 13f, 2.4f, cord: 0.28f);
 
         k.Place("Nav6", new Vector3(-2.5f, Y, 13));
         k.Place("HarloxStartPos3", new Vector3(-10.5f, Y, 13.0f));
@@ -56,27 +58,52 @@ public static class Garage
         k.EndArea();
     }
 
-    /// <summary>The car: a body the clips drive, with the parts the player works on as its own children.</summary>
+    /// <summary>
+    /// The car: a body the clips drive, with the parts the player works on as its own children. The body's shell is
+    /// open under the bonnet (the engine bay) and under the boot lid; the cabin holds two seats, a bench, the
+    /// dashboard with the glove box and the wheel at the driver's place, where the in-car view sits.
+    /// </summary>
     private static void Car(HouseKit k)
     {
         var car = k.Scene.Create("Car", k.Area);
         car.Tag = "car";
         car.Transform.Position = CarCentre;
+        // The clips drive it out through the port: none of it is static house.
+        k.Layout.Movers.Add(car);
         k.Place("CarStartPos", CarCentre, 0);
         // Local +z is the car's nose (south).
-        k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Paint);
-        k.Moving("carCabin", car, new Vector3(0, 1.75f, -0.3f), new Vector3(2.5f, 0.9f, 3.2f), SurfaceKind.Glass);
-        foreach (var (x, z) in new[] { (-1.2f, -2.2f), (1.2f, -2.2f), (-1.2f, 2.2f), (1.2f, 2.2f) })
+        var body = k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Paint);
+        Look.Surface(body, CarShapes.Shell.Value, SurfaceKind.Paint);
+        var cabin = k.Moving("carCabin", car, new Vector3(0, 1.75f, -0.3f), new Vector3(2.5f, 0.9f, 3.2f), SurfaceKind.Glass);
+        Look.Surface(cabin, CarShapes.Windows.Value, SurfaceKind.Glass);
+        foreach (var (x, z) in new[] { (-1.1f, -2.2f), (1.1f, -2.2f), (-1.1f, 2.2f), (1.1f, 2.2f) })
         {
-            k.Moving("carWheel", car, new Vector3(x, 0.4f, z), new Vector3(0.35f, 0.8f, 0.8f), SurfaceKind.Fabric, solid: false);
+            var wheel = k.Moving("carWheel", car, new Vector3(x, 0.4f, z), new Vector3(0.3f, 0.8f, 0.8f), SurfaceKind.Rubber, solid: false);
+            Look.Surface(wheel, CarShapes.Tyre.Value, SurfaceKind.Rubber);
         }
         k.Moving("MotorhuvCar", car, new Vector3(0, 1.33f, 2.4f), new Vector3(2.6f, 0.06f, 2.0f), SurfaceKind.Paint, "motorhuvClosed");
         k.Moving("baklucka", car, new Vector3(0, 1.33f, -2.8f), new Vector3(2.6f, 0.06f, 1.2f), SurfaceKind.Paint, "bakluckaLocked");
         k.Moving("CarBumper", car, new Vector3(0, 0.6f, 3.65f), new Vector3(2.7f, 0.3f, 0.3f), SurfaceKind.Metal);
-        k.Moving("brokencardoor", car, new Vector3(-1.38f, 1.1f, 0.8f), new Vector3(0.06f, 1.0f, 1.4f), SurfaceKind.Metal, "brokencardoor");
-        k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.DarkWood, solid: false);
+        var door = k.Moving("brokencardoor", car, new Vector3(-1.38f, 1.1f, 0.8f), new Vector3(0.06f, 1.0f, 1.4f), SurfaceKind.Paint, "brokencardoor");
+        Look.Surface(door, CarShapes.Door.Value, SurfaceKind.Paint);
+        k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.Rubber, solid: false);
+        foreach (var (part, mesh, kind) in new[]
+        {
+            ("carTrim", CarShapes.Trim.Value, SurfaceKind.Metal),
+            ("carSeats", CarShapes.Seats.Value, SurfaceKind.Fabric),
+            ("carDashboard", CarShapes.Dashboard.Value, SurfaceKind.Rubber),
+            ("carHeadlights", CarShapes.Headlights.Value, SurfaceKind.Glass),
+            ("carTaillights", CarShapes.Taillights.Value, SurfaceKind.Glass),
+        })
+        {
+            var o = k.Scene.Create(part, car);
+            Look.Surface(o, mesh, kind);
+        }
+        car.Transform.Find("carHeadlights")!.SceneObject.GetComponent<Platform.Rendering.MeshRenderer>()!.SharedMaterial = CarShapes.HeadlightGlass.Value;
+        car.Transform.Find("carTaillights")!.SceneObject.GetComponent<Platform.Rendering.MeshRenderer>()!.SharedMaterial = CarShapes.TaillightGlass.Value;
         k.Place("camInCar", CarCentre + new Vector3(0.5f, 1.9f, 0.2f), 0, car);
         k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, 1.0f, -2.8f), car);
         k.ItemSpot("remotecontrolSpot", CarCentre + new Vector3(-0.5f, 1.4f, 1.6f), car);
+        CarClips.AddTo(car);
     }
 }

@@ -87,14 +87,15 @@ public static class GroundFloor
         k.InnerWall(Axis.X, 10, 0, 12, Y);
         k.InnerWall(Axis.X, 6, 0, 12, Y, SurfaceKind.Plaster);
         k.InnerWall(Axis.Z, 3, 6, 10, Y, SurfaceKind.Tiles);
-        // Under the main stair: the cupboard's side wall follows the flight down, then seals the low end.
-        for (float z = MainStair.Z0; z < MainStair.Z1 - 0.01f; z += 0.9f)
+        // Under the main stair: the cupboard's side wall follows the flight down in short steps, each just under the
+        // treads at its low end and reaching up behind the flight's string, then seals the low end.
+        for (float z = MainStair.Z0; z < MainStair.Z1 - 0.01f; z += 0.2f)
         {
-            float z1 = MathF.Min(z + 0.9f, MainStair.Z1);
-            float top = (MainStair.Z1 - z1) * HouseKit.Riser / HouseKit.Going - 0.1f;
+            float z1 = MathF.Min(z + 0.2f, MainStair.Z1);
+            float top = (MainStair.Z1 - z1 + HouseKit.Going / 2f) * HouseKit.Riser / HouseKit.Going - 0.455f;
             if (top > 0.2f) k.Wall(Axis.Z, 14.4f, z, z1, Y, MathF.Min(top, HouseKit.Storey - HouseKit.SlabThickness), HouseKit.InteriorWall, SurfaceKind.DarkWood);
         }
-        k.Wall(Axis.X, 16.8f, 12, 14.4f, Y, 2.5f, HouseKit.InteriorWall, SurfaceKind.DarkWood);
+        k.Wall(Axis.X, 16.8f, 12, MainStair.X1 - 0.02f, Y, 2.5f, HouseKit.InteriorWall, SurfaceKind.DarkWood);
         // The cellar stair opening is fenced on its open sides.
         // Open beside the top tread, where the way down is stepped onto from the back hall.
         k.Railing(Axis.Z, CellarStairVoid.X0, CellarStairVoid.Z0 + HouseKit.Going, CellarStairVoid.Z1, Y);
@@ -118,7 +119,15 @@ public static class GroundFloor
 
     private static void Stairs(HouseKit k)
     {
-        k.Stair("MainStair", MainStair, Y, Compass.North, FloorArea.House, Compass.East);
+        var main = k.Stair("MainStair", MainStair, Y, Compass.North, FloorArea.House, Compass.East);
+        // A skirting board along the cupboard wall's stepped top, where it meets the flight above it.
+        var rotation = main.Ramp.Transform.Rotation;
+        var normal = Vector3.Transform(Vector3.UnitY, rotation);
+        float slope = HouseKit.Riser / HouseKit.Going, cos = MathF.Cos(MathF.Atan(slope));
+        Vector3 Line(float run) => new(MainStair.X1 + HouseKit.InteriorWall / 2f + 0.015f, Y + (run + HouseKit.Going / 2f) * slope, MainStair.Z1 - run);
+        float from = 0.3f, to = MainStair.Depth;
+        var centre = (Line(from) + Line(to)) / 2f + normal * (-0.525f * cos);
+        k.Visual(centre, new Vector3(0.03f, 0.25f * cos, Vector3.Distance(Line(from), Line(to))), rotation, SurfaceKind.DarkWood, "MainStair skirting");
         k.Stair("BackStair", BackStair, Y, Compass.East, FloorArea.House, Compass.South);
     }
 
@@ -128,7 +137,7 @@ public static class GroundFloor
         k.Cupboard("hallConsole", new Rect(17.95f, 18.85f, 12.2f, 14.4f), Y, 1.2f, Compass.West, "loda12");
         k.Cupboard("hallCabinet", new Rect(18.25f, 18.85f, 19.3f, 21.3f), Y, 3.0f, Compass.West, "vitrinDoor3", "vitrinDoor4");
         k.Visual(new Vector3(15.2f, Y, 15.5f), new Vector3(18.3f, Y + 0.02f, 20.5f), SurfaceKind.Fabric);
-        k.Lamp("LampHall", new Vector3(16.5f, 3.4f, 17f), 11f, 2.8f);
+        k.Lamp("LampHall", LampKind.Ceiling, new Vector3(16.5f, 3.4f, 17f), 11f, 2.8f, cord: 0.38f);
 
         // Kitchen: counters under the north wall, the fridge in the corner, wall cabinets, the table.
         k.Cupboard("kitchenCounterWest", new Rect(19.8f, 23.5f, 0.25f, 1.3f), Y, 1.35f, Compass.South, "kitchenDoor5", "kitchenDoor6", "sinkCupboard");
@@ -141,7 +150,7 @@ public static class GroundFloor
         k.Table("kitchenTable", new Rect(23.8f, 26.2f, 5.6f, 7.4f), Y, 1.15f);
         k.Chair("kitchenChair1", new Vector3(23.1f, Y, 6.5f), Compass.East);
         k.Chair("kitchenChair2", new Vector3(26.9f, Y, 6.5f), Compass.West);
-        k.Lamp("LampKitchen", new Vector3(25f, 3.4f, 6.5f), 9f, 2f);
+        k.Lamp("LampKitchen", LampKind.Ceiling, new Vector3(25f, 3.4f, 6.5f), 9f, 2f, cord: 0.38f);
 
         // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table.
         Hearth(k);
@@ -153,7 +162,7 @@ public static class GroundFloor
         k.Table("livingSideTable", new Rect(20.0f, 21.0f, 20.3f, 21.2f), Y, 0.95f);
         k.Box("tavla", new Vector3(19.13f, 1.9f, 11.6f), new Vector3(19.2f, 3.3f, 13.4f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(22.5f, Y, 13.0f), new Vector3(28.5f, Y + 0.02f, 17.2f), SurfaceKind.Fabric);
-        k.Lamp("LampLiving", new Vector3(30.8f, 2.2f, 20.8f), 8f, 1.8f);
+        k.Lamp("LampLiving", LampKind.Wall, new Vector3(31.5f, 2.6f, 20.8f), 8f, 1.8f, facing: Compass.West);
 
         // Study: the safe in the west wall, the desk, the bookshelf that hides the secret room.
         k.Cupboard("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor");
@@ -164,17 +173,18 @@ public static class GroundFloor
         k.Moving("bookshelfBody", shelf, new Vector3(0, 1.6f, 0), new Vector3(2.1f, 3.2f, 0.5f), SurfaceKind.DarkWood);
         k.Shelf("studyShelf", new Rect(6.4f, 8.2f, 10.15f, 10.7f), Y, 2.9f);
         k.Box("Tavelspak", new Vector3(8.5f, 1.7f, 10.13f), new Vector3(8.7f, 2.1f, 10.3f), SurfaceKind.Metal);
-        k.Lamp("LampStudy", new Vector3(5.2f, 1.4f, 18.4f), 7f, 2f);
+        k.Lamp("LampStudy", LampKind.Bedside, new Vector3(5.2f, 1.15f, 18.4f), 7f, 2f);
 
         // Secret room: a table with the car key and the book, the candle-holder that opens the way out.
         k.Table("secretTable", new Rect(8.9f, 11.1f, 7.0f, 8.2f), Y, 1.15f);
+        k.Lamp("LampSecret", LampKind.Bedside, new Vector3(10.85f, 1.15f, 7.25f), 5f, 1.4f);
         k.Box("secretDoorButton", new Vector3(3.13f, 1.45f, 7.85f), new Vector3(3.35f, 1.75f, 8.15f), SurfaceKind.Metal, tag: "secretdoorbutton");
 
         // Utility: shelves on the south wall (hammer, screwdriver, bird seed), a workbench.
-        k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f);
+        k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f, 4, 0.1f, 0.8f, 1.4f, 2.5f);
         k.Piece("washer", new Rect(6.6f, 8.0f, 4.9f, 5.8f), Y, 1.3f);
         k.Visual(new Vector3(6.6f, Y, 4.9f), new Vector3(8.0f, 1.3f, 5.8f), SurfaceKind.Metal);
-        k.Lamp("LampUtility", new Vector3(10f, 3.4f, 3.5f), 7f, 1.4f);
+        k.Lamp("LampUtility", LampKind.Ceiling, new Vector3(10f, 3.4f, 3.5f), 7f, 1.4f, cord: 0.38f);
 
         // WC.
         k.Piece("toilet", new Rect(1.0f, 2.0f, 8.6f, 9.8f), Y, 0.9f);
@@ -190,7 +200,7 @@ public static class GroundFloor
         k.Box("hearthBack", new Vector3(31.4f, Y, 14.6f), new Vector3(back, 2.0f, 16.9f), SurfaceKind.Brick);
         k.Opening("hearthMouth", Axis.Z, front, 14.6f, 16.9f, Y, 2.0f, Passage.Crouch);
         k.Visual(new Vector3(29.6f, 2.0f, 13.7f), new Vector3(front, 2.15f, 17.8f), SurfaceKind.DarkWood);
-        k.Lamp("LampHearthEmbers", new Vector3(30.8f, 0.3f, 15.75f), 4f, 1.4f, new Vector3(1f, 0.35f, 0.1f));
+        k.Lamp("LampHearthEmbers", LampKind.Embers, new Vector3(30.8f, 0.3f, 15.75f), 4f, 1.4f, new Vector3(1f, 0.35f, 0.1f));
     }
 
     private static void Places(HouseKit k)

@@ -34,7 +34,6 @@ public static class HouseEnemy
     public const float PatrolSpeed = EnemyAIHarlox.PatrolSpeed, TurnSpeed = 3f, AttackDistance = 4f;
 
     private static readonly Vector4 Pale = new(0.86f, 0.84f, 0.79f, 1f);
-    private static readonly Vector4 Dress = new(0.07f, 0.06f, 0.07f, 1f);
     private static readonly Vector4 Hair = new(0.03f, 0.025f, 0.025f, 1f);
     private static readonly Vector4 Mouth = new(0.2f, 0.03f, 0.03f, 1f);
 
@@ -69,7 +68,7 @@ public static class HouseEnemy
         var model = Figure(scene, harlox);
         ai.animationHolder = model;
         ai.harloxDisaper = model;
-        ai.harloxEyeColor = EyeColour(scene, harlox);
+        ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
         ai.doorRay = Child(scene, harlox, "doorRay", new Vector3(0f, 1.6f, 0f)).SceneObject;
         ai.checkGround = Child(scene, harlox, "checkGround", new Vector3(0f, 1.5f, 0f)).SceneObject;
         ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", new Vector3(0f, 0f, 0.8f));
@@ -118,51 +117,89 @@ public static class HouseEnemy
 
     // ---- Her figure: tall, thin and pale, in a long dark dress ----------------------------------------------------
 
-    private static SceneObject Figure(Scene scene, SceneObject harlox)
+    /// <summary>Her figure's root, under which her clips and her gait work.</summary>
+    public const string HarloxModel = "HarloxModel";
+
+    /// <summary>Her hips, the length of each bone of her legs, and how high her ankles stand off the floor.</summary>
+    public const float HipHeight = 1.4f, ThighLength = 0.71f, ShinLength = 0.71f, AnkleHeight = 0.07f;
+
+    /// <summary>Her neck, where the head turns, and her eyes in it: her sight looks out from the same height.</summary>
+    public const float NeckHeight = 2.45f, EyeInHead = EyeHeight - NeckHeight;
+
+    private static readonly Vector4 Socket = new(0.07f, 0.045f, 0.045f, 1f);
+
+    /// <summary>
+    /// Her figure under <paramref name="parent"/>: "HarloxModel" holding "HarloxSkin" (the dress and body, one
+    /// renderer) and "HarloxBone" with the parts her clips move: "Head" (face, hair, mouth, the eye sockets and
+    /// "HarloxEyeColor" in them), "ArmL" and "ArmR" down to long-fingered hands, and "LegL" and "LegR" with their
+    /// knees and feet, which her gait sets down on the floor. Her feet stand at the parent's origin and her head
+    /// reaches 3 above it. Parts already there are reused, so another builder's copy of her is fitted, not doubled.
+    /// </summary>
+    public static SceneObject Figure(Scene scene, SceneObject parent)
     {
-        var model = Child(scene, harlox, "HarloxModel", Vector3.Zero).SceneObject;
+        var model = Child(scene, parent, HarloxModel, Vector3.Zero).SceneObject;
 
         var skin = Child(scene, model, HarloxSkin, Vector3.Zero).SceneObject;
-        Draw(skin, "HarloxDress", Dress,
-            (Mesh.Cylinder(0.38f, 0.5f), Place(new Vector3(0f, 0.25f, 0f), new Vector3(1f, 1f, 0.8f))),
-            (Mesh.Cylinder(0.33f, 0.7f), Place(new Vector3(0f, 0.85f, 0f), new Vector3(1f, 1f, 0.8f))),
-            (Mesh.Cylinder(0.26f, 0.4f), Place(new Vector3(0f, 1.4f, 0f), new Vector3(1f, 1f, 0.75f))),
-            (Mesh.Cylinder(0.2f, 0.7f), Place(new Vector3(0f, 1.95f, 0f), new Vector3(1f, 1f, 0.7f))),
-            (Mesh.Box(0.54f, 0.1f, 0.22f), Place(new Vector3(0f, 2.27f, 0f))));
+        Draw(skin, HarloxParts.Dress.Value, HarloxParts.DressMaterial.Value);
 
         var bone = Child(scene, model, HarloxBone, Vector3.Zero).SceneObject;
-        var head = Child(scene, bone, "Head", new Vector3(0f, 2.33f, 0f)).SceneObject;
-        Draw(head, "HarloxFace", Pale,
-            (Mesh.Cylinder(0.065f, 0.3f), Place(new Vector3(0f, 0.12f, 0f))),
-            (Mesh.Sphere(0.19f), Place(new Vector3(0f, 0.47f, 0.02f), new Vector3(0.9f, 1.2f, 0.95f))));
-        Draw(Child(scene, head, "Hair", Vector3.Zero).SceneObject, "HarloxHair", Hair,
-            (Mesh.Sphere(0.2f), Place(new Vector3(0f, 0.53f, -0.03f), new Vector3(0.95f, 1.1f, 0.95f))),
-            (Mesh.Box(0.38f, 0.95f, 0.1f), Place(new Vector3(0f, 0.12f, -0.14f))));
-        Draw(Child(scene, head, "Mouth", Vector3.Zero).SceneObject, "HarloxMouth", Mouth,
-            (Mesh.Box(0.09f, 0.018f, 0.02f), Place(new Vector3(0f, 0.36f, 0.19f))));
+        var head = Child(scene, bone, "Head", new Vector3(0f, NeckHeight, 0f)).SceneObject;
+        Draw(head, HarloxParts.Face.Value, HarloxParts.Colour(Pale));
+        Draw(Child(scene, head, "Hair", Vector3.Zero).SceneObject, HarloxParts.Hair.Value, HarloxParts.Colour(Hair));
+        Draw(Child(scene, head, "Mouth", Vector3.Zero).SceneObject, HarloxParts.MouthShape.Value, HarloxParts.Colour(Mouth));
+        Draw(Child(scene, head, "EyeSockets", Vector3.Zero).SceneObject, HarloxParts.Sockets.Value, HarloxParts.Colour(Socket));
+        EyeColour(scene, parent, head);
 
+        // Standing, so that a copy no clip ever moves still stands on its feet.
+        var (thighRest, shinRest, footRest) = HarloxGait.Standing(ThighLength, ShinLength, HipHeight - AnkleHeight);
         foreach (var side in new[] { 1f, -1f })
         {
-            var arm = Child(scene, bone, side > 0 ? "ArmL" : "ArmR", new Vector3(0.28f * side, 2.24f, 0f)).SceneObject;
+            string l = side > 0 ? "L" : "R";
+            var arm = Child(scene, bone, "Arm" + l, new Vector3(0.25f * side, 2.33f, 0f)).SceneObject;
             // Hanging a little away from the dress, so the long arms and hands show against it.
-            arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 5f * side);
-            Draw(arm, "HarloxArm", Pale,
-                (Mesh.Capsule(0.055f, 1.2f), Place(new Vector3(0.02f * side, -0.58f, 0f))),
-                (Mesh.Capsule(0.05f, 0.42f), Place(new Vector3(0.02f * side, -1.35f, 0.02f), new Vector3(1f, 1f, 0.6f))));
+            arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 6f * side);
+            Draw(arm, side > 0 ? HarloxParts.ArmLeft.Value : HarloxParts.ArmRight.Value, HarloxParts.Colour(Pale));
+
+            var leg = Child(scene, bone, "Leg" + l, new Vector3(0.13f * side, HipHeight, 0f));
+            leg.LocalRotation = thighRest;
+            // The thighs walk inside the dress: where a knee pushes out in front, it shows as the dress.
+            Draw(leg.SceneObject, HarloxParts.Thigh.Value, HarloxParts.DressMaterial.Value);
+            var knee = Child(scene, leg.SceneObject, "Knee" + l, new Vector3(0f, -ThighLength, 0f));
+            knee.LocalRotation = shinRest;
+            Draw(knee.SceneObject, HarloxParts.Shin.Value, HarloxParts.Colour(Pale));
+            var foot = Child(scene, knee.SceneObject, "Foot" + l, new Vector3(0f, -ShinLength, 0f));
+            foot.LocalRotation = footRest;
+            Draw(foot.SceneObject, HarloxParts.FootShape.Value, HarloxParts.Colour(Pale));
         }
+
+        var gait = model.GetComponent<HarloxGait>() ?? model.AddComponent<HarloxGait>();
+        Transform Part(string name) => FindBelow(bone.Transform, name)!;
+        (gait.LegL, gait.LegR, gait.KneeL, gait.KneeR, gait.FootL, gait.FootR) = (Part("LegL"), Part("LegR"), Part("KneeL"), Part("KneeR"), Part("FootL"), Part("FootR"));
+        (gait.ThighLength, gait.ShinLength, gait.AnkleHeight) = (ThighLength, ShinLength, AnkleHeight);
+        gait.GroundMask = ~(1 << EnemyEye.OwnLayer);
         return model;
     }
 
-    /// <summary>Both eyes as one object, so that one material colour shows her mood; calm grey to start.</summary>
-    private static SceneObject EyeColour(Scene scene, SceneObject harlox)
+    /// <summary>Both eyes as one object in her sockets, so that one material colour shows her mood; calm grey to start.</summary>
+    private static SceneObject EyeColour(Scene scene, SceneObject harlox, SceneObject head)
     {
-        var eyes = Child(scene, harlox, HarloxEyeColor, new Vector3(0f, EyeHeight, 0.18f)).SceneObject;
+        var eyes = FindBelow(harlox.Transform, HarloxEyeColor)?.SceneObject ?? scene.Create(HarloxEyeColor, head);
+        eyes.Transform.SetParent(head.Transform, keepWorld: false);
+        eyes.Transform.LocalPosition = Vector3.Zero;
         eyes.Transform.LocalRotation = Quaternion.Identity;
         eyes.Transform.LocalScale = Vector3.One;
-        Draw(eyes, HarloxEyeColor, EnemyAIHarlox.EyeGrey,
-            (Mesh.Sphere(0.032f), Place(new Vector3(0.068f, 0f, 0f))),
-            (Mesh.Sphere(0.032f), Place(new Vector3(-0.068f, 0f, 0f))));
+        Draw(eyes, HarloxParts.Eyes.Value, HarloxParts.Colour(EnemyAIHarlox.EyeGrey));
         return eyes;
+    }
+
+    private static Transform? FindBelow(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.SceneObject.Name == name) return child;
+            if (FindBelow(child, name) is { } deeper) return deeper;
+        }
+        return null;
     }
 
     // ---- Small vocabulary ------------------------------------------------------------------------------------
@@ -176,15 +213,12 @@ public static class HouseEnemy
         return t;
     }
 
-    private static Matrix4x4 Place(Vector3 at, Vector3? scale = null) =>
-        Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(at);
-
-    private static void Draw(SceneObject o, string name, Vector4 colour, params (Mesh Mesh, Matrix4x4 Transform)[] parts)
+    private static void Draw(SceneObject o, Mesh mesh, Material material)
     {
         // A stand-in made by another builder keeps its renderer and takes this shape and colour.
         var r = o.GetComponent<MeshRenderer>() ?? o.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Merge(parts, name);
-        r.SharedMaterial = new Material(colour) { Name = name };
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
     }
 
     private static void SetLayer(SceneObject o)

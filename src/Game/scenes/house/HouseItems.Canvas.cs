@@ -103,24 +103,14 @@ public static partial class HouseItems
     /// <summary>An open hand reaching out, on a disc: the button reads as "take it" at a glance.</summary>
     public static Picture HandPicture(int size)
     {
-        float s = size;
-        Vector2 P(float x, float y) => new(x * s, y * s);
-        float Capsule(Vector2 q, Vector2 a, Vector2 b, float r)
+        static Vector2 P(float x, float y) => new(x, y);
+        return ButtonPictures.CutOut(size, q =>
         {
-            var ab = b - a;
-            float t = Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0f, 1f);
-            return Vector2.Distance(q, a + ab * t) - r * s;
-        }
-        float Hand(Vector2 q)
-        {
-            float palm = Capsule(q, P(0.44f, 0.58f), P(0.56f, 0.58f), 0.15f);
-            float fingers = MathF.Min(MathF.Min(Capsule(q, P(0.36f, 0.5f), P(0.34f, 0.26f), 0.045f), Capsule(q, P(0.46f, 0.48f), P(0.46f, 0.2f), 0.045f)),
-                MathF.Min(Capsule(q, P(0.56f, 0.48f), P(0.58f, 0.22f), 0.045f), Capsule(q, P(0.65f, 0.52f), P(0.7f, 0.32f), 0.04f)));
-            float thumb = Capsule(q, P(0.34f, 0.66f), P(0.22f, 0.48f), 0.045f);
+            float palm = ButtonPictures.Stroke(q, P(0.44f, 0.58f), P(0.56f, 0.58f), 0.15f);
+            float fingers = MathF.Min(MathF.Min(ButtonPictures.Stroke(q, P(0.36f, 0.5f), P(0.34f, 0.26f), 0.045f), ButtonPictures.Stroke(q, P(0.46f, 0.48f), P(0.46f, 0.2f), 0.045f)),
+                MathF.Min(ButtonPictures.Stroke(q, P(0.56f, 0.48f), P(0.58f, 0.22f), 0.045f), ButtonPictures.Stroke(q, P(0.65f, 0.52f), P(0.7f, 0.32f), 0.04f)));
+            float thumb = ButtonPictures.Stroke(q, P(0.34f, 0.66f), P(0.22f, 0.48f), 0.045f);
             return MathF.Min(palm, MathF.Min(fingers, thumb));
-        }
-        float ring = s * 0.5f - 2f;
-        // The disc is the button; the hand is cut out of it so the view shows through.
-        return Picture.FromShape(size, size, q => MathF.Max(Vector2.Distance(q, P(0.5f, 0.5f)) - ring, -Hand(q)), "hand");
+        }, "hand");
     }
 }

@@ -8,8 +8,9 @@ namespace FiveDays.Game.Scenes.House;
 /// <summary>
 /// Every item of the house at its spot, each with its hand model beside the player's view, and the pick-up ray
 /// that takes them: the hand on "Main Camera", its button, aim ring and hint texts on the canvas, and the three
-/// placers on "GameController". It finds the house's spots, the player and the controller by name and makes what
-/// is missing.
+/// placers on "GameController"; and the held item that drops them again, with its drop templates, its drop and
+/// place buttons and the plank over the attic hole. It finds the house's spots, the player and the controller by
+/// name and makes what is missing.
 /// </summary>
 public static partial class HouseItems
 {
@@ -79,9 +80,12 @@ public static partial class HouseItems
         "keyShow", "shotgunSpot", "ammoSpot1",
     ];
 
-    /// <summary>What the builder made, for the issues that wire the held item, the weapons and the bench.</summary>
+    /// <summary>
+    /// What the builder made, for the issues that wire the held item, the weapons and the bench: the drop templates
+    /// by item tag (the dart's among them) come from <see cref="DropTemplates"/>.
+    /// </summary>
     public sealed record Made(PickUp Hand, IReadOnlyDictionary<string, List<SceneObject>> World, IReadOnlyDictionary<string, SceneObject> HandModels,
-        IReadOnlyDictionary<string, SceneObject> Texts, SceneObject NewArrow);
+        IReadOnlyDictionary<string, SceneObject> Texts, SceneObject NewArrow, IReadOnlyDictionary<string, SceneObject> Templates);
 
     public static Made Build(Scene scene)
     {
@@ -97,9 +101,8 @@ public static partial class HouseItems
             foreach (var spot in spots.SelectMany(s => SpotsNamed(scene, s))) list.Add(WorldItem(scene, look, spot));
             world[tag] = list;
         }
-        var newArrow = WorldItem(scene, LookOf(ItemTags.Arrow), null);
-        newArrow.Name = "newArrow";
-        newArrow.SetActive(false);
+        var templates = DropTemplates(scene);
+        var newArrow = templates[ItemTags.Arrow];
 
         var holder = scene.Create(HandHolderName, camera);
         holder.Layer = PlayerLayer;
@@ -117,7 +120,7 @@ public static partial class HouseItems
             p.Harlox = scene.FirstNamed("HarloxParent") ?? scene.Create("HarloxParent", start?.Position ?? Vector3.Zero, start?.Rotation);
             p.SeeRay = camera;
             p.soundHolder = FindOrCreate(scene, soundEffects.HolderName, null);
-            p.dropPoint = FindOrCreate(scene, "dropPoint", player, new Vector3(0, -0.9f, 1.5f));
+            p.dropPoint = DropPoint(scene, player, DropPointName, DropAt);
             p.newArrow = newArrow;
             // The front door's battery lock brings its lever; until it stands, a refusal there only shows its text.
             p.batterySpak = scene.FirstNamed("batterySpak")!;
@@ -127,13 +130,14 @@ public static partial class HouseItems
             Sounds(scene, p);
         });
         hand.pickUpButton.AddComponent<SeeObjects>(s => { s.btn1 = hand.pickUpButton.GetComponent<Platform.Ui.Button>()!; s.handHolder = holder; });
+        HeldItem(scene, canvas, controller, player, hand, hands, texts, templates);
 
         foreach (var name in HiddenAtLoad)
         {
             foreach (var spot in SpotsNamed(scene, name)) spot.SetActive(false);
         }
         Placers(scene, controller);
-        return new Made(hand, world, hands, texts, newArrow);
+        return new Made(hand, world, hands, texts, newArrow, templates);
     }
 
     /// <summary>An item at its spot: the root carries the tag and the box the ray hits, the drawing hangs under it.</summary>
@@ -189,12 +193,15 @@ public static partial class HouseItems
         return o;
     }
 
-    /// <summary>Sets every <see cref="PickUp"/> object field whose name is a key of <paramref name="objects"/>.</summary>
-    private static void Wire(PickUp p, IReadOnlyDictionary<string, SceneObject> objects)
+    /// <summary>
+    /// Sets every object field of <paramref name="target"/> whose name is a key of <paramref name="objects"/>: the
+    /// pick-up ray and the held item hold the same hand models and texts under the same names.
+    /// </summary>
+    private static void Wire(Component target, IReadOnlyDictionary<string, SceneObject> objects)
     {
-        foreach (var f in typeof(PickUp).GetFields())
+        foreach (var f in target.GetType().GetFields())
         {
-            if (f.FieldType == typeof(SceneObject) && objects.TryGetValue(f.Name, out var o)) f.SetValue(p, o);
+            if (f.FieldType == typeof(SceneObject) && objects.TryGetValue(f.Name, out var o)) f.SetValue(target, o);
         }
     }
 

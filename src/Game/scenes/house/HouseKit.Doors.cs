@@ -36,9 +36,10 @@ public sealed partial class HouseKit
     /// <summary>A walkable sill under an opening, as deep as its wall.</summary>
     public SceneObject Threshold(Opening o, float wallThickness, FloorArea area)
     {
+        // A sill a centimetre proud of the floors it joins, so its top never lies in theirs.
         float h = wallThickness / 2f + 0.05f;
         var a = OnLine(o.Axis, o.Line, o.From, o.Bottom - SlabThickness);
-        var b = OnLine(o.Axis, o.Line, o.To, o.Bottom);
+        var b = OnLine(o.Axis, o.Line, o.To, o.Bottom + 0.01f);
         var across = o.Axis == Axis.X ? new Vector3(0, 0, h) : new Vector3(h, 0, 0);
         var sill = Box(HouseTags.FloorName, Vector3.Min(a, b) - across, Vector3.Max(a, b) + across, SurfaceKind.DarkWood, tag: HouseTags.Floor);
         MarkWalkable(sill, area);
@@ -53,9 +54,13 @@ public sealed partial class HouseKit
         var across = o.Axis == Axis.X ? Vector3.UnitZ : Vector3.UnitX;
         var mid = OnLine(o.Axis, o.Line, (o.From + o.To) / 2f, 0f);
         Vector3 Size(float a, float h) => along * a + Vector3.UnitY * h + across * depth;
-        Visual(mid - along * (o.Width / 2f + TrimWidth / 2f) + Vector3.UnitY * (o.Bottom + o.Height / 2f), Size(TrimWidth, o.Height), Quaternion.Identity, SurfaceKind.DarkWood);
-        Visual(mid + along * (o.Width / 2f + TrimWidth / 2f) + Vector3.UnitY * (o.Bottom + o.Height / 2f), Size(TrimWidth, o.Height), Quaternion.Identity, SurfaceKind.DarkWood);
-        Visual(mid + Vector3.UnitY * (o.Top + TrimWidth / 2f), Size(o.Width + 2 * TrimWidth, TrimWidth), Quaternion.Identity, SurfaceKind.DarkWood);
+        // The trim reaches a little into the opening, so the wall's own reveal lies inside it rather than in its
+        // plane; the jambs run up past the head, which sits between them.
+        const float lip = 0.015f, jamb = TrimWidth + lip;
+        float jambHeight = o.Height + TrimWidth;
+        foreach (float side in new[] { -1f, 1f })
+            Visual(mid + along * side * (o.Width / 2f + TrimWidth / 2f - lip / 2f) + Vector3.UnitY * (o.Bottom + jambHeight / 2f), Size(jamb, jambHeight), Quaternion.Identity, SurfaceKind.DarkWood, o.Name + " frame");
+        Visual(mid + Vector3.UnitY * (o.Top + TrimWidth / 2f - lip / 2f), Size(o.Width - 2 * lip, jamb), Quaternion.Identity, SurfaceKind.DarkWood, o.Name + " frame");
     }
 
     /// <summary>A glazed window that nobody passes: a solid pane in the middle of the wall.</summary>
@@ -70,7 +75,7 @@ public sealed partial class HouseKit
         var along = axis == Axis.X ? Vector3.UnitX : Vector3.UnitZ;
         var across = axis == Axis.X ? Vector3.UnitZ : Vector3.UnitX;
         Visual(centre, along * 0.08f + Vector3.UnitY * (top - sill) + across * 0.1f, Quaternion.Identity, SurfaceKind.DarkWood);
-        Visual(centre, along * (to - from) + Vector3.UnitY * 0.08f + across * 0.1f, Quaternion.Identity, SurfaceKind.DarkWood);
+        Visual(centre, along * (to - from) + Vector3.UnitY * 0.08f + across * 0.09f, Quaternion.Identity, SurfaceKind.DarkWood);
         return o;
     }
 

@@ -7,6 +7,10 @@ public sealed partial class HouseKit
     public const float Going = 0.45f;
     public const float RailingHeight = 1.2f;
 
+    /// <summary>The strings and the board under a flight, measured square to the line through the middle of its treads.</summary>
+    private const float StringTop = 0.2f, StringBottom = -0.5f, StringWidth = 0.12f, StringOverhang = -0.07f;
+    private const float SoffitTop = -0.385f, SoffitBottom = -0.44f;
+
     /// <summary>
     /// A flight of 14 risers over <paramref name="footprint"/>, rising toward <paramref name="rises"/> from
     /// <paramref name="bottomY"/>. The treads are drawn only; everyone walks on an invisible smooth ramp
@@ -54,17 +58,23 @@ public sealed partial class HouseKit
         var rotation = ramp.Transform.Rotation;
         var normal = Vector3.Transform(Vector3.UnitY, rotation);
         var length = Vector3.Distance(p0, p1);
-        // Stringers along both sides, drawn only.
+        var line = (p0 + p1) / 2f;
+        // The treads stand between −0.375 and +0.125 of the line, measured square to it. Closed strings along both
+        // sides cover their ends from well below to above, and a board under the flight hides their undersides, so
+        // neither side nor underside shows a gap or two faces in one plane.
         var side = alongX ? Vector3.UnitZ : Vector3.UnitX;
         foreach (float s in new[] { -1f, 1f })
         {
-            Visual(ramp.Transform.Position + side * s * (width / 2f - 0.05f) + normal * 0.1f, new Vector3(0.1f, 0.5f, length), rotation, SurfaceKind.DarkWood);
+            Visual(line + side * s * (width / 2f + StringOverhang) + normal * ((StringTop + StringBottom) / 2f),
+                new Vector3(StringWidth, StringTop - StringBottom, length), rotation, SurfaceKind.DarkWood, $"{name} string");
         }
+        Visual(line + normal * ((SoffitTop + SoffitBottom) / 2f), new Vector3(width - 0.04f, SoffitTop - SoffitBottom, length - 0.02f), rotation, SurfaceKind.DarkWood, $"{name} soffit");
         // The railings leave the lowest treads open, so the foot can be left sideways as well as ahead.
         var railFrom = At(2 * Going - lead, 2 * Riser);
         foreach (var sideOf in openSides)
         {
-            var edge = sideOf.Direction() * (width / 2f - 0.05f);
+            // Set a centimetre in from the treads' ends, like the strings.
+            var edge = sideOf.Direction() * (width / 2f - 0.065f);
             var up = Vector3.UnitY * RailingHeight;
             Slope("Railing", railFrom + edge + up, p1 + edge + up, 0.1f, RailingHeight, SurfaceKind.DarkWood);
         }
@@ -107,8 +117,9 @@ public sealed partial class HouseKit
     /// <summary>A solid railing, 1.2 high, along a line from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public void Railing(Axis axis, float line, float from, float to, float floorY)
     {
+        // Railings along z stand a centimetre taller, so where two meet at a corner their tops are not one plane.
         var a = OnLine(axis, line, from, floorY);
-        var b = OnLine(axis, line, to, floorY + RailingHeight);
+        var b = OnLine(axis, line, to, floorY + RailingHeight + (axis == Axis.Z ? 0.01f : 0f));
         var half = axis == Axis.X ? new Vector3(0, 0, 0.05f) : new Vector3(0.05f, 0, 0);
         Box("Railing", Vector3.Min(a, b) - half, Vector3.Max(a, b) + half, SurfaceKind.DarkWood);
     }

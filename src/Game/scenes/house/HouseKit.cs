@@ -87,18 +87,26 @@ public sealed partial class HouseKit
         o.Transform.Rotation = rotation;
         if (tag is not null) o.Tag = tag;
         if (solid) o.AddComponent<BoxCollider>(c => c.Size = size);
-        Visual(centre, size, rotation, kind);
+        Visual(centre, size, rotation, kind, name);
         return o;
     }
 
     /// <summary>Drawing geometry only, merged into the area's mesh of its kind: trims, treads, leaves on the ground.</summary>
-    public void Visual(Vector3 centre, Vector3 size, Quaternion rotation, SurfaceKind kind)
+    public void Visual(Vector3 centre, Vector3 size, Quaternion rotation, SurfaceKind kind, string? name = null)
     {
         if (!_pieces.TryGetValue(kind, out var list)) _pieces[kind] = list = new();
         list.Add((BoxGeometry(size), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre)));
+        Layout.DrawnBoxes.Add(new DrawnBox(name ?? $"{Area.Name} {kind}", centre, size, rotation, kind));
     }
 
-    public void Visual(Vector3 min, Vector3 max, SurfaceKind kind) => Visual((min + max) / 2f, Vector3.Abs(max - min), Quaternion.Identity, kind);
+    public void Visual(Vector3 min, Vector3 max, SurfaceKind kind, string? name = null) => Visual((min + max) / 2f, Vector3.Abs(max - min), Quaternion.Identity, kind, name);
+
+    /// <summary>A shape that is not a box (a turned shade, a bottle, a wheel), merged into the area's mesh of its kind.</summary>
+    public void Visual(Mesh mesh, Matrix4x4 transform, SurfaceKind kind)
+    {
+        if (!_pieces.TryGetValue(kind, out var list)) _pieces[kind] = list = new();
+        list.Add((mesh, transform));
+    }
 
     /// <summary>The drawing mesh of a box of this size, its texture at the house's one scale.</summary>
     public static Mesh BoxGeometry(Vector3 size) => Mesh.Box(size, UvPerMetre);
@@ -113,6 +121,7 @@ public sealed partial class HouseKit
         Look.Surface(o, BoxGeometry(size), kind);
         Walkable.Ignore(o);
         Layout.Movers.Add(o);
+        Layout.DrawnBoxes.Add(new DrawnBox(name, o.Transform.Position, size, o.Transform.Rotation, kind));
         return o;
     }
 
@@ -125,15 +134,34 @@ public sealed partial class HouseKit
     public List<SceneObject> Floor(Rect r, float y, SurfaceKind kind, FloorArea area, string tag = HouseTags.Floor, params Rect[] holes)
     {
         var made = new List<SceneObject>();
-        foreach (var piece in r.Subtract(holes))
+        var pieces = r.Subtract(holes).ToList();
+        foreach (var piece in pieces)
         {
-            // Seen from the storey below, a slab is its ceiling: old boards, whatever is laid on top.
-            if (y > -0.1f) Visual(new Vector3(piece.X0, y - SlabThickness - 0.01f, piece.Z0), new Vector3(piece.X1, y - SlabThickness, piece.Z1), SurfaceKind.DarkWood);
+            // Seen from the storey below, a slab is its ceiling: old boards, whatever is laid on top. Where no other
+            // piece carries them on, they stop just short of the edge, off the plane of a wall that ends there.
+            if (y > -0.1f)
+            {
+                var boards = CeilingBoards(piece, pieces);
+                Visual(new Vector3(boards.X0, y - SlabThickness - 0.01f, boards.Z0), new Vector3(boards.X1, y - SlabThickness, boards.Z1), SurfaceKind.DarkWood);
+            }
             var o = Box(HouseTags.FloorName, new Vector3(piece.X0, y - SlabThickness, piece.Z0), new Vector3(piece.X1, y, piece.Z1), kind, tag: tag);
             MarkWalkable(o, area);
             made.Add(o);
         }
         return made;
+    }
+
+    private static Rect CeilingBoards(Rect piece, List<Rect> pieces)
+    {
+        const float inset = 0.005f;
+        bool Joined(Func<Rect, bool> meets) => pieces.Any(p => p != piece && meets(p));
+        bool SpanZ(Rect p) => p.Z0 < piece.Z1 && p.Z1 > piece.Z0;
+        bool SpanX(Rect p) => p.X0 < piece.X1 && p.X1 > piece.X0;
+        return new Rect(
+            piece.X0 + (Joined(p => MathF.Abs(p.X1 - piece.X0) < 1e-4f && SpanZ(p)) ? 0f : inset),
+            piece.X1 - (Joined(p => MathF.Abs(p.X0 - piece.X1) < 1e-4f && SpanZ(p)) ? 0f : inset),
+            piece.Z0 + (Joined(p => MathF.Abs(p.Z1 - piece.Z0) < 1e-4f && SpanX(p)) ? 0f : inset),
+            piece.Z1 - (Joined(p => MathF.Abs(p.Z0 - piece.Z1) < 1e-4f && SpanX(p)) ? 0f : inset));
     }
 
     /// <summary>Makes a floor, ramp or sill ground that the walkers of <paramref name="area"/> walk on.</summary>
@@ -198,7 +226,8 @@ public sealed partial class HouseKit
             float lo = MathF.Max(a, cursor);
             if (b > lo)
             {
-                if (h.Bottom > w.Bottom) WallPiece(w, lo, b, w.Bottom, h.Bottom);
+                // Under a doorway the wall stops just short of the floor it leads over, not in the floor's own plane.
+                if (h.Bottom > w.Bottom) WallPiece(w, lo, b, w.Bottom, h.Passage == Passage.None ? h.Bottom : h.Bottom - 0.005f);
                 if (h.Top < w.Top) WallPiece(w, lo, b, h.Top, w.Top);
             }
             cursor = MathF.Max(cursor, b);

@@ -28,6 +28,9 @@ public sealed class HouseLayout
     /// <summary>Trigger volumes that later behaviours attach to.</summary>
     public List<SceneObject> Zones { get; } = new();
 
+    /// <summary>Every box the kit drew, merged or on its own, where it was drawn: the checks look for faces that fight.</summary>
+    public List<DrawnBox> DrawnBoxes { get; } = new();
+
     /// <summary>The area roots in build order (cellar, ground floor, …).</summary>
     public List<SceneObject> Areas { get; } = new();
 

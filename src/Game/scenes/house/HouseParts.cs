@@ -22,3 +22,6 @@ public sealed record WalkablePart(SceneObject Object, FloorArea Area);
 
 /// <summary>A merged drawing mesh of one area and one surface kind.</summary>
 public sealed record SurfacePart(SceneObject Object, Platform.Rendering.Mesh Mesh, SurfaceKind Kind);
+
+/// <summary>A box as drawn: what it belongs to, its centre, size and rotation in the world, and its surface.</summary>
+public sealed record DrawnBox(string Name, Vector3 Centre, Vector3 Size, Quaternion Rotation, SurfaceKind Kind);

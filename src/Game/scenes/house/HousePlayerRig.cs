@@ -222,8 +222,8 @@ public sealed class HousePlayerRig
     }
 
     /// <summary>
-    /// The right half of the screen turns the view; a faint ring with four arrows marks it at the height of the move
-    /// pad, inward of the crouch button in the corner.
+    /// The right half of the screen turns the view; a faint ring with four arrows marks it high in that half, clear
+    /// of the held item low on the right and of the buttons along the edge.
     /// </summary>
     private static LookPad LookPadOn(Scene scene)
     {
@@ -235,7 +235,7 @@ public sealed class HousePlayerRig
         {
             t.Texture = LookPicture(256);
             t.Color = new Vector4(1f, 1f, 1f, 0.3f);
-            t.PixelInset = new Rect(-0.25f * screen.Width - size, 0.13f * screen.Height, size, size);
+            t.PixelInset = new Rect(-0.4f * screen.Width, 0.97f * screen.Height - size, size, size);
         });
         return pad;
     }

@@ -135,8 +135,6 @@ public sealed class HouseSoundPlayers
         var reset = Holder(scene, LoadVideos, Vector3.Zero);
         reset.AddComponent<LoadVideos>();
 
-        SoundPlayerClips.Report(scene.Engine);
-
         return new HouseSoundPlayers
         {
             SoundEffects = player,

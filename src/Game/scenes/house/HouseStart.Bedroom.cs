@@ -49,12 +49,25 @@ public static partial class HouseStart
 
         BuildBedding(scene);
 
-        day.HarloxMessage = Solid(scene, "HarloxMessage", null, new Vector3(22.8f, 5.3f, 15.4f), new Vector3(0.42f, 0.012f, 0.3f), new Vector4(0.92f, 0.89f, 0.8f, 1f), solid: false, yaw: 12f);
-        Solid(scene, "writing", day.HarloxMessage, new Vector3(0f, 0.007f, 0f), new Vector3(0.3f, 0.002f, 0.18f), new Vector4(0.15f, 0.05f, 0.05f, 1f), solid: false);
+        // The practice note lies on the nightstand at the bed's head, a solid sheet that the pick-up ray finds.
+        day.HarloxMessage = Solid(scene, "HarloxMessage", null, NoteRestingPlace(scene), NoteSize, new Vector4(0.92f, 0.89f, 0.8f, 1f), yaw: 12f);
+        Solid(scene, "writing", day.HarloxMessage, new Vector3(0f, NoteSize.Y / 2f + 0.001f, 0f), new Vector3(0.3f, 0.002f, 0.18f), new Vector4(0.15f, 0.05f, 0.05f, 1f), solid: false);
         day.HarloxMessage.SetActive(false);
 
         day.bloodOnBed = Solid(scene, "bloodOnBed", null, new Vector3(21.1f, BedTop + 0.02f, 18.2f), new Vector3(1.3f, 0.01f, 1.0f), NightmareTextures.Blood, solid: false, yaw: 20f);
         day.bloodOnBed.SetActive(false);
+    }
+
+    private static readonly Vector3 NoteSize = new(0.42f, 0.012f, 0.3f);
+
+    /// <summary>The note's centre: at its spot, resting on the top of the nightstand beneath it.</summary>
+    private static Vector3 NoteRestingPlace(Scene scene)
+    {
+        var spot = scene.FirstNamed("HarloxMessageSpot")?.Transform.Position ?? new Vector3(19.75f, 5.25f, 15.6f);
+        float top = scene.FirstNamed("nightstand1")?.GetComponent<Platform.Physics.BoxCollider>() is { } stand
+            ? stand.Transform.TransformPoint(stand.Center).Y + stand.Size.Y / 2f
+            : spot.Y;
+        return new Vector3(spot.X, top + NoteSize.Y / 2f, spot.Z);
     }
 
     private static AnimationClip WakeUpClip(string name, float pace, Transform parent)

@@ -3,8 +3,8 @@ using FiveDays.Platform.Ui;
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
-/// The house's canvas, bottom to top: the on-screen controls (placeholders that the player's controls complete),
-/// the messages, the blood over the screen, the black cover and, over it, the day texts.
+/// The house's canvas, bottom to top: the hints, the messages and the blood over the screen, the on-screen controls
+/// over them (laid out by <see cref="HouseControls"/>), the black cover and, over it, the day texts.
 /// </summary>
 public static partial class HouseStart
 {
@@ -46,6 +46,8 @@ public static partial class HouseStart
         blood.SetActive(false);
         day.bloodscreenDay4 = blood;
 
+        HouseControls.Build(scene, canvas);
+
         var cover = scene.Create("blackScreenTexture", canvas);
         cover.AddComponent<UiRect>(r => r.Stretch = true);
         // Opaque at load and blocking touches, so nothing under it can be pressed during the opening.
@@ -85,7 +87,10 @@ public static partial class HouseStart
         return o;
     }
 
-    /// <summary>The controls the opening hands over, all hidden at load; their behaviour belongs to the player.</summary>
+    /// <summary>
+    /// The controls the opening hands over, all hidden at load; their behaviour belongs to the player, and their
+    /// places on the screen to the controls' table (<see cref="HouseControls.Places"/>).
+    /// </summary>
     private static void BuildControls(Scene scene, SceneObject canvas, startNewDay day)
     {
         var pad = scene.Create("JoystickParent", canvas);

@@ -13,19 +13,19 @@ public static partial class HouseStart
     /// <summary>The props of an arrangement: blockers that carve the navigation across a loop, and noise props.</summary>
     public enum PropKind { Wardrobe, Boxes, Planks, Bottles, Chairs, Crates, ToolCart, Shelf, Sofa, Bookcase }
 
-    /// <summary>Size (across, up, along its facing) and colour of each kind, and whether it blocks a passage.</summary>
-    public static readonly IReadOnlyDictionary<PropKind, (Vector3 Size, Vector4 Colour, bool Blocker)> PropKinds = new Dictionary<PropKind, (Vector3, Vector4, bool)>
+    /// <summary>Size (across, up, along its facing) of each kind, and whether it blocks a passage; <see cref="PropShapes"/> draws it.</summary>
+    public static readonly IReadOnlyDictionary<PropKind, (Vector3 Size, bool Blocker)> PropKinds = new Dictionary<PropKind, (Vector3, bool)>
     {
-        [PropKind.Wardrobe] = (new(2.6f, 1.1f, 1.3f), new(0.3f, 0.2f, 0.12f, 1f), true),
-        [PropKind.Boxes] = (new(0.8f, 0.7f, 0.8f), new(0.55f, 0.42f, 0.26f, 1f), false),
-        [PropKind.Planks] = (new(2.0f, 0.3f, 0.6f), new(0.5f, 0.38f, 0.24f, 1f), false),
-        [PropKind.Bottles] = (new(0.45f, 0.55f, 0.3f), new(0.16f, 0.3f, 0.2f, 1f), false),
-        [PropKind.Chairs] = (new(1.8f, 1.2f, 0.9f), new(0.36f, 0.24f, 0.15f, 1f), true),
-        [PropKind.Crates] = (new(2.6f, 2.4f, 1.2f), new(0.48f, 0.36f, 0.22f, 1f), true),
-        [PropKind.ToolCart] = (new(1.8f, 1.2f, 0.9f), new(0.35f, 0.1f, 0.08f, 1f), true),
-        [PropKind.Shelf] = (new(2.6f, 1.0f, 0.7f), new(0.32f, 0.22f, 0.14f, 1f), true),
-        [PropKind.Sofa] = (new(2.8f, 1.1f, 1.2f), new(0.28f, 0.22f, 0.2f, 1f), true),
-        [PropKind.Bookcase] = (new(2.4f, 0.9f, 0.7f), new(0.3f, 0.19f, 0.11f, 1f), true),
+        [PropKind.Wardrobe] = (new(2.6f, 1.1f, 1.3f), true),
+        [PropKind.Boxes] = (new(0.8f, 0.7f, 0.8f), false),
+        [PropKind.Planks] = (new(2.0f, 0.3f, 0.6f), false),
+        [PropKind.Bottles] = (new(0.45f, 0.55f, 0.3f), false),
+        [PropKind.Chairs] = (new(1.8f, 1.2f, 0.9f), true),
+        [PropKind.Crates] = (new(2.6f, 2.4f, 1.2f), true),
+        [PropKind.ToolCart] = (new(1.8f, 1.2f, 0.9f), true),
+        [PropKind.Shelf] = (new(2.6f, 1.0f, 0.7f), true),
+        [PropKind.Sofa] = (new(2.8f, 1.1f, 1.2f), true),
+        [PropKind.Bookcase] = (new(2.4f, 0.9f, 0.7f), true),
     };
 
     /// <summary>
@@ -81,8 +81,19 @@ public static partial class HouseStart
 
     private static SceneObject Prop(Scene scene, SceneObject root, string name, PropKind kind, Vector3 at, float yaw)
     {
-        var (size, colour, blocker) = PropKinds[kind];
-        var prop = Solid(scene, name, root, at + new Vector3(0f, size.Y / 2f, 0f), size, colour, yaw: yaw);
+        var (size, blocker) = PropKinds[kind];
+        var prop = scene.Create(name, root);
+        prop.Transform.LocalPosition = at + new Vector3(0f, size.Y / 2f, 0f);
+        prop.Transform.LocalRotation = Euler.ToQuaternion(0f, yaw, 0f);
+        prop.AddComponent<Platform.Physics.BoxCollider>(c => c.Size = size);
+        // Its first material draws on the prop itself, each further one on a child that shows and hides with it.
+        var looks = PropShapes.Of(kind, size);
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var holder = i == 0 ? prop : scene.Create(name + "Look", prop);
+            var (material, mesh) = looks[i];
+            holder.AddComponent<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (mesh, material));
+        }
         if (blocker) prop.AddComponent<NavObstacle>(o => { o.Carving = true; o.Size = size; });
         else if (kind == PropKind.Boxes) prop.AddComponent<KartongMakeSound>();
         prop.SetActive(false);

@@ -41,9 +41,11 @@ public static partial class HouseStart
         BuildSounds(scene, day);
         BuildSensitivityHolder(scene, day);
 
-        day.doorRoom2 = FindOrCreate(scene, "doorRoom2", new Vector3(28.8f, 4.2f, 9f));
+        // The day cycle locks room 2 by its tag, which its leaf carries.
+        day.doorRoom2 = FindOrCreate(scene, "doorRoom2Leaf", new Vector3(27.8f, 5.8f, 9f));
         day.TeddyPos = FindOrCreate(scene, "TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f)).Transform;
-        day.Teddy = scene.FirstNamed("Teddy") ?? Teddy(scene, day.TeddyPos);
+        // The day's return of a displaced teddy copies the drop template, never the world teddy a take destroys.
+        day.Teddy = HouseItems.Template(scene, TeddyTag) ?? scene.FirstNamed("Teddy") ?? Teddy(scene, day.TeddyPos);
         return day;
     }
 

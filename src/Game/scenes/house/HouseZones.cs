@@ -4,7 +4,7 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The trigger volumes whose extent is a fact of the floor plan: the window's jump zones, the hiding places'
-/// button zones, the bell, the car's sensors, the old house's teleports and the creaking boards. Each is an
+/// button zones, the bell, the car's sensors, the old house's teleports, the ambience swaps and the creaking boards. Each is an
 /// object with a trigger box and nothing else; the issue that owns its behaviour adds its component to it.
 /// </summary>
 public static class HouseZones
@@ -45,6 +45,7 @@ public static class HouseZones
         ("doorTrigger", new(5.6f, 8.4f, 5.2f), new(8.0f, 11.4f, 8.4f)),
         ("stopHarlox", new(8.3f, 8.4f, 10), new(10, 11.4f, 13)),
         ("placePlanka", new(8.5f, 8.4f, 13.6f), new(12, 11.4f, 15)),
+        ("triggerFallFloor", new(8.5f, 8.4f, 15), new(12, 11.4f, 19.1f)),
         ("stratFallTimer", new(-1.6f, 4, 15.9f), new(-0.1f, 8.4f, 18.1f)),
         ("spiderTrigger", new(24, 8.4f, 2.9f), new(32, 11.4f, 10)),
         ("largeTrigger", new(21, 8.4f, 2.9f), new(32, 11.4f, 10)),
@@ -57,6 +58,19 @@ public static class HouseZones
         ("batsTrigger", new(16.5f, -0.3f, -41.6f), new(21.5f, 3.7f, -35.5f)),
         ("resetFloorTrigger", new(12, -0.3f, -36), new(14, 3.7f, -34)),
         ("triggerForestSound", new(-16, -0.6f, -44), new(48, 4, -41)),
+        // Where the ambience changes: each swap's pair of zones lies on both sides of its passage, so the zone the
+        // player reaches last decides, whichever way he goes.
+        ("fadeBGsoundsStairHead", new(16.6f, 0, 0.3f), new(19, 3, 1.5f)),
+        ("fadeBGsoundsStairFoot", new(16.6f, -4.2f, 7.8f), new(19, -1.2f, 9.0f)),
+        ("fadeBGsoundsSideDoorIn", new(-3.4f, 0, 0.3f), new(-1.6f, 3, 1.5f)),
+        ("fadeBGsoundsSideDoorOut", new(-3.4f, -0.6f, -1.8f), new(-1.6f, 2.4f, -0.3f)),
+        ("TriggerNightSoundLowWindow", new(23.5f, 0, 0.3f), new(26.5f, 3, 3.4f)),
+        ("TriggerNightSoundHighWindow", new(23.5f, -0.6f, -4.0f), new(26.5f, 2.4f, -0.4f)),
+        ("TriggerNightSoundHighChute", new(3.6f, -0.6f, -1.8f), new(6.0f, 2.4f, -0.2f)),
+        ("fadeBGsoundsChuteTop", new(3.8f, -1.2f, 0), new(5.8f, 1.4f, 0.8f)),
+        ("fadeBGsoundsChuteFoot", new(3.8f, -4.2f, 6.4f), new(5.8f, -2.2f, 7.2f)),
+        ("fadeBGsoundsWellShaft", new(6.6f, -2.5f, -17.4f), new(9.4f, -1.5f, -14.6f)),
+        ("plaskLjudTrigger", new(6.7f, -6.0f, -16.5f), new(9.3f, -5.0f, -15.5f)),
     ];
 
     /// <summary>The creaking boards K1 to K6 for every difficulty that has them, and K7, K8 on Extreme only.</summary>

@@ -35,6 +35,29 @@ public static class Look
         renderer.SharedMaterial = MaterialOf(kind);
     }
 
+    /// <summary>Standing water that sways: dark and see-through, with ripples for the sway to show on.</summary>
+    public static Material StandingWater => Water.Value.Standing;
+
+    /// <summary>Water running from a leak: paler streaks that run on along it.</summary>
+    public static Material RunningWater => Water.Value.Running;
+
+    private static readonly Lazy<(Material Standing, Material Running)> Water = new(() =>
+    {
+        var noise = new Noise(27);
+        var ripples = Textures.FromFunction("water ripples", 128, (u, v) =>
+        {
+            float swell = 0.5f + 0.5f * MathF.Sin((u + v) * MathF.Tau * 5f + noise.Fractal(u, v, 4, 3) * 7f);
+            return new Vector4(Vector3.Lerp(new Vector3(0.35f, 0.45f, 0.5f), new Vector3(0.75f, 0.85f, 0.9f), swell * swell), 1f);
+        });
+        var streaks = Textures.FromFunction("running water", 64, (u, v) =>
+        {
+            float streak = noise.Value(u, v * 0.25f, 8) * 0.6f + 0.4f * (0.5f + 0.5f * MathF.Sin(v * MathF.Tau * 6f + u * 9f));
+            return new Vector4(new Vector3(0.5f, 0.62f, 0.7f) + new Vector3(0.45f) * streak, 1f);
+        });
+        return (new Material(new Vector4(0.12f, 0.17f, 0.2f, 0.82f), ripples) { Name = "standing water", Transparent = true },
+                new Material(new Vector4(0.3f, 0.38f, 0.44f, 0.65f), streaks) { Name = "running water", Transparent = true });
+    });
+
     /// <summary>A weak point light on <paramref name="obj"/>.</summary>
     public static void Lamp(SceneObject obj, Vector3 colour, float range, float intensity)
     {
@@ -69,8 +92,10 @@ public static class Look
             [SurfaceKind.RoofTiles] = M("roof tiles", Textures.Tiles(C(0.28f, 0.14f, 0.11f), C(0.17f, 0.09f, 0.07f), seed: 23)),
             [SurfaceKind.Earth] = M("earth", Textures.Gravel(C(0.24f, 0.17f, 0.11f), seed: 24)),
             [SurfaceKind.Blood] = M("blood", Textures.Plaster(C(0.3f, 0.02f, 0.02f), seed: 26)),
-            [SurfaceKind.Paint] = M("paint", Textures.Concrete(C(0.2f, 0.22f, 0.25f), seed: 25)),
-            [SurfaceKind.Glow] = new Material(new Vector4(1f, 0.86f, 0.62f, 1f)) { Name = "lamp shade", Emission = new Vector3(0.9f, 0.72f, 0.45f) },
+            [SurfaceKind.Paint] = M("paint", Textures.Concrete(C(0.3f, 0.36f, 0.42f), seed: 25)),
+            [SurfaceKind.Glow] = new Material(new Vector4(1f, 0.9f, 0.7f, 1f)) { Name = "lamp bulb", Emission = new Vector3(1f, 0.85f, 0.6f) },
+            [SurfaceKind.Shade] = new(new Vector4(1f, 1f, 1f, 1f), Textures.Wallpaper(C(0.7f, 0.6f, 0.45f), C(0.62f, 0.52f, 0.38f), seed: 27)) { Name = "lamp shade", Emission = new Vector3(0.32f, 0.22f, 0.12f) },
+            [SurfaceKind.Rubber] = M("rubber", Textures.Concrete(C(0.07f, 0.07f, 0.075f), seed: 28, size: 64)),
         };
     }
 }

@@ -31,7 +31,8 @@ public static class OldHouse
         k.Window("oldWindowWest", Axis.X, Footprint.Z1, 12.0f, 13.6f, Y + 1.4f, Y + 3.2f, HouseKit.InteriorWall);
         k.Window("oldWindowEast", Axis.X, Footprint.Z1, 24.5f, 26.1f, Y + 1.4f, Y + 3.2f, HouseKit.InteriorWall);
 
-        Outbuildings.Hut(k, Footprint, Y, ClearHeight, FloorArea.OldHouse, SurfaceKind.Wallpaper);
+        // Its rooms have their floors already.
+        Outbuildings.Hut(k, Footprint, Y, ClearHeight, FloorArea.OldHouse, SurfaceKind.Wallpaper, withFloor: false);
         k.InnerWall(Axis.Z, 16, -42, -30, Y, SurfaceKind.Wallpaper);
         k.InnerWall(Axis.Z, 22, -42, -30, Y, SurfaceKind.Wallpaper);
         k.InnerWall(Axis.X, -34, 16, 22, Y, SurfaceKind.Wallpaper);
@@ -46,7 +47,7 @@ public static class OldHouse
         k.Wardrobe("maniacWardrobe", new Rect(10.4f, 12.2f, -38, -35.4f), Y);
         k.Cupboard("locker", new Rect(10.2f, 11.0f, -31.8f, -30.6f), Y, 2.8f, Compass.East, "lockerdoorscript");
         k.Table("oldTable", new Rect(17.6f, 20.2f, -41.6f, -40.4f), Y, 1.2f);
-        k.Lamp("LampOldHouse", new Vector3(19, Y + 1.5f, -40.8f), 6f, 1.4f, new Vector3(1f, 0.55f, 0.25f));
+        k.Lamp("LampOldHouse", LampKind.Bedside, new Vector3(19, Y + 1.2f, -40.8f), 6f, 1.4f, new Vector3(1f, 0.55f, 0.25f));
         k.Moonlight("MoonOldHouse", new Vector3(25.3f, Y + 2.6f, -31f), 6f, 0.8f);
 
         k.Place("Nav17", new Vector3(19, Y, -38.5f));

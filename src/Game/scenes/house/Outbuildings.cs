@@ -29,10 +29,10 @@ public static class Outbuildings
     /// A small building: floor, walls and a ceiling at <paramref name="clear"/> above the floor, under a pitched
     /// roof whose ridge runs along its longer side.
     /// </summary>
-    public static void Hut(HouseKit k, Rect r, float floorY, float clear, FloorArea area, SurfaceKind walls, SurfaceKind floor = SurfaceKind.FloorBoards)
+    public static void Hut(HouseKit k, Rect r, float floorY, float clear, FloorArea area, SurfaceKind walls, SurfaceKind floor = SurfaceKind.FloorBoards, bool withFloor = true)
     {
         const float t = HouseKit.InteriorWall;
-        k.Floor(r, floorY, floor, area);
+        if (withFloor) k.Floor(r, floorY, floor, area);
         k.OuterWalls(r, floorY - HouseKit.SlabThickness, floorY + clear, walls, t);
         k.Ceiling(new Rect(r.X0 - t / 2, r.X1 + t / 2, r.Z0 - t / 2, r.Z1 + t / 2), floorY + clear, SurfaceKind.DarkWood, 0.2f);
         float eave = floorY + clear + 0.2f, rise = MathF.Min(r.Width, r.Depth) * 0.35f;
@@ -55,12 +55,13 @@ public static class Outbuildings
         var r = Woodshed;
         const float ground = Backyard.Y, roof = ground + 3.8f, t = HouseKit.InteriorWall;
         k.Wall(Axis.X, r.Z0, r.X0 - t / 2, r.X1 + t / 2, ground, roof, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.Z, r.X0, r.Z0, r.Z1, ground, roof, t, SurfaceKind.DarkWood);
-        k.Wall(Axis.Z, r.X1, r.Z0, r.Z1, ground, roof, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, r.X0, r.Z0 + t / 2, r.Z1, ground, roof, t, SurfaceKind.DarkWood);
+        k.Wall(Axis.Z, r.X1, r.Z0 + t / 2, r.Z1, ground, roof, t, SurfaceKind.DarkWood);
         k.Slope("Roof", new Vector3(r.Centre.X, roof, r.Z1 + 0.6f), new Vector3(r.Centre.X, roof + 0.8f, r.Z0 - 0.3f), r.Width + 0.8f, 0.2f, SurfaceKind.RoofTiles);
         k.Coffin("backyardCoffin", new Rect(-12, -9, -11.4f, -10), ground, "coffinLidBY");
         k.Shelf("woodshedShelf", new Rect(-7.2f, -6.2f, -12f, -11f), ground, 2.1f, 3);
         k.Box("woodpile", new Vector3(-8.3f, ground, -10.8f), new Vector3(-6.9f, ground + 0.9f, -9.2f), SurfaceKind.DarkWood);
+        k.Lamp("LampWoodshed", LampKind.Ceiling, new Vector3(-10f, ground + 3.3f, -9.5f), 7f, 1.3f, cord: 0.65f);
         k.Place("coffintargetTempBY", new Vector3(-10.5f, ground, -9.4f));
         k.Place("PlayerCoffinBYPos", new Vector3(-10.5f, ground, -8.8f));
         k.Place("coffinPlayerPositionBY", new Vector3(-10.5f, ground, -8.4f), 0);
@@ -78,7 +79,7 @@ public static class Outbuildings
         var hatch = k.Scene.Create("playHouseLucka", k.Area);
         hatch.Transform.Position = new Vector3(-5.85f, 0.5f, -28.0f);
         k.Moving("toyHatch", hatch, Vector3.Zero, new Vector3(0.06f, 0.5f, 0.6f), SurfaceKind.DarkWood);
-        k.Lamp("LampPlayhouse", new Vector3(-3, Y + 3.0f, -27), 5f, 0.8f, new Vector3(0.8f, 0.6f, 0.7f));
+        k.Lamp("LampPlayhouse", LampKind.Ceiling, new Vector3(-3, Y + 3.0f, -27), 5f, 0.8f, new Vector3(0.8f, 0.6f, 0.7f), cord: 0.48f);
         k.Place("TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f));
         k.ItemSpot("sparkplugSpot", new Vector3(-5.6f, 0.4f, -28.0f));
     }
@@ -99,7 +100,7 @@ public static class Outbuildings
         bar.Transform.Position = new Vector3(34.8f, 1.2f, -14.8f);
         k.Moving("bastuBomBeam", bar, new Vector3(0, 0.6f, 0), new Vector3(0.12f, 1.6f, 0.12f), SurfaceKind.DarkWood);
         k.Box("bastuSpak", new Vector3(34.6f, 0.9f, -11.7f), new Vector3(34.8f, 1.1f, -11.5f), SurfaceKind.Metal, tag: "bastuspakOff");
-        k.Lamp("LampSauna", new Vector3(38.5f, Y + 3.3f, -14f), 7f, 1.2f, new Vector3(1f, 0.55f, 0.3f));
+        k.Lamp("LampSauna", LampKind.Ceiling, new Vector3(38.5f, Y + 3.3f, -14f), 7f, 1.2f, new Vector3(1f, 0.55f, 0.3f), cord: 0.48f);
         k.Place("Nav4", new Vector3(38.5f, Y, -14));
         k.Place("bastuSteam", new Vector3(36, Y, -17.2f));
     }
@@ -111,6 +112,7 @@ public static class Outbuildings
         Hut(k, r, Y, 3.6f, FloorArea.House, SurfaceKind.DarkWood);
         k.Box("outhouseShelf", new Vector3(42.8f, 1.35f, -33.85f), new Vector3(44f, 1.4f, -33.1f), SurfaceKind.DarkWood);
         k.Box("outhouseBench", new Vector3(42.8f, Y, -31.6f), new Vector3(43.85f, 0.9f, -30.4f), SurfaceKind.DarkWood);
+        k.Lamp("LampOuthouse", LampKind.Ceiling, new Vector3(42f, Y + 3.15f, -32f), 5f, 1.0f, cord: 0.33f);
         k.ItemSpot("brunnsvevpickupSpot", new Vector3(40.3f, 1.2f, -32.5f));
     }
 }

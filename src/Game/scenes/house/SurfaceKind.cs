@@ -26,6 +26,12 @@ public enum SurfaceKind
     /// <summary>Old car paint, dull and dark.</summary>
     Paint,
 
-    /// <summary>A lamp's shade: it glows without light falling on it.</summary>
+    /// <summary>A lamp's bulb: it glows without light falling on it.</summary>
     Glow,
+
+    /// <summary>A lamp's shade, warm where the bulb inside lights it.</summary>
+    Shade,
+
+    /// <summary>Old tyres.</summary>
+    Rubber,
 }

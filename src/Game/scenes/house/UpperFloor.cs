@@ -110,10 +110,11 @@ public static class UpperFloor
         var d = DuctBox;
         const float t = 0.15f;
         k.Opening("ductEntrance", Axis.Z, d.X0, 2.5f, 4.1f, Y, Y + 2.0f, Passage.Crouch);
-        k.Wall(Axis.Z, d.X0, d.Z0, d.Z1, Y, Top, t, SurfaceKind.Metal);
-        k.Wall(Axis.Z, d.X1, d.Z0, d.Z1, Y, Top, t, SurfaceKind.Metal);
-        k.Wall(Axis.X, d.Z0, d.X0, d.X1, Y, Top, t, SurfaceKind.Metal);
-        k.Wall(Axis.X, d.Z1, d.X0, d.X1, Y, Top, t, SurfaceKind.Metal);
+        // The long sides run between the ends' corners.
+        k.Wall(Axis.Z, d.X0, d.Z0 + t / 2, d.Z1 - t / 2, Y, Top, t, SurfaceKind.Metal);
+        k.Wall(Axis.Z, d.X1, d.Z0 + t / 2, d.Z1 - t / 2, Y, Top, t, SurfaceKind.Metal);
+        k.Wall(Axis.X, d.Z0, d.X0 - t / 2, d.X1 + t / 2, Y, Top, t, SurfaceKind.Metal);
+        k.Wall(Axis.X, d.Z1, d.X0 - t / 2, d.X1 + t / 2, Y, Top, t, SurfaceKind.Metal);
         // Entry floor, lane W rising south, the turn, lane E rising north to the attic floor.
         k.Floor(new Rect(d.X0, 17.2f, d.Z0, 3.3f), Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         k.Slope("Golv", new Vector3(16.4f, Y, 3.3f), new Vector3(16.4f, 6.3f, 8.2f), 1.6f, 0.1f, SurfaceKind.Metal, HouseTags.Floor, FloorArea.PlayerOnly);
@@ -134,29 +135,29 @@ public static class UpperFloor
         // The nightstand stands by the west wall at the bed's head: beside the wardrobe it would close the way in.
         k.Cupboard("nightstand1", new Rect(19.2f, 20.0f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
-        k.Box("Galge", new Vector3(24.2f, 6.85f, 13.45f), new Vector3(26.8f, 6.9f, 13.55f), SurfaceKind.Metal, solid: false);
+        k.Box("Galge", new Vector3(24.2f, 7.22f, 13.45f), new Vector3(26.8f, 7.27f, 13.55f), SurfaceKind.Metal, solid: false);
         k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
-        k.Lamp("LampBedroom1", new Vector3(19.55f, 5.2f, 15.2f), 8f, 2.2f);
+        k.Lamp("LampBedroom1", LampKind.Bedside, new Vector3(19.55f, 5.2f, 15.2f), 8f, 2.2f);
         k.Moonlight("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 1.4f);
         k.Moonlight("MoonBedroom1East", new Vector3(31.4f, 6.6f, 16.8f), 9f, 1.2f);
 
         // Room 2.
         k.Bed("Bed2", new Rect(26.5f, 31.0f, 0.5f, 3.5f), Y, Compass.East);
         k.Cupboard("nightstand2", new Rect(26.5f, 27.3f, 3.8f, 4.6f), Y, 0.8f, Compass.East);
-        k.Lamp("LampBedroom2", new Vector3(26.9f, 5.2f, 4.2f), 6f, 1.2f);
+        k.Lamp("LampBedroom2", LampKind.Bedside, new Vector3(26.9f, 5.0f, 4.2f), 6f, 1.2f);
 
         // The child's room.
         k.Bed("Bed3", new Rect(9.2f, 11.8f, 16f, 20.5f), Y, Compass.North);
         k.Cupboard("nightstand3", new Rect(10.6f, 11.6f, 14.8f, 15.7f), Y, 1.0f, Compass.West, "loda10");
         k.Shelf("wardrobeShelf3", new Rect(0.3f, 2.9f, 12.3f, 12.9f), Y, 2.6f, 3);
-        k.Lamp("LampBedroom3", new Vector3(6f, 7.6f, 17f), 8f, 1f, new Vector3(0.6f, 0.6f, 0.8f));
+        k.Lamp("LampBedroom3", LampKind.Ceiling, new Vector3(6f, 7.6f, 17f), 8f, 1.6f, new Vector3(0.6f, 0.6f, 0.8f), cord: 0.38f);
 
         // Library: shelves, the desk with its drawers, the lectern in the nook.
         k.Shelf("libraryShelfWest", new Rect(0.3f, 0.85f, 0.3f, 3.2f), Y, 3.2f);
         k.Shelf("libraryShelfSecret", new Rect(3.15f, 3.7f, 6.6f, 8.4f), Y, 3.2f);
         k.Cupboard("libraryDesk", new Rect(5.5f, 8.0f, 7.2f, 8.6f), Y, 0.9f, Compass.North, "loda7", "loda8");
         k.Table("lectern", new Rect(1.1f, 2.1f, 5.4f, 6.6f), Y, 1.1f);
-        k.Lamp("LampLibrary", new Vector3(6.8f, 5.4f, 7.9f), 7f, 1.4f);
+        k.Lamp("LampLibrary", LampKind.Bedside, new Vector3(6.8f, 5.1f, 7.9f), 7f, 1.4f);
 
         // Bathroom.
         k.Piece("bathtub", new Rect(12.2f, 14.2f, 1.0f, 5.0f), Y, 1.0f);
@@ -166,13 +167,13 @@ public static class UpperFloor
         CrowCage(k);
         k.Table("seedTable", new Rect(21.8f, 23.2f, 4.8f, 6.2f), Y, 1.15f);
         k.Box("seedPlate", new Vector3(22.2f, 5.35f, 5.2f), new Vector3(22.8f, 5.45f, 5.8f), SurfaceKind.Metal, tag: "birdseedplate");
-        k.Shelf("parlourShelf", new Rect(24.8f, 25.85f, 7.0f, 8.6f), Y, 2.2f, 3);
-        k.Lamp("LampParlour", new Vector3(22.5f, 7.6f, 4.5f), 7f, 1.2f);
+        k.Shelf("parlourShelf", new Rect(24.8f, 25.85f, 7.0f, 8.6f), Y, 2.2f, 3, 0.1f, 1.2f, 2.1f);
+        k.Lamp("LampParlour", LampKind.Ceiling, new Vector3(22.5f, 7.6f, 4.5f), 7f, 1.2f, cord: 0.38f);
 
         // Corridor: the console with the second vase.
         k.Table("corridorConsole", new Rect(19.0f, 21.0f, 9.15f, 9.6f), Y, 0.95f);
-        k.Lamp("LampCorridor", new Vector3(16f, 7.6f, 10.5f), 10f, 1.2f);
-        k.Lamp("LampUpperHall", new Vector3(15.5f, 7.6f, 17f), 9f, 1.2f);
+        k.Lamp("LampCorridor", LampKind.Ceiling, new Vector3(16f, 7.6f, 10.5f), 10f, 1.2f, cord: 0.38f);
+        k.Lamp("LampUpperHall", LampKind.Ceiling, new Vector3(15.5f, 7.6f, 17f), 9f, 1.2f, cord: 0.38f);
     }
 
     private static void CrowCage(HouseKit k)

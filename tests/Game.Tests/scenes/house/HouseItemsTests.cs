@@ -49,7 +49,9 @@ public sealed class HouseItemsTests : IDisposable
             o => Assert.True(o.Exists()));
         Assert.NotNull(hand.soundHolder.GetComponent<soundEffects>());
         Assert.NotNull(hand.Harlox.GetComponent<EnemyAIHarlox>());
-        Assert.Single(Engine.AllObjects, o => o.Name == "Teddy");
+        // The teddy in the house and its drop template; the day cycle's set-up makes no third.
+        Assert.Single(Engine.AllObjects, o => o.Name == "Teddy" && o.ActiveInHierarchy);
+        Assert.Same(HouseItems.Template(_host.Scene!, ItemTags.Teddy), Assert.Single(Engine.AllObjects, o => o.Name == "Teddy" && !o.ActiveInHierarchy));
         Assert.Single(Engine.AllObjects, o => o.Name == "Main Camera");
     }
 

@@ -1,0 +1,6 @@
+namespace FiveDays.Game;
+
+/// <summary>An older trigger that told the map the player is on the third floor. It does nothing: objects that carry it are left as they are.</summary>
+public class floor3Trigger : Component
+{
+}
