@@ -40,10 +40,14 @@ public sealed class OcclusionBuffer
 
     /// <summary>
     /// Leaves out of <paramref name="opaque"/> and <paramref name="blended"/> (in place, keeping their order) every
-    /// renderer the opaque ones certainly hide from the camera.
+    /// renderer the opaque ones certainly hide from the camera. A projection set by hand may clip where the near
+    /// plane is not (an oblique one cuts off what lies above a level), so it leaves both lists as they are.
     /// </summary>
-    public void Cull(Camera camera, List<MeshRenderer> opaque, List<(MeshRenderer Renderer, float Distance)> blended) =>
+    public void Cull(Camera camera, List<MeshRenderer> opaque, List<(MeshRenderer Renderer, float Distance)> blended)
+    {
+        if (camera.HasFixedProjection) return;
         Cull(camera.WorldToCameraMatrix, camera.ProjectionMatrix, camera.NearClip, opaque, blended);
+    }
 
     /// <summary>The same for a view given by its matrices (world to camera, camera to clip) and near plane.</summary>
     public void Cull(Matrix4x4 view, Matrix4x4 projection, float near, List<MeshRenderer> opaque, List<(MeshRenderer Renderer, float Distance)> blended)

@@ -9,7 +9,7 @@ namespace FiveDays.Platform.Tests.Rendering;
 /// </summary>
 public class OcclusionBufferTests
 {
-    public sealed record Case(string Name, bool Hidden, Action<Scene> Between, Vector3? Crate = null)
+    public sealed record Case(string Name, bool Hidden, Action<Scene> Between, Vector3? Crate = null, bool FixedProjection = false)
     {
         public override string ToString() => Name;
     }
@@ -47,6 +47,8 @@ public class OcclusionBufferTests
         new("a sign facing the eye", true, s => Sign(s, Quaternion.Identity)),
         new("a sign seen from behind", false, s => Sign(s, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI))),
         new("a wall, and the crate around the eye", false, s => Box(s, "wall", new Vector3(0, 0, 5), new Vector3(8, 4, 0.2f)), Vector3.Zero),
+        // A projection set by hand (an oblique near plane) may clip the wall away: nothing is left out.
+        new("a wall, seen through a projection set by hand", false, s => Box(s, "wall", new Vector3(0, 0, 5), new Vector3(8, 4, 0.2f)), FixedProjection: true),
     };
 
     [Theory]
@@ -61,6 +63,7 @@ public class OcclusionBufferTests
             crate = s.Create("Crate", c.Crate ?? new Vector3(0, 0, 10)).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
             c.Between(s);
         });
+        if (c.FixedProjection) camera.ProjectionMatrix = camera.ProjectionMatrix;
         var opaque = f.Engine.Rendering.Renderers.ToList();
         var blended = new List<(MeshRenderer, float)>();
 
