@@ -48,26 +48,53 @@ public static class HousePathBenchmark
         var corners = new List<Vector3>();
         var complete = new List<double>();
         var other = new List<double>();
+        var completeCpu = new List<double>();
+        var otherCpu = new List<double>();
         var clock = new Stopwatch();
-        for (int round = -1; round < rounds; round++)
+        for (int round = -3; round < rounds; round++)
         {
             foreach (var from in waypoints)
             {
                 foreach (var to in waypoints)
                 {
                     if (from == to) continue;
+                    double cpu = ThreadMilliseconds();
                     clock.Restart();
                     var status = nav.CalculatePath(from, to, NavAreas.AllAreas, corners);
                     double ms = clock.Elapsed.TotalMilliseconds;
-                    // The first round only brings the code and the scratch arrays up to speed.
+                    cpu = ThreadMilliseconds() - cpu;
+                    // The first rounds only bring the code and the scratch arrays up to speed.
                     if (round < 0) continue;
                     (status == NavPathStatus.Complete ? complete : other).Add(ms);
+                    (status == NavPathStatus.Complete ? completeCpu : otherCpu).Add(cpu);
                 }
             }
         }
-        Console.WriteLine($"{label}:");
+        Console.WriteLine($"{label}, wall clock:");
         Print("complete", complete);
         Print("not complete", other);
+        // On a busy machine the wall clock also counts the time the thread waited for a core.
+        Console.WriteLine($"{label}, the thread's processor time:");
+        Print("complete", completeCpu);
+        Print("not complete", otherCpu);
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>Processor time this thread has used, in milliseconds (Linux; NaN elsewhere).</summary>
+    private static double ThreadMilliseconds()
+    {
+        const int ThreadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var t) != 0) return double.NaN;
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
     }
 
     private static void Print(string label, List<double> ms)

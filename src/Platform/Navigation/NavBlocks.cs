@@ -220,7 +220,8 @@ internal sealed class NavBlocks
 
     /// <summary>
     /// Walking distances over the nodes from the goal cell's node, far enough to pass the start's node with room to
-    /// spare; false for a closed goal. Nodes the run did not reach read as that far.
+    /// spare; false for a closed goal. Nodes the run did not reach read as that far. The last run's distances serve
+    /// again while they reach as far past this start as a run of its own would.
     /// </summary>
     public bool PrepareDistances(int goal, int start, float[] areaCost)
     {
@@ -228,7 +229,7 @@ internal sealed class NavBlocks
         if (source < 0) return false;
         int target = NodeOf[start];
         if (source == _distanceGoal && _distanceVersion == _version && areaCost.AsSpan().SequenceEqual(_distanceCosts)
-            && (target < 0 ? _distanceComplete : _settled[target] == _distanceRun)) return true;
+            && (_distanceComplete || (target >= 0 && _settled[target] == _distanceRun && Reach(_distance[target]) <= _distanceBeyond))) return true;
         _distanceGoal = source;
         _distanceVersion = _version;
         areaCost.CopyTo(_distanceCosts, 0);
@@ -238,7 +239,7 @@ internal sealed class NavBlocks
         _reached[source] = run;
         _heap.Clear();
         _heap.Push(source, 0f);
-        // Past the start the search may stray a little from the coarse way; a node much farther is never needed.
+        // A node much farther than the start is never needed.
         float limit = Unreached;
         _distanceBeyond = Unreached;
         _distanceComplete = true;
@@ -253,7 +254,7 @@ internal sealed class NavBlocks
                 break;
             }
             _settled[n] = run;
-            if (n == target) limit = key * 1.25f + 8f;
+            if (n == target) limit = Reach(key);
             var links = _links[n];
             float own = areaCost[area[_rep[n]]];
             for (int i = 0; i < _linkCount[n]; i++)
@@ -269,6 +270,9 @@ internal sealed class NavBlocks
         }
         return true;
     }
+
+    /// <summary>How far past the start's own distance the distances must reach: the search may stray a little from the coarse way.</summary>
+    private static float Reach(float startDistance) => startDistance * 1.25f + 8f;
 
     // ---- Cutting a square -----------------------------------------------------------------------------------
 
