@@ -48,8 +48,21 @@ public static class HouseRenderBenchmark
 
     private static string Ms(double seconds) => $"{seconds * 1000,6:0.00} ({1 / seconds,4:0})";
 
+    /// <summary>Times a busy shared display is tried again when it turns a window down.</summary>
+    private const int WindowAttempts = 3;
+
     /// <summary>The game's own frames from <paramref name="view"/>, and what its last frame drew.</summary>
     private static (double Median, double Cpu, FrameDraw Frame)? GameFrames(string view, int level, int frames)
+    {
+        for (int attempt = 1; attempt <= WindowAttempts; attempt++)
+        {
+            if (GameFramesOnce(view, level, frames) is { } result) return result;
+            Thread.Sleep(1000);
+        }
+        return null;
+    }
+
+    private static (double Median, double Cpu, FrameDraw Frame)? GameFramesOnce(string view, int level, int frames)
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
         CpuProbe probe = null!;
@@ -126,7 +139,13 @@ public static class HouseRenderBenchmark
     private static unsafe (double Lit, double LitCpu, double Unlit, double FragmentsPerPixel, double LightsPerFragment, double RasterPerPixel) BareLoops(FrameDraw frame, int frames)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(Width, Height, "bare");
+        for (int attempt = 1; ; attempt++)
+        {
+            RL.InitWindow(Width, Height, "bare");
+            if (RL.IsWindowReady()) break;
+            if (attempt == WindowAttempts) throw new InvalidOperationException("the display turned the bare loop's window down.");
+            Thread.Sleep(1000);
+        }
         RL.SetTargetFPS(0);
         var meshes = new Dictionary<FiveDays.Platform.Rendering.Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
         var textures = new Dictionary<Texture, Texture2D>(ReferenceEqualityComparer.Instance);
