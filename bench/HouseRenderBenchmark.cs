@@ -139,13 +139,14 @@ public static class HouseRenderBenchmark
     private static unsafe (double Lit, double LitCpu, double Unlit, double FragmentsPerPixel, double LightsPerFragment, double RasterPerPixel) BareLoops(FrameDraw frame, int frames)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        for (int attempt = 1; ; attempt++)
+        // The library crashes on a display that turns it down, so the display is asked first.
+        for (int attempt = 1; DisplayCheck.Problem() is { } problem; attempt++)
         {
-            RL.InitWindow(Width, Height, "bare");
-            if (RL.IsWindowReady()) break;
-            if (attempt == WindowAttempts) throw new InvalidOperationException("the display turned the bare loop's window down.");
+            if (attempt == WindowAttempts) throw new InvalidOperationException(problem);
             Thread.Sleep(1000);
         }
+        RL.InitWindow(Width, Height, "bare");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the bare loop's window could not be opened.");
         RL.SetTargetFPS(0);
         var meshes = new Dictionary<FiveDays.Platform.Rendering.Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
         var textures = new Dictionary<Texture, Texture2D>(ReferenceEqualityComparer.Instance);
