@@ -7,4 +7,8 @@ public partial class CrowControl : Component
     public bool CrowStartEat;
     /// <summary>Its cage door was shot open.</summary>
     public bool shootInBur;
+    /// <summary>The player reached into the cage.</summary>
+    public bool playerSteal;
+    /// <summary>The cage door stands open.</summary>
+    public bool burdoorIsOpen;
 }

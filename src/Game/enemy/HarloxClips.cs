@@ -6,11 +6,12 @@ namespace FiveDays.Game;
 /// Her clips, keyed on the named parts of whatever figure she wears: "Body", "Head", "ArmL", "ArmR", "LegL" and
 /// "LegR", found anywhere below the figure's root ("HarloxBone" stands in for a figure without a "Body"). A part the
 /// figure lacks is left out of every clip, and each key turns or moves a part from the pose it was built in.
-/// Her chase is "Walk" played faster.
+/// Her chase is "Walk" played faster. "lookBed" keys only what "Walk" or "idle" key again, so that her next walk or
+/// the next morning's "idle" stands her up from it.
 /// </summary>
 public static class HarloxClips
 {
-    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit";
+    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit", LookBed = "lookBed";
     public const string Body = "Body", BodyStandIn = "HarloxBone", Head = "Head", ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR";
     /// <summary>Her footsteps' animation event, answered by the footstep component on her figure.</summary>
     public const string StepEvent = "step";
@@ -24,7 +25,7 @@ public static class HarloxClips
         var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
         if (player.Clips.Count > 0) return player;
         var parts = new Parts(figure);
-        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts) });
+        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts) });
         player.DefaultClip = Idle;
         return player;
     }
@@ -75,6 +76,23 @@ public static class HarloxClips
         return clip;
     }
 
+    /// <summary>How far below its rest her head sinks to look under a bed, and how far forward it comes.</summary>
+    public const float LookBedHeadDrop = 1.7f, LookBedHeadReach = 0.35f;
+
+    private static AnimationClip LookBedClip(Parts p)
+    {
+        var clip = new AnimationClip(LookBed) { Length = 1.5f };
+        // She stoops, and her head comes down on its long neck, turning over as it sinks, until her face hangs upside
+        // down at the height of the gap under a bed; her arms reach for its edge. Once played, she holds it.
+        var low = new Vector3(0f, -LookBedHeadDrop, LookBedHeadReach);
+        p.Move(clip, Head, (0, Vector3.Zero), (0.6f, low * 0.4f), (1.5f, low));
+        p.Turn(clip, Head, (0, Vector3.Zero), (0.6f, new Vector3(-5, 0, 60)), (1.5f, new Vector3(-10, 0, 170)));
+        p.Swing(clip, ArmL, (0, 0), (1.5f, -40));
+        p.Swing(clip, ArmR, (0, 0), (1.5f, -35));
+        p.Lean(clip, (0, 0), (1.5f, 20));
+        return clip;
+    }
+
     /// <summary>The figure's named parts, each with its path from the root and its rest pose.</summary>
     internal sealed class Parts
     {
@@ -109,10 +127,14 @@ public static class HarloxClips
             clip.Rotation(p.Path, keys.Select(k => new Key<Quaternion>(k.Time, p.Rotation * Euler.ToQuaternion(k.Degrees), Ease.EaseInOut)).ToArray());
         }
 
-        public void Bob(AnimationClip clip, string part, params (float Time, float Up)[] keys)
+        public void Bob(AnimationClip clip, string part, params (float Time, float Up)[] keys) =>
+            Move(clip, part, keys.Select(k => (k.Time, new Vector3(0, k.Up, 0))).ToArray());
+
+        /// <summary>A move of a part from its rest, in its parent's frame.</summary>
+        public void Move(AnimationClip clip, string part, params (float Time, Vector3 Offset)[] keys)
         {
             if (!_found.TryGetValue(part, out var p)) return;
-            clip.Position(p.Path, keys.Select(k => new Key<Vector3>(k.Time, p.Position + new Vector3(0, k.Up, 0), Ease.EaseInOut)).ToArray());
+            clip.Position(p.Path, keys.Select(k => new Key<Vector3>(k.Time, p.Position + k.Offset, Ease.EaseInOut)).ToArray());
         }
 
         /// <summary>A turn of the whole body about the vertical.</summary>
@@ -120,6 +142,15 @@ public static class HarloxClips
         {
             string body = _found.ContainsKey(Body) ? Body : BodyStandIn;
             Turn(clip, body, keys.Select(k => (k.Time, new Vector3(0, k.Degrees, 0))).ToArray());
+        }
+
+        /// <summary>
+        /// A bend of the body forward from its waist. Only a figure with a "Body" has a waist: the stand-in's origin
+        /// is at her feet, where a bend would tip her over like a plank.
+        /// </summary>
+        public void Lean(AnimationClip clip, params (float Time, float Degrees)[] keys)
+        {
+            if (_found.ContainsKey(Body)) Turn(clip, Body, keys.Select(k => (k.Time, new Vector3(k.Degrees, 0, 0))).ToArray());
         }
     }
 }

@@ -8,6 +8,9 @@ public partial class spiderControll : Component
     public bool huntPlayer;
     public bool SpiderBitePlayer;
 
+    /// <summary>She has caught the player: the spider stops hunting.</summary>
+    public virtual void harloxCaughtPlayer() { }
+
     /// <summary>Back to its start place, calm, after the day ended.</summary>
     public virtual void harloxCaughtPlayerReset() { }
 

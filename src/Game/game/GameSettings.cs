@@ -2,6 +2,9 @@ using FiveDays.Platform.Settings;
 
 namespace FiveDays.Game;
 
+/// <summary>The game-over scenes in the order the day limit plays them, by their stored value.</summary>
+public enum GameOverScene { Push = 0, Car = 1, Guillotine = 2, Cellar = 3 }
+
 /// <summary>
 /// The game's stored settings: the eleven keys, what a missing or odd value means, and the rotations that carry
 /// from one game to the next. A missing key reads 0, which is also every key's value on a fresh install.
@@ -98,6 +101,19 @@ public static class GameSettings
         k = random.RangeInclusive(1, 5);
         store.SetInt(RandomNR, k);
         return k;
+    }
+
+    /// <summary>
+    /// Takes the game-over scene for this day limit and stores the one for the next: push, car, guillotine, cellar
+    /// and round again. A stored value outside 0–3 (a hand-edited file) would match no scene and leave the game on
+    /// black with no way back, so it counts as the push scene.
+    /// </summary>
+    public static GameOverScene TakeGameOverScene(SettingsStore store)
+    {
+        int v = store.GetInt(DiffGOsceneData);
+        var scene = v is >= 0 and <= 3 ? (GameOverScene)v : GameOverScene.Push;
+        store.SetInt(DiffGOsceneData, ((int)scene + 1) % 4);
+        return scene;
     }
 
     /// <summary>The quality level that a stored "graphSettings" value stands for, or null for a value never stored.</summary>

@@ -3,9 +3,9 @@ using FiveDays.Platform.Audio;
 namespace FiveDays.Game;
 
 /// <summary>
-/// The scene check of the sound players, faders and sound triggers: every clip they can be asked to play, every
-/// source they play on, and every holder they reach for with the component they reach for there, must be set, or
-/// a capture, a fade or an ambience swap would pass in silence without anyone noticing.
+/// The scene check of the sound players, faders, sound triggers and noise props: every clip they can be asked to
+/// play, every source they play on, and every holder they reach for with the component they reach for there, must
+/// be set, or a capture, a fade, an ambience swap or a fall would pass in silence without anyone noticing.
 /// </summary>
 public static class SoundPlayerClips
 {
@@ -85,6 +85,15 @@ public static class SoundPlayerClips
         PlayerWindowController w => new[] { Holder<backgroundSound>(nameof(w.SoundOut), w.SoundOut), Holder<backgroundSound>(nameof(w.SoundIn), w.SoundIn) },
         triggerFallFloor f => new[] { Holder<soundEffects>(nameof(f.soundHolder), f.soundHolder) },
         playerLandBR l => new[] { Holder<soundEffects>(nameof(l.soundHolder), l.soundHolder) },
+        SoundingProp p => new[] { (nameof(p.ObjectLjud), p.ObjectLjud is not null), Source(p) },
+        objectsFallFloorTavla t => new[] { (nameof(t.ObjectLjud), t.ObjectLjud is { Length: > 0 } clips && clips.All(c => c is not null)), Source(t) },
+        HarloxHear h => new[] { (nameof(h.PlayerLjud), h.PlayerLjud is not null), Source(h) },
+        klockaTrigger k => new[] { Holder<klockaRinger>(nameof(k.ljudHolder), k.ljudHolder) },
+        klockaRinger r => new[] { (nameof(r.klockljud), r.klockljud is not null), Source(r) },
+        boxFall b => new[] { (nameof(b.boxLjud), b.boxLjud is not null), Source(b) },
+        onlySound o => new[] { (nameof(o.ObjectLjud), o.ObjectLjud is not null), Source(o) },
+        disableKinematic d => new[] { (nameof(d.sound), d.sound is not null), Source(d) },
+        stopHarlox h => new[] { (nameof(h.taBortPlanka), h.taBortPlanka is not null), Source(h) },
         _ => Array.Empty<(string, bool)>(),
     };
 

@@ -1,8 +1,9 @@
 namespace FiveDays.Game;
 
-/// <summary>A message sign that slides away once told to.</summary>
-public partial class TextInactivate : Component
+/// <summary>A hint text that sinks away from its home height of 14.15.</summary>
+public partial class TextInactivate : SinkingText
 {
-    /// <summary>The sign slides away.</summary>
-    public bool travelDown;
+    public const float Height = 14.15f;
+
+    protected override float HomeHeight => Height;
 }

@@ -1,6 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>A carried item that fell: put back when it leaves the world.</summary>
-public partial class HandObjectFalls : Component
+/// <summary>A carried item laid down or dropped: a noise at every landing on the floor.</summary>
+public class HandObjectFalls : ResetPointProp
 {
+    protected override NoiseSourceRow Row => NoiseSources.DroppedItem;
 }

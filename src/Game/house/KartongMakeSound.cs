@@ -1,6 +1,7 @@
 namespace FiveDays.Game;
 
-/// <summary>A box that makes a noise when it falls.</summary>
-public partial class KartongMakeSound : Component
+/// <summary>The loose box on a stack of boxes: it thuds down when pushed.</summary>
+public class KartongMakeSound : WalkThroughProp
 {
+    protected override NoiseSourceRow Row => NoiseSources.Box;
 }

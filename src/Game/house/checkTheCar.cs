@@ -11,4 +11,6 @@ public partial class checkTheCar : Component
     /// <summary>Cylinder-head bolts removed; the car starts at exactly 6.</summary>
     public float topplocksskruvar;
     public bool engineOn;
+    /// <summary>The car is on a run: she does not pull the player out of it while it moves.</summary>
+    public bool carMoving;
 }

@@ -29,9 +29,6 @@ public partial class PickUp
         RunTarget(target, hit);
     }
 
-    /// <summary>What a target does once its item is held (or it needs none): the target's own work.</summary>
-    protected virtual void RunTarget(Target target, SceneObject hit) { }
-
     /// <summary>The picture asks for its missing pieces until it is whole.</summary>
     private void ThePicture()
     {

@@ -92,11 +92,44 @@ public partial class PickUp : Component
 
     // ---- What the targets work on ---------------------------------------------------------------------------
 
-    public SceneObject spider, crow;
-    public SceneObject meatOnPlate, spiderTrigger;
-    public AudioClip meatPlate, fillSeed;
-    public SceneObject playhouseDoor, doorRayHolder, prisonDoor, skruvPlatta;
+    /// <summary>The front door's two lamps, green once their cable is cut, and the cut cables shown in place of the three cables.</summary>
+    public SceneObject LampaDoor1, LampaDoor2, avklipptKabel, avklipptKabelCellar, avklipptKabelVind;
+    /// <summary>The attic fan's cable, the fan ("FanSpinn") and the collider that hurts a hand in it.</summary>
+    public SceneObject KabelVind, fan, fanCollider;
+    /// <summary>The bar that the front door's padlock holds, and the code padlock's animation ("DlockAnim").</summary>
+    public SceneObject Bom, DdoorLock;
+    /// <summary>The battery shown in the battery lock.</summary>
+    public SceneObject batteryOnPlace;
+    /// <summary>The playhouse door, whose padlock row makes it an ordinary closed door.</summary>
+    public SceneObject playhouseDoor;
+    /// <summary>Carries the use ray, which opens the garage port once its padlock is off.</summary>
+    public SceneObject doorRayHolder;
+    /// <summary>Carry the screw plates indoors and out.</summary>
+    public SceneObject skruvPlatta, skruvPlattaOutside;
+    /// <summary>The alarm camera whole and smashed, its sight trigger, and the cage's rear panel and the colliders it replaces.</summary>
     public SceneObject kamera, kameraBroken, kameraSeeTrigger, galler, gallerColliders;
+    /// <summary>The place under the blade, the melon shown there, and the guillotine's block with its trigger.</summary>
+    public SceneObject giljoCutArea, melonInPlace, giljotin;
+    /// <summary>The two cogwheels shown on the big one, and the toy hatch they open ("openToyLock").</summary>
+    public SceneObject kugg1inPlace, kugg2inPlace, playHouseLucka;
+    /// <summary>The crank shown on the well, and the well's crank that it lets turn.</summary>
+    public SceneObject brunnsvevInPlace, brunnsvevsHolder;
+    /// <summary>The car's parts shown in place, and the loose cable the spark plug takes.</summary>
+    public SceneObject topplockInPlace, carbatteryInPlace, sparkPlugInPlace, sparkPlugCable;
+    /// <summary>The spider, the meat shown on its plate, and the part of its place that the meat hides.</summary>
+    public SceneObject spider, meatOnPlate, spiderTrigger;
+    /// <summary>The second attic door's lock and door, each with its clip and its own sound, and the key shown in the lock.</summary>
+    public SceneObject specialkeyLock, specialkeyDoor, specialkeyInPlace;
+    /// <summary>The library's wall that slides ("fakeWallMove") and the book shown in its gap.</summary>
+    public SceneObject secretWall, bookInPlace;
+    /// <summary>The front door's lever lock closed and open.</summary>
+    public SceneObject extremeLockOn, extremeLockOff;
+    /// <summary>Where the book's wall sends her.</summary>
+    public SceneObject HarloxStartPos;
+    public SceneObject crow, prisonDoor;
+
+    public AudioClip? klippKabel, taBortPlanka, safeDoorOpen, vapenDoorOpen, hitCam, placeBattery, placebrunnsvev, placeMelon;
+    public AudioClip? drarIspak, meatPlate, vind2Lockopen, vind2Dooropen, skruva, fillSeed;
 
     private InventoryController? _inventory;
 

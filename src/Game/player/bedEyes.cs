@@ -1,8 +1,9 @@
 namespace FiveDays.Game;
 
-/// <summary>The view from under bed 1.</summary>
-public partial class bedEyes : Component
+/// <summary>The view from under bed 1, on "BedCam1".</summary>
+public partial class bedEyes : BedView
 {
-    /// <summary>Turns the view toward her and takes the look away from the player.</summary>
-    public bool lookAtHarlox;
+    public override string CameraName => "BedCam1";
+
+    public override Vector3 StartRotation => new(0f, -90f, 0f);
 }

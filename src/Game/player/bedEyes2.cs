@@ -1,8 +1,9 @@
 namespace FiveDays.Game;
 
-/// <summary>The view from under bed 2.</summary>
-public partial class bedEyes2 : Component
+/// <summary>The view from under bed 2, on "BedCam2".</summary>
+public partial class bedEyes2 : BedView
 {
-    /// <summary>Turns the view toward her and takes the look away from the player.</summary>
-    public bool lookAtHarlox;
+    public override string CameraName => "BedCam2";
+
+    public override Vector3 StartRotation => new(0f, -90f, 0f);
 }

@@ -1,8 +1,9 @@
 namespace FiveDays.Game;
 
-/// <summary>The view from under bed 3.</summary>
-public partial class bedEyes3 : Component
+/// <summary>The view from under bed 3, on "BedCam3".</summary>
+public partial class bedEyes3 : BedView
 {
-    /// <summary>Turns the view toward her and takes the look away from the player.</summary>
-    public bool lookAtHarlox;
+    public override string CameraName => "BedCam3";
+
+    public override Vector3 StartRotation => new(0f, 270f, 0f);
 }

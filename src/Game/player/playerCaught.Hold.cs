@@ -118,15 +118,9 @@ public partial class playerCaught
         if (playerEye.Exists() && target.Exists()) playerEye.TurnToward(target.Position, speed * Time.DeltaTime);
     }
 
-    private void StopWalking()
-    {
-        if (footstepScriptHolder.Exists()) footstepScriptHolder.GetComponent<Footsteps>()?.stopwalk();
-    }
+    private void StopWalking() => PlayerHold.StopFootsteps(footstepScriptHolder);
 
-    private void HoldStill()
-    {
-        if (player.Exists()) player.GetComponent<FPSControllerNEW>()?.SetSpeeds(FPSControllerNEW.Speeds.Held);
-    }
+    private void HoldStill() => PlayerHold.HoldStill(player);
 
     /// <summary>Her blow shows the hit overlay; a fall or the blast the stuck one.</summary>
     private void Overlay(Hold who)
@@ -148,17 +142,9 @@ public partial class playerCaught
         if (playerStopscript.Exists()) playerStopscript.Enabled = false;
     }
 
-    private void HideTrapRelease()
-    {
-        Hide(trapButton, trapBar);
-        if (removeBar.Exists()) removeBar.FillAmount = 0f;
-    }
+    private void HideTrapRelease() => PlayerHold.HideTrapRelease(trapButton, trapBar, removeBar);
 
-    private void RaysOff()
-    {
-        if (dooropener.Exists() && dooropener.GetComponent<openDoors>() is { } useRay) useRay.playerTaken = true;
-        if (seeHolder.Exists() && seeHolder.GetComponent<PickUp>() is { } hand) hand.playerTaken = true;
-    }
+    private void RaysOff() => PlayerHold.RaysOff(dooropener, seeHolder);
 
     /// <summary>The held item falls where the player is held.</summary>
     private void DropHeldItem() => Controller<InventoryController>()?.CheckInventory();

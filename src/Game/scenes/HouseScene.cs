@@ -7,10 +7,13 @@ namespace FiveDays.Game.Scenes;
 /// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
 /// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
 /// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
-/// the player's day, wired to all of them; her two musics, and how a game ends: the game-over scenes with their
-/// sets and the way back to the menu; the pause, on the page those ends hide; last the doors' watchers, fitted
-/// onto the leaves and panels of the house and wired to her. Once all stands, the sound check names any player
-/// or trigger left without its clip or its holder.
+/// the player's day, wired to all of them; the release from her bear traps; the hiding places with their buttons,
+/// views and volumes; her two musics, and how a game ends: the game-over scenes with their sets and the way back to
+/// the menu; the pause, on the page those ends hide; the doors' watchers, fitted onto the leaves and panels of the house and wired to her, and the
+/// use ray that asks them to move and works what no watcher moves; the props that call her when they fall, with the
+/// reset that puts them back; the day ends with the house reset, wired to all of it; last what the held item works
+/// on, with the front door's locks. Once all stands, the sound check names any player or trigger left without its
+/// clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -25,10 +28,16 @@ public static class HouseScene
         HousePlayerRig.Build(scene);
         HousePlayerBody.Build(scene);
         HouseCapture.Build(scene);
+        HouseBearTraps.Build(scene);
+        HouseHiding.Build(scene);
         MusicFaderHolders.Build(scene);
         HouseGameOverSets.Build(scene);
         HousePause.Build(scene);
         HouseDoors.Build(scene, layout);
+        HouseUseRay.Build(scene, layout);
+        HouseNoiseProps.Build(scene);
+        HouseDayEnd.Build(scene);
+        HouseUseTargets.Build(scene, layout);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -5,7 +5,7 @@ using static FiveDays.Game.Sounds.SoundElements;
 namespace FiveDays.Game.Sounds;
 
 /// <summary>
-/// The sounds of the endings: her shove, the guillotine's fall, a heart in the dark, the car that starts, backs,
+/// The sounds of the endings: her shove, the guillotine's fall, a heart in the dark, the car that starts, stops, backs,
 /// lunges and crashes, and the music box of the teddy.
 /// </summary>
 internal static class EndingSounds
@@ -17,6 +17,7 @@ internal static class EndingSounds
         bank.Add(SoundNames.Heartbeat, 4.0, Heartbeat, loop: true);
         bank.Add(SoundNames.CarEngineStart, 2.2, CarEngineStart);
         bank.Add(SoundNames.CarEngine, 4.0, CarEngine, loop: true);
+        bank.Add(SoundNames.CarEngineOff, 1.3, CarEngineOff);
         bank.Add(SoundNames.CarReverse, 2.4, x => Drive(x, 2.4, fromHz: 28, toHz: 46, whine: 900));
         bank.Add(SoundNames.CarForward, 1.6, x => Drive(x, 1.6, fromHz: 30, toHz: 90, whine: 0));
         bank.Add(SoundNames.CarCrash, 2.6, CarCrash);
@@ -89,6 +90,18 @@ internal static class EndingSounds
         const double loop = 4.0, overlap = 0.5, len = loop + overlap;
         var idle = Engine(x, len, t => 25 + 1.5f * MathF.Sin(2f * MathF.PI * 0.5f * t), 0.25f);
         return Synth.Normalize(x.Loopable(idle, overlap), 0.8f);
+    }
+
+    /// <summary>The key turned back: the idle stumbles, slows and dies, and the block ticks as it settles.</summary>
+    private static DiscreteSignal CarEngineOff(Synth x)
+    {
+        const double len = 1.3, dying = 0.8;
+        var off = x.Silence(len);
+        var engine = Engine(x, dying, t => 25 - 20 * MathF.Min(1f, t / (float)dying), 0.35f);
+        x.Add(off, x.Times(engine, x.Curve(dying, (0, 1f), (0.5, 0.7f), (dying, 0f))), 0.0, 0.8f);
+        x.Add(off, Impact(x, 0.2, 140, 60, 0.08, (120, 4, 1f), (300, 6, 0.5f)), dying - 0.05, 0.5f);
+        x.Add(off, MetalClick(x, 2600, 0.02), dying + 0.25, 0.15f);
+        return Finish(x, off, len, fadeOut: 0.15);
     }
 
     /// <summary>The engine pulled up from <paramref name="fromHz"/> to <paramref name="toHz"/>, with the gearbox's whine in reverse.</summary>

@@ -28,6 +28,9 @@ public static class GameSounds
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
+        UseRaySounds.AddTo(bank);
+        TrapSounds.AddTo(bank);
+        UseTargetSounds.AddTo(bank);
         return bank;
     }
 

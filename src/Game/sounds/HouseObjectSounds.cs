@@ -21,6 +21,11 @@ internal static class HouseObjectSounds
         bank.Add(SoundNames.FloorCreak, 1.0, FloorCreak);
         bank.Add(SoundNames.Bell, 3.0, Bell);
         bank.Add(SoundNames.PropThud, 0.65, PropThud);
+        bank.Add(SoundNames.GlassSmash, 0.9, GlassSmash);
+        bank.Add(SoundNames.MetalClank, 0.8, MetalClank);
+        bank.Add(SoundNames.PictureFall, 0.7, x => PictureFall(x, 0.7, 260, bounces: 2));
+        bank.Add(SoundNames.PictureFallFlat, 0.6, x => PictureFall(x, 0.6, 190, bounces: 1));
+        bank.Add(SoundNames.PlanksTornOff, 1.2, PlanksTornOff);
         bank.Add(SoundNames.Click, 0.06, Click);
     }
 
@@ -201,6 +206,63 @@ internal static class HouseObjectSounds
         x.Add(thud, Impact(x, 0.25, 160, 60, 0.15, (110, 4, 1f), (260, 6, 0.5f)), 0.22, 0.4f);
         x.Add(thud, Impact(x, 0.15, 180, 80, 0.08), 0.36, 0.15f);
         return Finish(x, x.Echo(thud, 0.08, 0.3, 0.25f), len, fadeOut: 0.08);
+    }
+
+    /// <summary>Glass or china meeting the floor: a sharp knock, then the bright scatter of shards that dies away.</summary>
+    private static NWaves.Signals.DiscreteSignal GlassSmash(Synth x)
+    {
+        const double len = 0.9;
+        var smash = x.Silence(len);
+        x.Add(smash, Impact(x, 0.2, 300, 140, 0.06, 0.5f, (420, 8, 1f), (1300, 10, 0.5f)), 0.0, 0.7f);
+        for (int i = 0; i < 14; i++)
+        {
+            double at = 0.01 + 0.5 * i / 14.0 * (0.6 + 0.4 * x.Random());
+            var shard = x.Times(x.Mix((x.Sine(x.Random(2600, 6200), 0.2), 1f), (x.HighPass(x.Noise(0.2), 3500), 0.6f)), x.Strike(0.0005, x.Random(0.02f, 0.08f), 0.2));
+            x.Add(smash, shard, at, 0.5f * (1f - i / 18f));
+        }
+        x.Add(smash, x.Times(x.HighPass(x.Noise(len), 2500), x.Curve(len, (0, 0f), (0.02, 0.6f), (0.3, 0.25f), (len, 0f))), 0.0, 0.35f);
+        return Finish(x, smash, len, fadeOut: 0.1);
+    }
+
+    /// <summary>A metal thing on the floor: a hollow clang that rings on, and a roll or two before it lies still.</summary>
+    private static NWaves.Signals.DiscreteSignal MetalClank(Synth x)
+    {
+        const double len = 0.8;
+        var clank = x.Silence(len);
+        var ring = x.Times(x.Mix((x.Sine(740, len), 1f), (x.Sine(1915, len), 0.6f), (x.Sine(3120, len), 0.3f)), x.Strike(0.001, 0.35, len));
+        x.Add(clank, Impact(x, 0.15, 520, 300, 0.04, 0.4f, (760, 14, 1f), (1900, 18, 0.6f)), 0.0, 0.8f);
+        x.Add(clank, ring, 0.0, 0.45f);
+        x.Add(clank, x.Times(ring, x.Curve(len, (0, 0.5f), (len, 0f))), 0.28, 0.25f);
+        x.Add(clank, MetalClick(x, 2400, 0.05), 0.45, 0.3f);
+        return Finish(x, clank, len, fadeOut: 0.12);
+    }
+
+    /// <summary>A framed picture slapping down: the frame's crack, the board behind it, a bounce or two on its edge.</summary>
+    private static NWaves.Signals.DiscreteSignal PictureFall(Synth x, double len, double bodyHz, int bounces)
+    {
+        var fall = x.Silence(len);
+        x.Add(fall, Impact(x, 0.3, bodyHz * 1.4, bodyHz * 0.6, 0.12, 0.6f, (bodyHz, 6, 1f), (bodyHz * 2.7, 8, 0.6f), (bodyHz * 6, 10, 0.3f)), 0.0, 1f);
+        x.Add(fall, Burst(x, 0.08, 1500, 5000, 0.02), 0.0, 0.4f);
+        for (int i = 1; i <= bounces; i++)
+        {
+            x.Add(fall, Impact(x, 0.18, bodyHz * 1.6, bodyHz, 0.06, (bodyHz * 1.2, 6, 1f)), 0.16 * i, 0.45f / i);
+        }
+        x.Add(fall, x.Times(x.BandPass(x.Noise(len), 200, 900), x.Curve(len, (0, 0f), (0.03, 0.3f), (len, 0f))), 0.0, 0.3f);
+        return Finish(x, fall, len, fadeOut: 0.08);
+    }
+
+    /// <summary>Nails shrieking out of a beam, and the planks they held clattering to the boards.</summary>
+    private static NWaves.Signals.DiscreteSignal PlanksTornOff(Synth x)
+    {
+        const double len = 1.2;
+        var torn = x.Silence(len);
+        var shriek = Creak(x, 0.35, t => 120 + 200 * t, (1400, 16, 1f), (2900, 20, 0.6f));
+        x.Add(torn, x.Times(shriek, x.Curve(0.35, (0, 0f), (0.05, 1f), (0.35, 0f))), 0.0, 0.6f);
+        x.Add(torn, Impact(x, 0.2, 500, 250, 0.04, (600, 8, 1f)), 0.3, 0.5f);
+        x.Add(torn, Impact(x, 0.5, 180, 70, 0.25, (140, 5, 1f), (380, 7, 0.6f), (900, 9, 0.3f)), 0.5, 1f);
+        x.Add(torn, Impact(x, 0.3, 200, 90, 0.15, (170, 5, 1f), (420, 7, 0.5f)), 0.75, 0.5f);
+        x.Add(torn, Impact(x, 0.2, 220, 110, 0.08), 0.92, 0.25f);
+        return Finish(x, torn, len, fadeOut: 0.1);
     }
 
     private static NWaves.Signals.DiscreteSignal Click(Synth x)

@@ -21,6 +21,11 @@ public static class SoundNames
     public const string FloorCreak = "floorCreak";
     public const string Bell = "bell";
     public const string PropThud = "propThud";
+    public const string GlassSmash = "glassSmash";
+    public const string MetalClank = "metalClank";
+    public const string PictureFall = "pictureFall";
+    public const string PictureFallFlat = "pictureFallFlat";
+    public const string PlanksTornOff = "planksTornOff";
     public const string Click = "click";
     public const string HarloxScream = "harloxScream";
     public const string HarloxLaugh = "harloxLaugh";
@@ -80,8 +85,46 @@ public static class SoundNames
     public const string Heartbeat = "heartbeat";
     public const string CarEngineStart = "carEngineStart";
     public const string CarEngine = "carEngine";
+    public const string CarEngineOff = "carEngineOff";
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string BeartrapSnap = "beartrapSnap";
+    public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
+    public const string BeartrapLand = "beartrapLand";
+    public const string BeartrapLandOrganic = "beartrapLandOrganic";
+    public const string BeartrapRelease = "beartrapRelease";
+    public const string BeartrapReleaseOrganic = "beartrapReleaseOrganic";
+
+    // What the use button sets going.
+    public const string MicrowaveDoor = "microwaveDoor";
+    public const string FanHurt = "fanHurt";
+    public const string SecretButton = "secretButton";
+    public const string GaragePort = "garagePort";
+    public const string BootLocked = "bootLocked";
+    public const string CarDoorLoose = "carDoorLoose";
+    public const string HeaterSwitch = "heaterSwitch";
+    public const string BarDown = "barDown";
+    public const string BookshelfSlide = "bookshelfSlide";
+    public const string CrowPeck = "crowPeck";
+    public const string CageDoor = "cageDoor";
+    public const string GateSlide = "gateSlide";
+
+    // What the held item does to the house's locks and mechanisms.
+    public const string CableCut = "klippKabel";
+    public const string PlankOff = "taBortPlanka";
+    public const string SafeDoorOpen = "safeDoorOpen";
+    public const string CabinetDoorOpen = "vapenDoorOpen";
+    public const string CameraSmash = "hitCam";
+    public const string BatteryIn = "placeBattery";
+    public const string CrankOn = "placebrunnsvev";
+    public const string MelonDown = "placeMelon";
+    public const string PartFitted = "drarIspak";
+    public const string MeatOnPlate = "meatPlate";
+    public const string Vind2Lock = "vind2Lockopen";
+    public const string Vind2Door = "vind2Dooropen";
+    public const string BoltOut = "skruva";
+    public const string SeedPoured = "fillSeed";
+    public const string PartOnBench = "placeObjectSound";
 }

@@ -124,6 +124,18 @@ public sealed class Engine : IDisposable
     /// <summary>The first active object in creation order named exactly <paramref name="name"/>, or null.</summary>
     public SceneObject? Find(string name) => Directory.FindActive(name);
 
+    /// <summary>
+    /// The first active object named exactly <paramref name="name"/> that no one has yet asked to destroy, or null:
+    /// two callers in one frame that each take away one object of a name take away two.
+    /// </summary>
+    public SceneObject? FindStaying(string name) => Directory.FindActive(name, staying: true);
+
+    /// <summary>
+    /// The first object named exactly <paramref name="name"/>, an active one before an inactive one, or null: for a
+    /// caller that must reach an object whether or not it shows at the moment.
+    /// </summary>
+    public SceneObject? FindActiveOrNot(string name) => Directory.FindActiveOrNot(name);
+
     public SceneObject? FindWithTag(string tag) => Directory.FindActiveWithTag(tag);
 
     /// <summary>Every active object with this tag, in creation order.</summary>

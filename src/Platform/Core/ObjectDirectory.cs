@@ -32,15 +32,29 @@ internal sealed class ObjectDirectory
         Insert(_byTag, o.Tag, o);
     }
 
-    /// <summary>The first object in creation order with this exact name that is active in the hierarchy.</summary>
-    public SceneObject? FindActive(string name)
+    /// <summary>The first object in creation order with this exact name that is active in the hierarchy (and, <paramref name="staying"/>, not on its way out).</summary>
+    public SceneObject? FindActive(string name, bool staying = false)
     {
         if (!_byName.TryGetValue(name, out var list)) return null;
         foreach (var o in list)
         {
-            if (o.ActiveInHierarchy && !o.IsDestroyed) return o;
+            if (o.ActiveInHierarchy && !o.IsDestroyed && !(staying && o.DestroyRequested)) return o;
         }
         return null;
+    }
+
+    /// <summary>The first object in creation order with this exact name that is active in the hierarchy, else the first inactive one.</summary>
+    public SceneObject? FindActiveOrNot(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        SceneObject? inactive = null;
+        foreach (var o in list)
+        {
+            if (o.IsDestroyed) continue;
+            if (o.ActiveInHierarchy) return o;
+            inactive ??= o;
+        }
+        return inactive;
     }
 
     public SceneObject? FindActiveWithTag(string tag)

@@ -275,7 +275,14 @@ public sealed class NavAgent : Component
             }
         }
         var s = world.Surface;
-        if (world.IsBlocked(_position, p, Radius, Height) || !s.Walk(_cell, _position.X, _position.Z, p.X, p.Z, NavAreas.AllAreas, false, out int cell))
+        if (world.IsBlocked(_position, p, Radius, Height))
+        {
+            // Held at an obstacle (a closed door) it still turns to the way it would go, so it comes to face what holds it.
+            if (UpdateRotation) Turn(p - _position, dt);
+            Stand();
+            return;
+        }
+        if (!s.Walk(_cell, _position.X, _position.Z, p.X, p.Z, NavAreas.AllAreas, false, out int cell))
         {
             Stand();
             return;

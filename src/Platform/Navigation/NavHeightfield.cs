@@ -97,8 +97,12 @@ internal sealed class NavHeightfield
         else _next[prev] = s;
     }
 
-    /// <summary>Fills the columns a triangle crosses with the height range it spans inside each of them.</summary>
-    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, byte area, bool walkable)
+    /// <summary>
+    /// Fills the columns a triangle crosses with the height range it spans inside each of them. A face of a solid
+    /// gives a point <paramref name="inside"/> it, so that a face lying on the line between two columns fills only
+    /// the solid's own.
+    /// </summary>
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, byte area, bool walkable, Vector3? inside = null)
     {
         float minX = MathF.Min(a.X, MathF.Min(b.X, c.X)), maxX = MathF.Max(a.X, MathF.Max(b.X, c.X));
         float minZ = MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), maxZ = MathF.Max(a.Z, MathF.Max(b.Z, c.Z));
@@ -135,7 +139,7 @@ internal sealed class NavHeightfield
                 int m = Clip(rest, restCount, cell, 0, xHi, keepAbove: false);
                 restCount = Clip(rest, restCount, scratch, 0, xHi, keepAbove: true);
                 scratch[..restCount].CopyTo(rest);
-                if (m < 3) continue;
+                if (m < 3 || inside is { } solid && OutsideOnCellSide(cell[..m], solid, xHi - CellSize, xHi, zLo, zLo + CellSize)) continue;
                 float lo = float.MaxValue, hi = float.MinValue;
                 for (int i = 0; i < m; i++)
                 {
@@ -145,6 +149,26 @@ internal sealed class NavHeightfield
                 Add(x, z, lo, hi, area, walkable);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether what a face of a solid left in a column lies flat against one of the column's sides with the solid
+    /// beyond that side: the upright side of a tilted box standing exactly on the line between two columns (a
+    /// stair ramp's side). The box's top and bottom fill its own column; closing the other one with its side would
+    /// stand a wall beside the box.
+    /// </summary>
+    private static bool OutsideOnCellSide(ReadOnlySpan<Vector3> polygon, Vector3 inside, float xLo, float xHi, float zLo, float zHi)
+    {
+        const float touch = 1e-4f;
+        bool lowX = inside.X < xLo, highX = inside.X > xHi, lowZ = inside.Z < zLo, highZ = inside.Z > zHi;
+        foreach (var p in polygon)
+        {
+            lowX &= p.X - xLo <= touch;
+            highX &= xHi - p.X <= touch;
+            lowZ &= p.Z - zLo <= touch;
+            highZ &= zHi - p.Z <= touch;
+        }
+        return lowX || highX || lowZ || highZ;
     }
 
     /// <summary>Clips a convex polygon to one side of an axis-aligned plane (axis 0 is x, 2 is z).</summary>

@@ -268,8 +268,8 @@ internal static class NavSurfaceBuilder
                 var p1 = corners[fixedBits | b1];
                 var p2 = corners[fixedBits | b1 | b2];
                 var p3 = corners[fixedBits | b2];
-                field.AddTriangle(p0, p1, p2, s.Area, walkable);
-                field.AddTriangle(p0, p2, p3, s.Area, walkable);
+                field.AddTriangle(p0, p1, p2, s.Area, walkable, s.Origin);
+                field.AddTriangle(p0, p2, p3, s.Area, walkable, s.Origin);
             }
         }
     }

@@ -10,6 +10,7 @@ public class HarloxClipsTests
     [InlineData(HarloxClips.Idle, new[] { "Head", "ArmL" })]
     [InlineData(HarloxClips.Look, new[] { "Head", "Body" })]
     [InlineData(HarloxClips.Hit, new[] { "ArmR", "Head" })]
+    [InlineData(HarloxClips.LookBed, new[] { "Head", "ArmL", "ArmR", "Body" })]
     public void EachClipMovesTheNamedPartsOfHerFigure(string clip, string[] parts)
     {
         using var f = new HarloxFixture();
@@ -18,6 +19,30 @@ public class HarloxClipsTests
         // Not a quarter stride: the head is back at rest there between two footfalls.
         f.StepSeconds(0.2f);
         Assert.All(parts, p => Assert.NotEqual(before[p], Pose(f.Scene.Single(p))));
+    }
+
+    [Fact]
+    public void AfterLookingUnderABedTheNextMorningsIdleAndHerWalkStandHerUpAgain()
+    {
+        using var f = new HarloxFixture();
+        var head = f.Scene.Single("Head").Transform;
+        var body = f.Scene.Single("Body").Transform;
+        var rest = (Head: head.LocalPosition, Turn: head.LocalRotation);
+        f.Clips.Play(HarloxClips.LookBed);
+        f.StepSeconds(2f);
+        Assert.True(head.LocalPosition.Y < rest.Head.Y - 1f, "her head is down at the bed");
+
+        // A day end switches her off and on: her figure starts the morning in "idle".
+        var figure = f.Scene.Single("HarloxModel");
+        figure.SetActive(false);
+        figure.SetActive(true);
+        f.Step(2);
+        Assert.True(Vector3.Distance(rest.Head, head.LocalPosition) < 0.01f);
+        Assert.True(MathF.Abs(Quaternion.Dot(rest.Turn, head.LocalRotation)) > 0.9999f);
+        f.Clips.CrossFade(HarloxClips.Walk);
+        f.StepSeconds(1f);
+        float lean = Vector3.Dot(Vector3.Transform(Vector3.UnitY, body.LocalRotation), Vector3.UnitZ);
+        Assert.True(MathF.Abs(lean) < 0.01f, $"her body still leans {lean:0.000}");
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.enemy;
 /// <summary>Counts the prop resets she starts; each one lasts <see cref="Seconds"/>.</summary>
 public sealed class CountingFurniture : furnitureControlls
 {
-    public const float Seconds = 10f;
+    public float Seconds = 10f;
     public readonly List<double> Starts = new();
     public int Finished;
 
@@ -42,7 +42,8 @@ public sealed class HarloxFixture : IDisposable
     public static readonly Vector3 Start = new(40f, 0f, 40f);
     public static readonly Vector3 Island = new(200f, 0f, 200f);
 
-    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null)
+    /// <param name="more">Adds to the scene once she is built (the hiding places of <see cref="HidingPlacesFixture"/>).</param>
+    public HarloxFixture(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, int? storedDifficulty = null, Action<Scene>? more = null)
     {
         Engine = new EngineFixture(scene =>
         {
@@ -58,6 +59,7 @@ public sealed class HarloxFixture : IDisposable
             scene.Create("GameController").AddComponent<CountingFurniture>();
             BuildHer(scene);
             HouseEnemyTemplates.Build(scene);
+            more?.Invoke(scene);
         });
     }
 
@@ -84,7 +86,12 @@ public sealed class HarloxFixture : IDisposable
             scene.Create(name, body).Transform.LocalPosition = at;
         }
         HarloxClips.AddTo(figure);
+        figure.AddComponent<HarloxFootstep>();
         ai.animationHolder = figure;
+        ai.doorRay = scene.Create("doorRay", her);
+        ai.doorRay.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        ai.checkGround = scene.Create("checkGround", her);
+        ai.checkGround.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
 
         ai.harloxEye = scene.Create("HarloxEyes", her).Transform;
         ai.harloxEye.LocalPosition = new Vector3(0, 2.8f, 0.2f);
@@ -101,7 +108,7 @@ public sealed class HarloxFixture : IDisposable
         voice.AddComponent<CountingVoice>();
         ai.harloxSounds = voice;
         ai.bearTrapSP = scene.Create("bearTrapSP", her).Transform;
-        ai.bearTrapSP.LocalPosition = new Vector3(0, 0, 0.8f);
+        ai.bearTrapSP.LocalPosition = HouseEnemy.BearTrapDrop;
         ai.gameController = scene.Single("GameController");
     }
 
@@ -168,5 +175,50 @@ public sealed class HarloxFixture : IDisposable
         return Engine.Engine.Instantiate(template, at, Quaternion.Identity);
     }
 
+    /// <summary>
+    /// A door leaf 1.5 m before her door ray, carried along as she turns and walks, with its tag; with clips it
+    /// answers her requests only by writing them down.
+    /// </summary>
+    public SceneObject DoorAhead(string tag, bool clips = true, string name = "leaf")
+    {
+        var leaf = Scene.Create(name, Her.doorRay);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 1.5f);
+        leaf.Tag = tag;
+        leaf.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.6f, 3f, 0.1f));
+        if (clips) leaf.AddComponent<RequestLog>();
+        return leaf;
+    }
+
     public void Dispose() => Engine.Dispose();
+}
+
+/// <summary>
+/// The door's side of her requests: a clip player holding every clip she may play on a door, and the list of the
+/// clips played, one entry per step in which she played one (each is stopped again once written down).
+/// </summary>
+public sealed class RequestLog : Component
+{
+    public static readonly string[] Requests =
+    [
+        DoorTagProtocol.InnerdoorOpenClip, DoorTagProtocol.InnerdoorLockedClip, DoorTagProtocol.SmallDoorOpen, DoorTagProtocol.Garde1OpenClip,
+    ];
+
+    public readonly List<(double Time, string Clip)> Played = new();
+
+    private ClipPlayer _clips = null!;
+
+    public override void Awake()
+    {
+        _clips = GetComponent<ClipPlayer>() ?? SceneObject.AddComponent<ClipPlayer>();
+        foreach (var name in Requests) _clips.AddClip(new AnimationClip(name) { Length = 1f });
+    }
+
+    public override void Update()
+    {
+        if (_clips.PlayingClip is not { } clip) return;
+        Played.Add((Engine.Time.GameTime, clip));
+        _clips.Stop();
+    }
+
+    public IEnumerable<double> Times(string clip) => Played.Where(p => p.Clip == clip).Select(p => p.Time);
 }

@@ -12,10 +12,13 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
     {
         using var house = new HouseStartFixture();
         house.RunOpening();
-        OpenTheDoorsSheOpens(house.Engine.Engine);
         var her = house.Enemy;
         Assert.True(her.Enabled);
 
+        // The player keeps out of the house, as while hiding: nothing but her opens a door, and she never meets him.
+        house.Day.Player.SetActive(false);
+        var doors = new DoorLog(house.Engine.Engine);
+        var opened = new List<string>();
         var reached = new List<string>();
         var visited = new HashSet<string>();
         var storeys = new HashSet<float>();
@@ -27,7 +30,7 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
         while (house.GameTime - start < 600)
         {
             house.StepSeconds(0.5f);
-            OpenTheDoorsSheOpens(house.Engine.Engine);
+            foreach (var (door, was) in doors.Opened()) opened.Add($"{house.GameTime - start:0} s {door} ({was})");
             if (her.waypointStop && !stopped)
             {
                 // She counts a waypoint as reached from 5 m, which can be through a floor: her rule, logged as such.
@@ -43,32 +46,42 @@ public class HarloxHouseWalkTests(ITestOutputHelper output)
             if ((int)((house.GameTime - start) * 2) % 40 == 0) output.WriteLine($"{house.GameTime - start,6:0} s at {herObject.Position:0.0} toward {her.target?.SceneObject.Name}");
         }
         output.WriteLine("Waypoints reached: " + string.Join(", ", reached));
+        output.WriteLine("Doors she opened: " + string.Join(", ", opened));
+        Assert.NotEmpty(opened);
         Assert.True(visited.Count >= 5, $"she visited only {string.Join(", ", visited)}");
         Assert.True(storeys.Count >= 2, "she never left one storey");
-        // Standing still is her 10 s wait at a waypoint, or, at a target she cannot reach until her door ray opens
-        // its door, her safety timer's 80 s before she draws a new one; anything longer is being stuck.
+        // Standing still is her 10 s wait at a waypoint, or, at a target she cannot reach, her safety timer's 80 s
+        // before she draws a new one; anything longer is being stuck.
         Assert.True(longestStand < 90, $"she stood {longestStand:0} s in one place");
     }
+}
 
-    /// <summary>
-    /// Her door ray opens every closed inner and small door in her way, and a locked inner door from its fourth
-    /// second; that ray is not hers yet, so the walk plays the open clip on every such door, again and again, as
-    /// the attic door shuts and locks itself behind her.
-    /// </summary>
-    private static void OpenTheDoorsSheOpens(Engine engine)
+/// <summary>The house's door leaves, and which of them left a closed or locked tag since the last look.</summary>
+internal sealed class DoorLog
+{
+    private readonly List<(SceneObject Leaf, string Tag)> _leaves;
+
+    public DoorLog(Engine engine)
     {
-        var requests = new[]
-        {
-            (DoorTagProtocol.InnerdoorClosed, DoorTagProtocol.InnerdoorOpenClip),
-            (DoorTagProtocol.InnerdoorLocked, DoorTagProtocol.InnerdoorOpenClip),
-            (DoorTagProtocol.SmalldoorClosed, DoorTagProtocol.SmallDoorOpen),
-        };
-        foreach (var (tag, clip) in requests)
-        {
-            foreach (var leaf in engine.FindObjectsWithTag(tag))
-            {
-                if (leaf.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(clip)) clips.Play(clip);
-            }
-        }
+        _leaves = HouseDoors.InnerDoors.Append(HouseDoors.AtticDoor).Concat(HouseDoors.SmallDoors).Concat(HouseDoors.Wardrobes)
+            .Select(name => engine.Find(name + "Leaf")!)
+            .Select(leaf => (leaf, leaf.Tag))
+            .ToList();
     }
+
+    /// <summary>Each leaf that was shut at the last look and moves or stands open now, with the tag it had.</summary>
+    public IEnumerable<(string Door, string Was)> Opened()
+    {
+        var opened = new List<(string, string)>();
+        for (int i = 0; i < _leaves.Count; i++)
+        {
+            var (leaf, was) = _leaves[i];
+            if (leaf.Tag == was) continue;
+            if (IsShut(was) && !IsShut(leaf.Tag)) opened.Add((leaf.Name, was));
+            _leaves[i] = (leaf, leaf.Tag);
+        }
+        return opened;
+    }
+
+    private static bool IsShut(string tag) => tag.EndsWith("Closed", StringComparison.Ordinal) || tag.EndsWith("Locked", StringComparison.Ordinal);
 }

@@ -54,7 +54,10 @@ public class HarloxNoiseTests
         else
         {
             var dropped = f.Scene.Single(trap);
-            Assert.Equal(her.bearTrapSP.Position, dropped.Transform.Position);
+            // Made at her drop point, it has fallen straight down onto the floor.
+            var at = her.bearTrapSP.Position;
+            Assert.Equal(new Vector2(at.X, at.Z), new Vector2(dropped.Transform.Position.X, dropped.Transform.Position.Z));
+            Assert.True(dropped.Transform.Position.Y < at.Y);
             Assert.True(dropped.ActiveInHierarchy);
             f.StepSeconds(1f);
             Assert.False(her.droppingBeartrap);

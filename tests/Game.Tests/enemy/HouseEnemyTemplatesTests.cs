@@ -26,7 +26,8 @@ public class HouseEnemyTemplatesTests
         {
             Assert.Equal(name, trap.Name);
             Assert.Equal(HouseEnemyTemplates.BearTrapTag, trap.Tag);
-            Assert.True(trap.GetComponent<Collider>()!.IsTrigger);
+            Assert.NotNull(trap.FirstSolidCollider());
+            Assert.Contains(trap.GetComponents<Collider>(), c => c.IsTrigger);
         }
         // Templates that no one plays with: not found by name or tag, and no one trips on them.
         Assert.All(new[] { marker, ai.bearTrap, ai.bearTrapOrganic }, t => Assert.False(t.ActiveInHierarchy));

@@ -30,6 +30,7 @@ public class HouseEnemyTests
         Assert.All(harlox.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.Equal(EnemyEye.OwnLayer, c.SceneObject.Layer));
         Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxSkin)?.SceneObject.GetComponent<MeshRenderer>());
         Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxBone));
+        Assert.NotNull(ai.animationHolder.GetComponent<HarloxFootstep>());
 
         var eye = ai.harloxEye.SceneObject.GetComponent<EnemyEye>()!;
         Assert.Equal(HouseEnemy.HarloxEyes, eye.Name);

@@ -105,4 +105,24 @@ public class GameSettingsTests
 
     [Fact]
     public void AGraphSettingsValueNeverStoredLeavesTheLevelAlone() => Assert.Null(GameSettings.QualityLevel(7));
+
+    [Fact]
+    public void GameOversComeRoundPushCarGuillotineCellarFromAFreshInstall()
+    {
+        var store = SettingsStore.InMemory();
+        var played = Enumerable.Range(0, 5).Select(_ => GameSettings.TakeGameOverScene(store)).ToArray();
+        Assert.Equal([GameOverScene.Push, GameOverScene.Car, GameOverScene.Guillotine, GameOverScene.Cellar, GameOverScene.Push], played);
+        Assert.Equal(1, store.GetInt(GameSettings.DiffGOsceneData));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void AGameOverSceneNeverStoredPlaysThePushSceneAndRestartsTheRound(int stored)
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt(GameSettings.DiffGOsceneData, stored);
+        Assert.Equal(GameOverScene.Push, GameSettings.TakeGameOverScene(store));
+        Assert.Equal(1, store.GetInt(GameSettings.DiffGOsceneData));
+    }
 }

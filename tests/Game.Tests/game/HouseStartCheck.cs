@@ -50,6 +50,24 @@ public static class HouseStartCheck
         foreach (var o in hidden.Where(o => o.ActiveSelf)) faults.Add($"{o.Name} is shown at load");
         Expect(new[] { 7, 5, 6, 7, 7 }.SequenceEqual(Enumerable.Range(1, 5).Select(k => day.Arrangement(k).Distinct().Count())), "the arrangements are not groups of 7, 5, 6, 7 and 7");
 
+        // The later mornings: every wake-up over before the player gets up, the teddy's return standing it on its spot,
+        // one stain for the bed, and the hints that sink away once shown.
+        var wakeUps = day.animationHolder.GetComponent<ClipPlayer>()!;
+        foreach (var clip in new[] { startNewDay.PlayerInBedClip, startNewDay.PlayerInBed2Clip, startNewDay.PlayerInBed3Clip })
+        {
+            Expect(wakeUps[clip] is { } c && c.Length <= startNewDay.WakeUpLength, $"the wake-up {clip} is missing or outlasts the {startNewDay.WakeUpLength} s before the player gets up");
+        }
+        var teddyBox = day.Teddy.GetComponent<Platform.Physics.BoxCollider>();
+        Expect(teddyBox is not null && day.TeddyPos.Parent is { } spot && MathF.Abs(day.TeddyPos.Position.Y - teddyBox.Size.Y / 2f - spot.Position.Y) < 1e-3f,
+            "a teddy put back at TeddyPos does not stand on its spot");
+        Expect(day.Engine.AllObjects.Count(o => o.Name == "bloodOnBed" && !o.IsDestroyed) == 1 && !day.bloodOnBed.ActiveSelf, "the bed has not one hidden stain");
+        Expect(!day.haveToLeaveText.ActiveSelf && day.haveToLeaveText.GetComponent<SinkingText>() is not null && day.haveToLeaveText.GetComponent<ScreenText>() is not null,
+            "haveToLeaveText is not a hidden sinking text");
+        var hint = day.Engine.AllObjects.FirstOrDefault(o => o.Name == "NeedToGetOuttrigger")?.GetComponent<NeedToGetOuttrigger>()?.needToGetOutText;
+        Expect(hint is { ActiveSelf: false } && hint.GetComponent<TextInactivate>() is not null && hint.GetComponent<ScreenText>() is not null
+               && hint.Parent!.Transform.TransformPoint(new Vector3(0f, TextInactivate.Height, 0f)).Y is > 0.4f and < 0.7f,
+            "the front door's zone has no hidden sinking hint shown about the middle of the screen");
+
         foreach (var sw in day.Engine.AllObjects.SelectMany(o => o.GetComponents<changeTextureNightmare>()))
         {
             Expect(sw.normalTexture is not null && sw.nightmareTexture is not null, $"{sw.Name}'s nightmare switch lacks a texture");

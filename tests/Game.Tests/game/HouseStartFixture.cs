@@ -41,6 +41,18 @@ public sealed class HouseStartFixture : IDisposable
 
     public void StepSeconds(float seconds) => Engine.StepSeconds(seconds, FrameTime);
 
+    /// <summary>Steps frame by frame until <paramref name="done"/> holds; the game time it then holds.</summary>
+    public double StepUntil(Func<bool> done, float maxSeconds = 20f)
+    {
+        double until = GameTime + maxSeconds;
+        while (!done())
+        {
+            Assert.True(GameTime < until, $"not within {maxSeconds} s");
+            Engine.Step(1, FrameTime);
+        }
+        return GameTime;
+    }
+
     /// <summary>The opening from the load to the hand-over, with a little to spare.</summary>
     public void RunOpening() => StepSeconds(5f + 1f / HouseStart.OpeningFadeTextSpeed + 2f + 1f + 11f + 1f + 0.5f);
 

@@ -24,12 +24,18 @@ public sealed class RecordingInventory : InventoryController
     public override void NoObjectText() => Calls.Add(nameof(NoObjectText));
 }
 
-/// <summary>A pick-up ray whose target actions are only counted.</summary>
+/// <summary>A pick-up ray whose target actions are counted, and carried out once <see cref="Acts"/> is set.</summary>
 public sealed class RecordingPickUp : PickUp
 {
     public readonly List<string> Actions = new();
 
-    protected override void RunTarget(Target target, SceneObject hit) => Actions.Add(target.Tag);
+    public bool Acts;
+
+    protected override void RunTarget(Target target, SceneObject hit)
+    {
+        Actions.Add(target.Tag);
+        if (Acts) base.RunTarget(target, hit);
+    }
 }
 
 /// <summary>

@@ -42,6 +42,17 @@ public class ObjectModelTests
         Assert.Null(f.Engine.Find("Hidden"));
         Assert.Null(f.Engine.Find("Child"));
         Assert.Null(f.Engine.Find("door"));
+
+        // The lookup that reaches hidden objects still prefers a shown one, and never returns a destroyed one.
+        Assert.Same(second, f.Engine.FindActiveOrNot("Door"));
+        second.SetActive(false);
+        Assert.Same(first, f.Engine.FindActiveOrNot("Door"));
+        Assert.Same(hidden, f.Engine.FindActiveOrNot("Hidden"));
+        Assert.Same(parent.Transform.Find("Child")!.SceneObject, f.Engine.FindActiveOrNot("Child"));
+        f.Engine.Destroy(hidden);
+        f.Step();
+        Assert.Null(f.Engine.FindActiveOrNot("Hidden"));
+        Assert.Null(f.Engine.FindActiveOrNot("door"));
     }
 
     [Fact]
@@ -72,6 +83,12 @@ public class ObjectModelTests
         f.Engine.Destroy(o);
         Assert.True(o.Exists());
         Assert.Same(o, f.Engine.Find("prop"));
+
+        // Objects already asked to go are passed over by the lookup of those that stay.
+        var twin = f.Scene.Create("prop");
+        Assert.Same(twin, f.Engine.FindStaying("prop"));
+        f.Engine.Destroy(twin);
+        Assert.Null(f.Engine.FindStaying("prop"));
 
         f.Step();
         Assert.False(o.Exists());

@@ -79,6 +79,25 @@ public class NavObstacleTests
         NavFixture.Near(goal, agent.Transform.Position, 0.05f);
     }
 
+    /// <summary>Held at an obstacle it has not turned to yet (its way bends just before a closed door), the agent comes to face it.</summary>
+    [Fact]
+    public void AnAgentHeldAtAnObstacleTurnsToTheWayItWouldGo()
+    {
+        NavAgent agent = null!;
+        using var f = NavFixture.Build(s =>
+        {
+            s.Floor(0, 0, 10, 10);
+            s.Create("door", new Vector3(5, 1.25f, 5.2f)).AddComponent<NavObstacle>(o => o.Size = new Vector3(4f, 2.5f, 0.1f));
+            agent = s.Agent(new Vector3(5, 0, 4.4f), a => { a.Speed = 2f; a.Radius = 0.5f; });
+            agent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        });
+        agent.Destination = new Vector3(5, 0, 9);
+        f.StepSeconds(1.5f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.InRange(agent.Transform.Position.Z, 4.6f, 4.7f);
+        Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitZ) > 0.999f, $"it faces {agent.Transform.Forward}");
+    }
+
     [Fact]
     public void ACarvingObstacleThatMovesCutsWhereItStandsNow()
     {

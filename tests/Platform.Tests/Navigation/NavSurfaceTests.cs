@@ -155,6 +155,37 @@ public class NavSurfaceTests
         Assert.Equal(walkable ? NavPathStatus.Complete : NavPathStatus.Partial, status);
     }
 
+    /// <summary>
+    /// A tilted ramp whose sides stand on the lines between cells, give or take a rounding (a stair 2 m wide from
+    /// x 2 to x 4): its upright sides belong to its own columns, so the floor beside it stays floor along its whole
+    /// length, and beside its low end a walker steps on and off it sideways.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2e-5f)]
+    [InlineData(-2e-5f)]
+    public void ARampsSidesOnTheLinesBetweenCellsLeaveTheFloorBesideItOpen(float rounding)
+    {
+        const float pitch = 26.565f;
+        using var f = NavFixture.Build(s =>
+        {
+            s.Floor(0, 0, 6, 9);
+            var ramp = s.Create("ramp", new Vector3(3 + rounding, 1.25f, 4.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -pitch * MathF.PI / 180f));
+            ramp.AddComponent<BoxCollider>(b => { b.Size = new Vector3(2f, 0.2f, 5f * MathF.Sqrt(1.25f)); b.Center = new Vector3(0, -0.1f, 0); });
+        }, new NavSurfaceSettings { AgentRadius = 0.1f });
+        var nav = f.Engine.Navigation;
+        foreach (float x in new[] { 1.9f, 4.1f })
+        {
+            foreach (float z in new[] { 2.3f, 4.5f, 6.5f })
+            {
+                Assert.True(nav.SamplePosition(new Vector3(x, 0, z), 0.05f, NavAreas.AllAreas, out var on) && MathF.Abs(on.Y) < 0.01f, $"no floor beside the ramp at x {x}, z {z}");
+            }
+        }
+        var corners = new List<Vector3>();
+        Assert.Equal(NavPathStatus.Complete, nav.CalculatePath(new Vector3(5.5f, 0, 2.3f), new Vector3(0.5f, 0, 2.3f), NavAreas.AllAreas, corners));
+        Assert.InRange(NavFixture.Length(corners), 5f, 5.1f);
+    }
+
     [Theory]
     [InlineData(false, 1f, false)]
     [InlineData(true, 1f, false)]

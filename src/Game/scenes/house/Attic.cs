@@ -1,4 +1,5 @@
 using FiveDays.Platform.Physics;
+using FiveDays.Platform.Navigation;
 
 namespace FiveDays.Game.Scenes.House;
 
@@ -124,7 +125,7 @@ public static class Attic
         k.Floor(new Rect(d.X0, d.X1, d.Z0, 3.3f), Y, SurfaceKind.Metal, FloorArea.PlayerOnly);
         var fan = k.Scene.Create("fan", k.Area);
         fan.Transform.Position = new Vector3(d.X1, 9.4f, 3.7f);
-        k.Moving("fanCollider", fan, Vector3.Zero, new Vector3(0.1f, 1.5f, 1.5f), SurfaceKind.Metal);
+        k.Moving("fanCollider", fan, Vector3.Zero, new Vector3(0.1f, 1.5f, 1.5f), SurfaceKind.Metal, UseRayTags.FanHurt);
     }
 
     /// <summary>Knee walls, the two gables in strips that follow the pitch, and the two roof slopes.</summary>
@@ -183,7 +184,8 @@ public static class Attic
         }
         k.Visual(new Vector3(0, RoofUnderside(RidgeZ) - 0.35f, RidgeZ - 0.12f), new Vector3(32, RoofUnderside(RidgeZ), RidgeZ + 0.12f), SurfaceKind.DarkWood);
         k.Box("waterTank", new Vector3(10, Y, 3), new Vector3(13, Y + 2.4f, 5), SurfaceKind.Metal);
-        k.Box("platevind", new Vector3(15.2f, Y, 6.5f), new Vector3(15.8f, Y + 0.05f, 7.1f), SurfaceKind.Metal, solid: false);
+        // West of the duct's box, which stands where the straight line from the nest would put it.
+        k.Moving("platevind", k.Area, new Vector3(14.8f, Y + 0.03f, 6.8f), new Vector3(0.6f, 0.05f, 0.6f), SurfaceKind.Metal, ItemTags.PlateVind);
         k.Box("atticCrate", new Vector3(13.3f, Y, 5.5f), new Vector3(14.3f, Y + 0.75f, 6.5f), SurfaceKind.DarkWood);
         k.Box("atticCrate2", new Vector3(20f, Y, 16f), new Vector3(21f, Y + 0.55f, 17f), SurfaceKind.DarkWood);
         k.Lamp("LampCage", LampKind.Ceiling, new Vector3(3.5f, Y + 3.9f, 8.2f), 7f, 1.4f, cord: RoofUnderside(8.2f) - (Y + 3.9f) - 0.12f);
@@ -205,7 +207,9 @@ public static class Attic
         // The beam runs over her head outside the cage; the camera hangs from it on a bracket.
         k.Visual(new Vector3(0, 11.42f, 6.6f), new Vector3(8, 11.58f, 7.0f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(7.36f, 11.2f, 6.76f), new Vector3(7.44f, 11.42f, 6.84f), SurfaceKind.Metal);
-        k.Box("kamera", new Vector3(7.2f, 10.9f, 6.6f), new Vector3(7.6f, 11.2f, 7.0f), SurfaceKind.Metal);
+        // The camera is only ever hidden, never moved: her surface keeps out from under it as from under a beam.
+        var camera = k.Moving("kamera", k.Area, new Vector3(7.4f, 11.05f, 6.8f), new Vector3(0.4f, 0.3f, 0.4f), SurfaceKind.Metal, ItemTags.Camera);
+        camera.GetComponent<NavArea>()!.IgnoreGeometry = false;
         k.Lamp("Kameralampa", LampKind.Signal, new Vector3(7.3f, 11.25f, 6.8f), 3f, 1f, new Vector3(1f, 0.1f, 0.05f));
 
         // The spider's nest in the north-east corner, its hatch and the button that shuts it.

@@ -1,3 +1,4 @@
+using FiveDays.Platform.Animation;
 using FiveDays.Platform.Rendering;
 
 namespace FiveDays.Game.Scenes.House;
@@ -120,8 +121,8 @@ public static class Cellar
         k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
         // The blade comes to rest with its edge on the block.
         GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
-        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood, tag: "giljocutarea");
-        k.Box("giljotinspak", new Vector3(5.5f, Y + 1.2f, 16.2f), new Vector3(5.7f, Y + 1.8f, 16.4f), SurfaceKind.Metal, tag: "giljotinspak");
+        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood);
+        k.Moving("giljotinspak", k.Area, new Vector3(5.6f, Y + 1.5f, 16.3f), new Vector3(0.2f, 0.6f, 0.2f), SurfaceKind.Metal, UseRayTags.GiljotinSpak);
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
         k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);
 
@@ -142,7 +143,10 @@ public static class Cellar
         // Vault, niche and electrical room.
         k.Table("vaultTable", new Rect(14f, 16f, 18.5f, 19.5f), Y, 1.0f);
         k.Box("nicheShelf", new Vector3(19.4f, Y + 0.55f, 15.2f), new Vector3(21.8f, Y + 0.6f, 16.4f), SurfaceKind.DarkWood);
-        k.Box("spak", new Vector3(21.6f, Y + 1.4f, 20.5f), new Vector3(21.85f, Y + 2.2f, 20.8f), SurfaceKind.Metal);
+        // The lever of the front door's lever lock, up on its plate until it is thrown down.
+        k.Visual(new Vector3(21.8f, Y + 1.4f, 20.45f), new Vector3(21.87f, Y + 2.3f, 20.85f), SurfaceKind.Metal);
+        var lever = k.Moving("spak", k.Area, new Vector3(21.72f, Y + 2.05f, 20.65f), new Vector3(0.08f, 0.6f, 0.08f), SurfaceKind.Metal, ItemTags.Spak);
+        lever.AddComponent<ClipPlayer>().AddClip(UseTargetParts.Swing(PickUp.LeverClip, lever, lever.Transform.LocalPosition - new Vector3(0f, 0.3f, 0f), Vector3.UnitZ, UseTargetParts.LeverDegrees));
 
         k.Lamp("LampCellarHall", LampKind.Ceiling, new Vector3(17f, Top - 0.4f, 10.5f), 10f, 1.8f, cord: 0.28f);
         k.Lamp("LampWorkshop", LampKind.Ceiling, new Vector3(27f, Top - 0.4f, 15f), 10f, 1.6f, cord: 0.28f);

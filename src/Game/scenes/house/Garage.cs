@@ -12,6 +12,10 @@ public static class Garage
     public static readonly Rect Footprint = new(-12, 0, 0, 16);
     public static readonly Vector3 CarCentre = new(-6.5f, Y, 9.0f);
 
+    /// <summary>The bell over the side door hangs from this point and swings about it.</summary>
+    public const string BellName = "bell";
+    public static readonly Vector3 BellAt = new(-2.6f, 3.4f, 0.32f);
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("Garage");
@@ -34,7 +38,7 @@ public static class Garage
         var port = k.Scene.Create("garageportAnimHolder", k.Area);
         port.Transform.Position = new Vector3(-6.5f, Y, 16f);
         k.Moving("garagePortPanel", port, new Vector3(0, 2.1f, 0), new Vector3(6.0f, 4.2f, 0.12f), SurfaceKind.Metal);
-        k.Box("garageportHandle", new Vector3(-6.7f, 1.5f, 15.6f), new Vector3(-6.3f, 1.7f, 15.75f), SurfaceKind.Metal, tag: "garageport");
+        k.Moving("garageportHandle", k.Area, new Vector3(-6.5f, 1.6f, 15.675f), new Vector3(0.4f, 0.2f, 0.15f), SurfaceKind.Metal, UseRayTags.Garageport);
         k.Box("hanglockgarage", new Vector3(-5.1f, 1.1f, 15.65f), new Vector3(-4.9f, 1.3f, 15.8f), SurfaceKind.Metal, tag: "hanglockgarage");
         k.Box("brickWallStart", new Vector3(-10, -0.6f, 16.6f), new Vector3(-3, 4.2f, 17.2f), SurfaceKind.Brick);
 
@@ -42,7 +46,9 @@ public static class Garage
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
         k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5, 0.1f, 0.85f, 1.6f, 2.45f, 3.3f);
         k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
-        k.Box("bell", new Vector3(-2.7f, 3.1f, 0.25f), new Vector3(-2.5f, 3.35f, 0.4f), SurfaceKind.Metal, solid: false);
+        var bell = k.Scene.Create(BellName, k.Area);
+        bell.Transform.Position = BellAt;
+        k.Moving("bellBody", bell, new Vector3(0, -0.17f, 0), new Vector3(0.22f, 0.26f, 0.18f), SurfaceKind.Metal, solid: false);
         k.Lamp("LampGarage", LampKind.Ceiling, new Vector3(-6.5f, ClearHeight - 0.4f, 6.5f), 13f, 2.4f, cord: 0.28f);
 
         k.Place("Nav6", new Vector3(-2.5f, Y, 13));
@@ -86,7 +92,7 @@ public static class Garage
         k.Moving("CarBumper", car, new Vector3(0, 0.6f, 3.65f), new Vector3(2.7f, 0.3f, 0.3f), SurfaceKind.Metal);
         var door = k.Moving("brokencardoor", car, new Vector3(-1.38f, 1.1f, 0.8f), new Vector3(0.06f, 1.0f, 1.4f), SurfaceKind.Paint, "brokencardoor");
         Look.Surface(door, CarShapes.Door.Value, SurfaceKind.Paint);
-        k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.Rubber, solid: false);
+        k.Moving("handskfack", car, new Vector3(-0.5f, 1.4f, 1.6f), new Vector3(0.6f, 0.25f, 0.3f), SurfaceKind.Rubber, UseRayTags.Handskfack);
         foreach (var (part, mesh, kind) in new[]
         {
             ("carTrim", CarShapes.Trim.Value, SurfaceKind.Metal),

@@ -145,16 +145,18 @@ public static class GroundFloor
         k.Cupboard("fridge", new Rect(29.9f, 31.6f, 0.3f, 2.0f), Y, 2.8f, Compass.South, "kylDoor");
         k.Cupboard("kitchenWallCabinetWest", new Rect(19.8f, 23.5f, 0.25f, 0.9f), Y + 2.3f, 1.0f, Compass.South, "kitchenDoor1", "kitchenDoor2");
         k.Cupboard("kitchenWallCabinetEast", new Rect(26.5f, 29.5f, 0.25f, 0.9f), Y + 2.3f, 1.0f, Compass.South, "kitchenDoor3", "kitchenDoor4");
-        k.Box("microwave", new Vector3(28.6f, 1.35f, 0.4f), new Vector3(29.6f, 1.95f, 1.2f), SurfaceKind.Metal, tag: "microdoor");
+        k.Hollow("microwave", new Vector3(28.6f, 1.35f, 0.4f), new Vector3(29.6f, 1.95f, 1.2f), Compass.South, SurfaceKind.Metal);
+        k.Hinged(HouseUseRay.MicrowaveDoor, k.Area, new Vector3(28.6f, 1.35f, 1.2f), Quaternion.Identity, new Vector3(0.5f, 0.3f, 0.02f), new Vector3(1.0f, 0.6f, 0.04f), SurfaceKind.Metal, UseRayTags.MicroDoor);
         k.Shelf("plateShelf", new Rect(31.35f, 31.75f, 4.6f, 7.0f), Y + 1.9f, 0.9f, 2);
         k.Table("kitchenTable", new Rect(23.8f, 26.2f, 5.6f, 7.4f), Y, 1.15f);
         k.Chair("kitchenChair1", new Vector3(23.1f, Y, 6.5f), Compass.East);
         k.Chair("kitchenChair2", new Vector3(26.9f, Y, 6.5f), Compass.West);
         k.Lamp("LampKitchen", LampKind.Ceiling, new Vector3(25f, 3.4f, 6.5f), 9f, 2f, cord: 0.38f);
 
-        // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table.
+        // Living room: the hearth in the east wall, weapon cabinet, display cabinet, sofa, side table (its floor lamp
+        // is a prop that falls).
         Hearth(k);
-        k.Cupboard("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor");
+        k.Locker("weaponCabinet", new Rect(28.3f, 30.3f, 10.15f, 10.85f), Y, 2.6f, Compass.South, "vapenskopdoor", ItemTags.WeaponCabinetDoor, PickUp.WeaponCabinetClip);
         k.Cupboard("livingCabinet", new Rect(21f, 24f, 21.15f, 21.85f), Y, 2.8f, Compass.North, "vitrinDoor1", "vitrinDoor2");
         k.Piece("sofa", new Rect(24f, 28f, 17.5f, 18.9f), Y, 1.1f);
         k.Visual(new Vector3(24f, Y, 17.5f), new Vector3(28f, 0.7f, 18.9f), SurfaceKind.Fabric);
@@ -164,21 +166,22 @@ public static class GroundFloor
         k.Visual(new Vector3(22.5f, Y, 13.0f), new Vector3(28.5f, Y + 0.02f, 17.2f), SurfaceKind.Fabric);
         k.Lamp("LampLiving", LampKind.Wall, new Vector3(31.5f, 2.6f, 20.8f), 8f, 1.8f, facing: Compass.West);
 
-        // Study: the safe in the west wall, the desk, the bookshelf that hides the secret room.
-        k.Cupboard("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor");
+        // Study: the safe in the west wall, the desk (its lamp is a prop that falls, with its light in it), the
+        // bookshelf that hides the secret room.
+        k.Locker("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor", ItemTags.SafeDoor, PickUp.SafeDoorClip, SurfaceKind.Metal);
         k.Cupboard("desk", new Rect(3.0f, 6.0f, 17.0f, 18.8f), Y, 1.15f, Compass.North, "ByroLoda");
         k.Chair("deskChair", new Vector3(4.5f, Y, 16.2f), Compass.South);
         var shelf = k.Scene.Create("bokhylla", k.Area);
         shelf.Transform.Position = new Vector3(10.5f, Y, 10.45f);
         k.Moving("bookshelfBody", shelf, new Vector3(0, 1.6f, 0), new Vector3(2.1f, 3.2f, 0.5f), SurfaceKind.DarkWood);
         k.Shelf("studyShelf", new Rect(6.4f, 8.2f, 10.15f, 10.7f), Y, 2.9f);
-        k.Box("Tavelspak", new Vector3(8.5f, 1.7f, 10.13f), new Vector3(8.7f, 2.1f, 10.3f), SurfaceKind.Metal);
-        k.Lamp("LampStudy", LampKind.Bedside, new Vector3(5.2f, 1.15f, 18.4f), 7f, 2f);
+        k.Visual(new Vector3(8.52f, 1.65f, 10.125f), new Vector3(8.68f, 1.9f, 10.15f), SurfaceKind.Metal);
+        k.Hinged("Tavelspak", k.Area, new Vector3(8.6f, 1.75f, 10.17f), Quaternion.Identity, new Vector3(0, 0.17f, 0), new Vector3(0.05f, 0.35f, 0.05f), SurfaceKind.Metal, UseRayTags.Tavelspak, reach: new Vector3(0.2f, 0.45f, 0.2f));
 
         // Secret room: a table with the car key and the book, the candle-holder that opens the way out.
         k.Table("secretTable", new Rect(8.9f, 11.1f, 7.0f, 8.2f), Y, 1.15f);
         k.Lamp("LampSecret", LampKind.Bedside, new Vector3(10.85f, 1.15f, 7.25f), 5f, 1.4f);
-        k.Box("secretDoorButton", new Vector3(3.13f, 1.45f, 7.85f), new Vector3(3.35f, 1.75f, 8.15f), SurfaceKind.Metal, tag: "secretdoorbutton");
+        k.Moving("secretDoorButton", k.Area, new Vector3(3.24f, 1.6f, 8.0f), new Vector3(0.22f, 0.3f, 0.3f), SurfaceKind.Metal, UseRayTags.SecretDoorButton);
 
         // Utility: shelves on the south wall (hammer, screwdriver, bird seed), a workbench.
         k.Shelf("utilityShelf", new Rect(8.6f, 11.8f, 4.9f, 5.8f), Y, 2.6f, 4, 0.1f, 0.8f, 1.4f, 2.5f);

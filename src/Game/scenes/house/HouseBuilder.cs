@@ -22,6 +22,7 @@ public static class HouseBuilder
         Outbuildings.Build(k);
         OldHouse.Build(k);
         RandomSpots.Build(k);
+        UseTargetParts.Build(k);
         HouseZones.Build(k);
 
         var reset = scene.Create("ResetFloor", new Vector3(15, -30, -10), parent: k.Root);

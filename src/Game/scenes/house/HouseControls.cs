@@ -34,6 +34,8 @@ public static partial class HouseControls
     /// <summary>The bear-trap release button, whose image shows only while a held trap is in view, and the ring that fills round it.</summary>
     public const string TrapButton = "trapButton", TrapBar = "trapBar";
     public const string OpenDoorButton = "openDoorButton", BrunnsvevButton = "brunnsvevButton";
+    /// <summary>Opens the maniac's wardrobe from inside; it stands where the hide buttons do, none of which shows in there.</summary>
+    public const string GarderobDoorButton = "garderobDoorButton";
 
     /// <summary>The hide buttons, all in "AllBedButtons", in the order beds 1–3, the house and backyard coffins, the car.</summary>
     public static readonly string[] HideButtons = [BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton];
@@ -125,6 +127,7 @@ public static partial class HouseControls
         new(CoffinButton1, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(CoffinButton2, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(CarButton, HidePlace, 160f, Seen.Both, "hide"),
+        new(GarderobDoorButton, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(BrunnsvevButton, new(300f, 250f), 150f, Seen.OnFoot),
         new(MittenRing, Middle, 96f, Seen.OnFoot, "aim"),
         new(MittPrick, Middle, 14f, Seen.OnFoot, "aim"),
@@ -146,6 +149,7 @@ public static partial class HouseControls
         Control(scene, canvas, ReverseButton, Once(ReversePicture));
         Control(scene, canvas, OpenDoorButton, Once(UsePicture));
         Control(scene, canvas, BrunnsvevButton, Once(CrankPicture));
+        Control(scene, canvas, GarderobDoorButton, Once(UsePicture));
         TrapRelease(scene, canvas);
         Faces(scene);
         Gather(scene, canvas, PauseHolders);

@@ -43,9 +43,11 @@ public static class HouseDoors
     /// Doors whose leaf swings to the +z face of a wall along x, or the −x face of a wall along z, instead of the
     /// other: two wardrobes open out into their rooms and room 3's door into the room rather than the corridor;
     /// the fallen bookcase of one arrangement lies across the back hall side of the utility door, and the planks
-    /// of another beside the steel door.
+    /// of another beside the steel door. The garage door and the WC door open away from the utility: standing open
+    /// there, the one would shut the foot of the back stair off from the room and both together her only way out
+    /// to the yard.
     /// </summary>
-    public static readonly HashSet<string> SwingToOtherFace = ["door7", "door8", "door4", "doorBackHallUtility", "steelDoor"];
+    public static readonly HashSet<string> SwingToOtherFace = ["door7", "door8", "door4", "doorBackHallUtility", "steelDoor", "doorUtilityGarage", "doorUtilityWc"];
 
     /// <summary>How a panel moves: a cupboard door swings on its edge, a drawer slides out, a lid rises.</summary>
     public enum PanelMotion { Swing, Slide, Lid }

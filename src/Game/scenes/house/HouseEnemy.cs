@@ -6,9 +6,9 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// Harlox in the house: "HarloxParent" at her start in the lair with her body, her touch, her agent and her AI
-/// (disabled until the first morning hands over), her figure, and her eye "HarloxEyes" at her head. It reuses her
-/// objects when another builder has made them already, and wires her eye to the player and the crouch button when
-/// they exist, so it runs after the player is built.
+/// (disabled until the first morning hands over), her figure, and her eye "HarloxEyes" at her head, in her
+/// skeleton. It reuses her objects when another builder has made them already, and wires her eye to the player
+/// and the crouch button when they exist, so it runs after the player is built.
 /// </summary>
 public static class HouseEnemy
 {
@@ -32,6 +32,9 @@ public static class HouseEnemy
     /// </summary>
     public const float EyeHorizontalFieldOfView = 70f, EyeAspect = 1f;
     public const float PatrolSpeed = EnemyAIHarlox.PatrolSpeed, TurnSpeed = 3f, AttackDistance = 4f;
+
+    /// <summary>Where she lets a trap go: before her feet, a little above the floor, so that it falls and meets the floor.</summary>
+    public static readonly Vector3 BearTrapDrop = new(0f, 0.3f, 0.8f);
 
     private static readonly Vector4 Pale = new(0.86f, 0.84f, 0.79f, 1f);
     private static readonly Vector4 Hair = new(0.03f, 0.025f, 0.025f, 1f);
@@ -66,19 +69,21 @@ public static class HouseEnemy
         ai.attackDistance = AttackDistance;
 
         var model = Figure(scene, harlox);
+        if (model.GetComponent<HarloxFootstep>() is null) model.AddComponent<HarloxFootstep>();
         ai.animationHolder = model;
         ai.harloxDisaper = model;
         ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
         ai.doorRay = Child(scene, harlox, "doorRay", new Vector3(0f, 1.6f, 0f)).SceneObject;
         ai.checkGround = Child(scene, harlox, "checkGround", new Vector3(0f, 1.5f, 0f)).SceneObject;
-        ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", new Vector3(0f, 0f, 0.8f));
+        ai.bearTrapSP = Child(scene, harlox, "bearTrapSP", BearTrapDrop);
 
-        var eye = Eye(scene, harlox);
+        var eye = Eye(scene, harlox, model);
         ai.harloxEye = eye.Transform;
         ai.gameController = scene.FirstNamed("GameController")!;
         ai.Player = scene.FirstNamed("Player")!;
         ai.playerHukaKnapp = scene.FirstNamed(CrouchButton)!;
         ai.playerHukaKnappParent = ai.playerHukaKnapp?.Parent!;
+        HouseHiding.WireHer(scene, ai);
 
         SetLayer(harlox);
         return ai;
@@ -87,10 +92,16 @@ public static class HouseEnemy
     /// <summary>The crouch button that carries <see cref="playerCrawl"/>.</summary>
     public const string CrouchButton = "PlayerHukarSigButton";
 
-    /// <summary>The eye with its projecting camera, looking the way she faces.</summary>
-    private static SceneObject Eye(Scene scene, SceneObject harlox)
+    /// <summary>
+    /// The eye with its projecting camera, looking the way she faces. It hangs in her skeleton, so that where her
+    /// skeleton is taken away (the practice house) she sees nothing.
+    /// </summary>
+    private static SceneObject Eye(Scene scene, SceneObject harlox, SceneObject model)
     {
-        var eye = Child(scene, harlox, HarloxEyes, new Vector3(0f, EyeHeight, 0.2f)).SceneObject;
+        var bone = model.Transform.Find(HarloxBone)!;
+        var eye = FindBelow(harlox.Transform, HarloxEyes)?.SceneObject ?? scene.Create(HarloxEyes, bone.SceneObject);
+        eye.Transform.SetParent(bone, keepWorld: false);
+        eye.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0.2f);
         eye.Transform.LocalRotation = Quaternion.Identity;
         if (eye.GetComponent<Camera>() is null)
         {

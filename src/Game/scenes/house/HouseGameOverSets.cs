@@ -91,15 +91,30 @@ public static partial class HouseGameOverSets
     private static void SetLight(Scene scene, SceneObject parent, string name, Vector3 at, Vector3 colour, float range, float intensity) =>
         Look.Lamp(scene.Create(name, at, parent: parent), colour, range, intensity);
 
-    /// <summary>One of her bear traps as a prop, drawn as her trap of that kind is and no more: it catches nothing.</summary>
+    /// <summary>
+    /// One of her bear traps as a prop, drawn as her trap of that kind is and no more: it catches nothing. The player
+    /// stands caught in it, so its jaws are shut.
+    /// </summary>
     private static SceneObject TrapProp(Scene scene, SceneObject parent, string name, string template, Vector3 at)
     {
         var o = scene.Create(name, at, parent: parent);
-        if (scene.FirstNamed(template)?.GetComponent<MeshRenderer>() is { } look)
+        if (scene.FirstNamed(template) is { } trap)
         {
-            o.AddComponent<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (look.Mesh, look.SharedMaterial));
+            Drawn(o, trap);
+            foreach (var part in trap.Transform.Children.Select(c => c.SceneObject))
+            {
+                var copy = scene.Create(part.Name, o);
+                copy.Transform.LocalPosition = part.Transform.LocalPosition;
+                copy.Transform.LocalRotation = HouseEnemyTemplates.ShutPose(part.Name) ?? part.Transform.LocalRotation;
+                Drawn(copy, part);
+            }
         }
         o.SetActive(false);
         return o;
+    }
+
+    private static void Drawn(SceneObject o, SceneObject like)
+    {
+        if (like.GetComponent<MeshRenderer>() is { } look) o.AddComponent<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (look.Mesh, look.SharedMaterial));
     }
 }

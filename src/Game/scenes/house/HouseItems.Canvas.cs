@@ -48,9 +48,13 @@ public static partial class HouseItems
     {
         var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var (field, words) in Names) made[field] = Hint(scene, canvas, field, words, new Vector2(0.5f, 0.6f), 52f, NameColour);
-        foreach (var (field, words) in Needs) made[field] = Hint(scene, canvas, field, words, new Vector2(0.5f, 0.3f), 46f, NeedColour);
+        foreach (var (field, words) in Needs) made[field] = NeedHint(scene, canvas, field, words);
         return made;
     }
+
+    /// <summary>A hidden hint of what something needs, above the aim ring, as every ray of the player shows them.</summary>
+    internal static SceneObject NeedHint(Scene scene, SceneObject canvas, string name, string words) =>
+        Hint(scene, canvas, name, words, new Vector2(0.5f, 0.3f), 46f, NeedColour);
 
     private static SceneObject Hint(Scene scene, SceneObject canvas, string name, string words, Vector2 anchor, float size, Vector4 colour)
     {

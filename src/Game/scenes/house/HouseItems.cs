@@ -122,7 +122,7 @@ public static partial class HouseItems
             p.soundHolder = FindOrCreate(scene, soundEffects.HolderName, null);
             p.dropPoint = DropPoint(scene, player, DropPointName, DropAt);
             p.newArrow = newArrow;
-            // The front door's battery lock brings its lever; until it stands, a refusal there only shows its text.
+            // The lever of the front door's battery lock, which a refusal there jerks.
             p.batterySpak = scene.FirstNamed("batterySpak")!;
             Wire(p, hands);
             Wire(p, texts);

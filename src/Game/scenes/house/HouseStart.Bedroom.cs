@@ -27,7 +27,9 @@ public static partial class HouseStart
     ];
 
     /// <summary>The later mornings' wake-ups: the same move, slower on a heavy morning, quicker on a frightened one.</summary>
-    public static readonly (string Clip, float Pace)[] WakeUpClips = [(startNewDay.PlayerInBedClip, 1f), ("PlayerInBed2", 0.92f), ("PlayerInBed3", 1.06f)];
+    /// <summary>The slow one still ends before the player gets up, 11 s after it starts.</summary>
+    public static readonly (string Clip, float Pace)[] WakeUpClips =
+        [(startNewDay.PlayerInBedClip, 1f), (startNewDay.PlayerInBed2Clip, 0.94f), (startNewDay.PlayerInBed3Clip, 1.06f)];
 
     private static void BuildBedroom(Scene scene, startNewDay day)
     {
@@ -54,7 +56,15 @@ public static partial class HouseStart
         Solid(scene, "writing", day.HarloxMessage, new Vector3(0f, NoteSize.Y / 2f + 0.001f, 0f), new Vector3(0.3f, 0.002f, 0.18f), new Vector4(0.15f, 0.05f, 0.05f, 1f), solid: false);
         day.HarloxMessage.SetActive(false);
 
-        day.bloodOnBed = Solid(scene, "bloodOnBed", null, new Vector3(21.1f, BedTop + 0.02f, 18.2f), new Vector3(1.3f, 0.01f, 1.0f), NightmareTextures.Blood, solid: false, yaw: 20f);
+        // The house's own stain on bed 1 (one stands in without it), a pool soaked into the quilt rather than a sheet
+        // over it: a few flat blots, each a little above the one before, so that no two of their faces share a plane.
+        day.bloodOnBed = scene.FirstNamed("bloodOnBed") ?? Solid(scene, "bloodOnBed", null, Vector3.Zero, new Vector3(0.1f), NightmareTextures.Blood, solid: false);
+        day.bloodOnBed.Transform.Position = new Vector3(20.9f, QuiltTop + 0.006f, 18.3f);
+        day.bloodOnBed.Transform.Rotation = Quaternion.Identity;
+        (Vector2 At, float Radius)[] blots = [(new(0f, 0f), 0.42f), (new(0.3f, 0.2f), 0.27f), (new(-0.3f, 0.22f), 0.2f), (new(0.14f, -0.36f), 0.19f), (new(-0.22f, -0.3f), 0.12f)];
+        day.bloodOnBed.GetComponent<MeshRenderer>()!.Mesh = Mesh.Merge(
+            blots.Select((b, i) => (Mesh.Cylinder(b.Radius, 0.004f), Matrix4x4.CreateScale(1f, 1f, 0.8f) * Matrix4x4.CreateTranslation(b.At.X, i * 0.003f, b.At.Y))),
+            "bloodOnBed");
         day.bloodOnBed.SetActive(false);
     }
 
@@ -90,8 +100,8 @@ public static partial class HouseStart
     /// <summary>The upper floor's wallpaper, drawn in pieces of the plan that all carry this name.</summary>
     public const string UpperFloorWallpaper = "UpperFloor.Wallpaper";
 
-    /// <summary>The top of bed 1's mattress.</summary>
-    public const float BedTop = 5.2f;
+    /// <summary>The top of bed 1's mattress, and of the quilt's cover over it.</summary>
+    public const float BedTop = 5.2f, QuiltTop = BedTop + 0.07f;
 
     /// <summary>
     /// Bed 1's quilt, drawn in two materials (its body and its cover), with the nightmare's blood on the cover, and

@@ -37,8 +37,7 @@ public static partial class HouseStart
         day.playerGetExtraDay = Message(scene, canvas, "playerGetExtraDay", "The picture is whole again.\nYou have been given one more day.");
         day.playerGetExtraDay.GetComponent<Text>()!.Enabled = false;
         day.playerGetExtraDay.AddComponent<HarloxGoneText>();
-        day.haveToLeaveText = Message(scene, canvas, "haveToLeaveText", "You have to get out of this house today.");
-        day.haveToLeaveText.SetActive(false);
+        day.haveToLeaveText = SinkingHint<TextInactive2>(scene, "haveToLeaveText", "You have to get out of this house today.", TextInactive2.Height, HaveToLeaveAt);
 
         var blood = scene.Create("bloodscreenDay4", canvas);
         blood.AddComponent<UiRect>(r => r.Stretch = true);
@@ -77,6 +76,43 @@ public static partial class HouseStart
             t.Alignment = TextAnchor.MiddleCenter;
         });
         return (holder, graphic);
+    }
+
+    /// <summary>Where the two sinking hints stand on the screen as they show, as fractions of its height from the bottom.</summary>
+    public const float NeedToGetOutAt = 0.55f, HaveToLeaveAt = 0.3f;
+
+    public const float HintSize = 46f;
+
+    /// <summary>The zone before the front door, and the hint it shows once.</summary>
+    public const string NeedToGetOutZone = "NeedToGetOuttrigger", NeedToGetOutText = "needToGetOutText";
+
+    private static void BuildFrontDoorHint(Scene scene)
+    {
+        var text = SinkingHint<TextInactivate>(scene, NeedToGetOutText, "Every lock on this door has a key somewhere in the house.", TextInactivate.Height, NeedToGetOutAt);
+        if (scene.FirstNamed(NeedToGetOutZone) is { } zone) zone.AddComponent<NeedToGetOuttrigger>(t => t.needToGetOutText = text);
+    }
+
+    /// <summary>
+    /// A hidden hint that sinks away once shown: an older on-screen text, which its transform places, so that the
+    /// sinking moves it. Its holder puts the text's <paramref name="home"/> height at <paramref name="screenHeight"/> of the screen.
+    /// </summary>
+    private static SceneObject SinkingHint<T>(Scene scene, string name, string content, float home, float screenHeight) where T : SinkingText, new()
+    {
+        var holder = scene.Create(name + "Holder", new Vector3(0.5f, screenHeight - home, 0f));
+        var text = scene.Create(name, holder);
+        text.Transform.LocalPosition = new Vector3(0f, home, 0f);
+        float k = scene.Engine.Ui.CanvasScale;
+        text.AddComponent<ScreenText>(t =>
+        {
+            t.Text = content;
+            t.FontSize = HintSize * k;
+            t.Color = new Vector4(0.9f, 0.85f, 0.78f, 1f);
+            // Centred: a letter is about half as wide as it is high.
+            t.PixelOffset = new Vector2(-content.Length * HintSize * k * 0.25f, 0f);
+        });
+        text.AddComponent<T>();
+        text.SetActive(false);
+        return text;
     }
 
     private static SceneObject Message(Scene scene, SceneObject canvas, string name, string content)

@@ -36,7 +36,7 @@ public static partial class HouseStart
     [
         [
             ("OP1", PropKind.Wardrobe, new(18.2f, 0f, 9.2f), 0f), ("OP1_2", PropKind.Boxes, new(19.5f, 4.2f, 10.0f), 0f),
-            ("OP1_3", PropKind.Planks, new(21.2f, -4.2f, 9.0f), 30f), ("OP1_4", PropKind.Bottles, new(15.0f, 0f, 13.0f), 0f),
+            ("OP1_3", PropKind.Planks, new(21.2f, -4.2f, 9.8f), 30f), ("OP1_4", PropKind.Bottles, new(15.0f, 0f, 13.0f), 0f),
             ("OP1_5", PropKind.Chairs, new(8.8f, -4.2f, 11.8f), 90f), ("OP1_6", PropKind.Boxes, new(-10f, 0f, 8f), 15f),
             ("OP1_7", PropKind.Bottles, new(19.5f, 8.4f, 5.5f), 0f),
         ],
@@ -95,7 +95,6 @@ public static partial class HouseStart
             holder.AddComponent<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (mesh, material));
         }
         if (blocker) prop.AddComponent<NavObstacle>(o => { o.Carving = true; o.Size = size; });
-        else if (kind == PropKind.Boxes) prop.AddComponent<KartongMakeSound>();
         prop.SetActive(false);
         return prop;
     }

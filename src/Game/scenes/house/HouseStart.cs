@@ -23,10 +23,13 @@ public static partial class HouseStart
     /// <summary>The speed of the day-1 text's fade in: it comes up over a second and a half.</summary>
     public const float OpeningFadeTextSpeed = 0.65f;
 
+    /// <summary>Where the teddy's copy is put when it comes back: the world teddy's own place over its spot.</summary>
+    public const string TeddyHome = "TeddyHome";
+
     public static startNewDay Build(Scene scene)
     {
         var controller = FindOrCreate(scene, GameController, Vector3.Zero);
-        var day = controller.AddComponent<startNewDay>();
+        var day = controller.GetComponent<startNewDay>() ?? controller.AddComponent<startNewDay>();
         day.gameController = controller;
         day.fadeTextSpeed = OpeningFadeTextSpeed;
 
@@ -40,12 +43,17 @@ public static partial class HouseStart
         BuildNightmare(scene, day);
         BuildSounds(scene, day);
         BuildSensitivityHolder(scene, day);
+        BuildFrontDoorHint(scene);
 
         // The day cycle locks room 2 by its tag, which its leaf carries.
         day.doorRoom2 = FindOrCreate(scene, "doorRoom2Leaf", new Vector3(27.8f, 5.8f, 9f));
-        day.TeddyPos = FindOrCreate(scene, "TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f)).Transform;
+        // The spot lies on the toy bed; the teddy's copy, whose root is its middle, stands where the world teddy stood.
+        var teddySpot = FindOrCreate(scene, "TeddyPos", new Vector3(-1.0f, 0.1f, -28.8f));
+        var teddyHome = scene.Create(TeddyHome, teddySpot);
+        teddyHome.Transform.LocalPosition = new Vector3(0f, HouseItems.LookOf(TeddyTag).Hit.Y / 2f, 0f);
+        day.TeddyPos = teddyHome.Transform;
         // The day's return of a displaced teddy copies the drop template, never the world teddy a take destroys.
-        day.Teddy = HouseItems.Template(scene, TeddyTag) ?? scene.FirstNamed("Teddy") ?? Teddy(scene, day.TeddyPos);
+        day.Teddy = HouseItems.Template(scene, TeddyTag) ?? scene.FirstNamed("Teddy") ?? Teddy(scene, teddySpot.Transform);
         return day;
     }
 

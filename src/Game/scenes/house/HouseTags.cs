@@ -11,5 +11,5 @@ public static class HouseTags
     public const string Terrain = "Terrain";
     public const string Water = "water";
     public const string ResetFloor = "resetfloor";
-    public const string Window = "window";
+    public const string Window = UseRayTags.Window;
 }

@@ -4,7 +4,7 @@ namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
 /// The trigger volumes whose extent is a fact of the floor plan: the window's jump zones, the hiding places'
-/// button zones, the bell, the car's sensors, the old house's teleports, the ambience swaps and the creaking boards. Each is an
+/// button zones and hiding volumes, the bell, the car's sensors, the old house's teleports, the ambience swaps and the creaking boards. Each is an
 /// object with a trigger box and nothing else; the issue that owns its behaviour adds its component to it.
 /// </summary>
 public static class HouseZones
@@ -32,6 +32,11 @@ public static class HouseZones
         ("hideTriggerHearth", new(30.2f, 0, 14.6f), new(31.4f, 2.0f, 16.9f)),
         ("crawlHoleTrigger", new(3.8f, -4.2f, 0), new(5.8f, 1.4f, 7.2f)),
         ("crawlVentilTrumma", new(15.4f, 4.2f, 2.3f), new(18.8f, 10.4f, 8.8f)),
+        // Inside the three walk-in wardrobes, and behind the attic's water tank: her sight is shorter there.
+        ("gardeTrigger1", new(24.3f, 4.2f, 12.5f), new(26.7f, 7.2f, 14.5f)),
+        ("gardeTrigger2", new(29.8f, 4.2f, 6.4f), new(31.5f, 7.2f, 8.6f)),
+        ("gardeTrigger3", new(0.5f, 4.2f, 12.5f), new(2.8f, 7.2f, 14.8f)),
+        ("closePrisonDoorSimple", new(8.3f, 8.4f, 3), new(10, 11.4f, 5)),
         ("tavelbitTrigger", new(19.3f, 0, 11), new(21.8f, 3, 14)),
         ("secretDoorTrigger", new(4.5f, 0, 6), new(6.1f, 3, 7)),
         ("skullTrigger", new(10.5f, -4.2f, 11.8f), new(12, -1.2f, 13.4f)),

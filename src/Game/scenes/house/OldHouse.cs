@@ -15,6 +15,10 @@ public static class OldHouse
     public static readonly Rect East = new(22, 28, -42, -30);
     public static readonly Rect Back = new(16, 22, -42, -34);
 
+    /// <summary>The wardrobe in the west room that shuts behind the player: its two leaves and the trigger inside.</summary>
+    public const string ManiacWardrobe = "maniacWardrobe", WardrobeLeft = "VgarderobDoor", WardrobeRight = "HgarderobDoor";
+    public const string WardrobeInside = "triggerCloseGarderobdoor";
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("OldHouse");
@@ -44,7 +48,7 @@ public static class OldHouse
         k.Box("porchPostEast", new Vector3(21.8f, Backyard.Y, -28.2f), new Vector3(22f, Y + 3.4f, -28f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(15.8f, Y + 3.4f, -30f), new Vector3(22.2f, Y + 3.6f, -27.8f), SurfaceKind.RoofTiles);
 
-        k.Wardrobe("maniacWardrobe", new Rect(10.4f, 12.2f, -38, -35.4f), Y);
+        k.StepInWardrobe(ManiacWardrobe, new Rect(10.4f, 12.2f, -38, -35.4f), Y, Compass.East, WardrobeLeft, WardrobeRight, WardrobeInside);
         k.Cupboard("locker", new Rect(10.2f, 11.0f, -31.8f, -30.6f), Y, 2.8f, Compass.East, "lockerdoorscript");
         k.Table("oldTable", new Rect(17.6f, 20.2f, -41.6f, -40.4f), Y, 1.2f);
         k.Lamp("LampOldHouse", LampKind.Bedside, new Vector3(19, Y + 1.2f, -40.8f), 6f, 1.4f, new Vector3(1f, 0.55f, 0.25f));

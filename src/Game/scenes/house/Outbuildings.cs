@@ -75,7 +75,7 @@ public static class Outbuildings
         Hut(k, r, Y, 3.6f, FloorArea.PlayerOnly, SurfaceKind.Wallpaper);
         k.Box("toyBed", new Vector3(-1.8f, Y, -29.7f), new Vector3(-0.3f, Y + 0.4f, -28.0f), SurfaceKind.Fabric);
         k.Table("playhouseTable", new Rect(-4, -2, -29.3f, -27.7f), Y, 1.2f);
-        k.Box("stortkugg", new Vector3(-5.9f, 0.8f, -26.9f), new Vector3(-5.8f, 1.6f, -26.1f), SurfaceKind.Metal);
+        k.Moving("stortkugg", k.Area, new Vector3(-5.85f, 1.2f, -26.5f), new Vector3(0.1f, 0.8f, 0.8f), SurfaceKind.Metal, ItemTags.StortKugg);
         var hatch = k.Scene.Create("playHouseLucka", k.Area);
         hatch.Transform.Position = new Vector3(-5.85f, 0.5f, -28.0f);
         k.Moving("toyHatch", hatch, Vector3.Zero, new Vector3(0.06f, 0.5f, 0.6f), SurfaceKind.DarkWood);
@@ -95,11 +95,11 @@ public static class Outbuildings
         k.Box("saunaBenchLower", new Vector3(39.2f, Y, -17.8f), new Vector3(40.2f, Y + 0.9f, -10.2f), SurfaceKind.DarkWood);
         k.Box("saunaHeater", new Vector3(35.5f, Y, -17.8f), new Vector3(36.5f, Y + 1.2f, -16.6f), SurfaceKind.Stone);
         k.Box("anteroomShelf", new Vector3(33.0f, 0.85f, -17.85f), new Vector3(34.6f, 0.9f, -17.3f), SurfaceKind.DarkWood);
-        var bar = k.Scene.Create("bastuBom", k.Area);
-        bar.Tag = "bastubomUppe";
-        bar.Transform.Position = new Vector3(34.8f, 1.2f, -14.8f);
-        k.Moving("bastuBomBeam", bar, new Vector3(0, 0.6f, 0), new Vector3(0.12f, 1.6f, 0.12f), SurfaceKind.DarkWood);
-        k.Box("bastuSpak", new Vector3(34.6f, 0.9f, -11.7f), new Vector3(34.8f, 1.1f, -11.5f), SurfaceKind.Metal, tag: "bastuspakOff");
+        // The bar turns on its pivot at the free jamb: up beside the door, or down across it and the jamb beyond.
+        k.Hinged("bastuBom", k.Area, new Vector3(34.8f, 1.2f, -13.6f), Quaternion.Identity, new Vector3(0, 1.1f, 0), new Vector3(0.12f, 2.2f, 0.12f), SurfaceKind.DarkWood, UseRayTags.BastubomUppe);
+        // The heater's switch: a handle on a plate by the door, thrown down (off) or up (on).
+        k.Visual(new Vector3(34.84f, 0.85f, -11.75f), new Vector3(34.875f, 1.15f, -11.45f), SurfaceKind.Metal);
+        k.Hinged("bastuSpak", k.Area, new Vector3(34.84f, 1.0f, -11.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f), new Vector3(-0.14f, 0, 0), new Vector3(0.28f, 0.05f, 0.05f), SurfaceKind.Metal, UseRayTags.BastuspakOff, reach: new Vector3(0.3f, 0.25f, 0.25f));
         k.Lamp("LampSauna", LampKind.Ceiling, new Vector3(38.5f, Y + 3.3f, -14f), 7f, 1.2f, new Vector3(1f, 0.55f, 0.3f), cord: 0.48f);
         k.Place("Nav4", new Vector3(38.5f, Y, -14));
         k.Place("bastuSteam", new Vector3(36, Y, -17.2f));

@@ -135,16 +135,15 @@ public static class UpperFloor
         // The nightstand stands by the west wall at the bed's head: beside the wardrobe it would close the way in.
         k.Cupboard("nightstand1", new Rect(19.2f, 20.0f, 15.0f, 15.8f), Y, 1.0f, Compass.East, "Loda");
         k.Table("bedroom1Desk", new Rect(26.2f, 29.0f, 20.2f, 21.6f), Y, 1.15f);
-        k.Box("Galge", new Vector3(24.2f, 7.22f, 13.45f), new Vector3(26.8f, 7.27f, 13.55f), SurfaceKind.Metal, solid: false);
+        k.Box("wardrobeRail1", new Vector3(24.2f, 7.22f, 13.45f), new Vector3(26.8f, 7.27f, 13.55f), SurfaceKind.Metal, solid: false);
         k.Visual(new Vector3(22.8f, Y, 16.2f), new Vector3(26.5f, Y + 0.02f, 20.2f), SurfaceKind.Fabric);
         k.Lamp("LampBedroom1", LampKind.Bedside, new Vector3(19.55f, 5.2f, 15.2f), 8f, 2.2f);
         k.Moonlight("MoonBedroom1", new Vector3(25.3f, 6.4f, 21.2f), 9f, 1.4f);
         k.Moonlight("MoonBedroom1East", new Vector3(31.4f, 6.6f, 16.8f), 9f, 1.2f);
 
-        // Room 2.
+        // Room 2; the lamp on its nightstand is a prop that falls, with its light in it.
         k.Bed("Bed2", new Rect(26.5f, 31.0f, 0.5f, 3.5f), Y, Compass.East);
         k.Cupboard("nightstand2", new Rect(26.5f, 27.3f, 3.8f, 4.6f), Y, 0.8f, Compass.East);
-        k.Lamp("LampBedroom2", LampKind.Bedside, new Vector3(26.9f, 5.0f, 4.2f), 6f, 1.2f);
 
         // The child's room.
         k.Bed("Bed3", new Rect(9.2f, 11.8f, 16f, 20.5f), Y, Compass.North);
@@ -185,10 +184,7 @@ public static class UpperFloor
         Bars(k, Axis.Z, cage.X0, cage.Z0, cage.Z1, Y, h);
         Bars(k, Axis.Z, cage.X1, cage.Z0, cage.Z1, Y, h);
         k.Visual(new Vector3(cage.X0, Y + h, cage.Z0), new Vector3(cage.X1, Y + h + 0.08f, cage.Z1), SurfaceKind.Metal);
-        var door = k.Scene.Create("BurDoor", k.Area);
-        door.Tag = "burdoor";
-        door.Transform.Position = new Vector3(22f, Y, cage.Z1);
-        k.Moving("BurDoorGrille", door, new Vector3(0.6f, 1.5f, 0), new Vector3(1.2f, 3.0f, 0.04f), SurfaceKind.Metal);
+        k.Hinged("BurDoor", k.Area, new Vector3(22f, Y, cage.Z1), Quaternion.Identity, new Vector3(0.6f, 1.5f, 0), new Vector3(1.2f, 3.0f, 0.04f), SurfaceKind.Metal, UseRayTags.BurDoor, mesh: HouseKit.Grille(1.2f, 3.0f));
         k.Box("CrowBur", new Vector3(23.2f, 5.75f, 1.4f), new Vector3(23.8f, 5.85f, 1.6f), SurfaceKind.DarkWood, tag: "crowbur");
     }
 
@@ -221,7 +217,6 @@ public static class UpperFloor
         k.ItemSpot("exitkeySpot", new Vector3(21.2f, 4.4f, 1.2f));
         k.ItemSpot("kugg1Spot", new Vector3(1.6f, 5.4f, 6.3f));
         k.ItemSpot("specialkeySpot", new Vector3(1.6f, 5.4f, 5.7f));
-        k.ItemSpot("bookplace", new Vector3(3.05f, 5.8f, 5.5f));
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public class CarAndCupboardPartsTests : IClassFixture<HouseFixture>
         { "baklucka", new(0, 1.33f, -2.8f), new(2.6f, 0.06f, 1.2f), "bakluckaLocked" },
         { "CarBumper", new(0, 0.6f, 3.65f), new(2.7f, 0.3f, 0.3f), "Untagged" },
         { "brokencardoor", new(-1.38f, 1.1f, 0.8f), new(0.06f, 1.0f, 1.4f), "brokencardoor" },
-        { "handskfack", new(-0.5f, 1.4f, 1.6f), null, "Untagged" },
+        { "handskfack", new(-0.5f, 1.4f, 1.6f), new(0.6f, 0.25f, 0.3f), "handskfack" },
         { "camInCar", new(0.5f, 1.9f, 0.2f), null, "Untagged" },
         { "wrenchSpot", new(0, 1.0f, -2.8f), null, "Untagged" },
         { "remotecontrolSpot", new(-0.5f, 1.4f, 1.6f), null, "Untagged" },

@@ -28,6 +28,9 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
 
     private static readonly string[] ShownByTheRays = [PickUpButton, MittenRing, OpenDoorButton, BrunnsvevButton];
 
+    /// <summary>The player wakes beside bed 1, in the zone that offers its hide button.</summary>
+    private static readonly string[] ShownByTheZones = [BedButton1];
+
     /// <summary>A control shows when its object is live, its picture is switched on and, for a fill, not empty.</summary>
     private static bool Shows(SceneObject o) =>
         o.ActiveInHierarchy && (o.GetComponent<Image>() is not { } image || image.Enabled && (image.Fill == FillMethod.None || image.FillAmount > 0f));
@@ -57,7 +60,7 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
 
         house.RunOpening();
         var shown = controls.Where(Shows).Select(o => o.Name).ToList();
-        Assert.Subset(ShownByTheWakeUp.Concat(ShownByTheRays).ToHashSet(), shown.ToHashSet());
+        Assert.Subset(ShownByTheWakeUp.Concat(ShownByTheRays).Concat(ShownByTheZones).ToHashSet(), shown.ToHashSet());
         Assert.Superset(ShownByTheWakeUp.ToHashSet(), shown.ToHashSet());
         // The blood screens wait hidden under the black cover, which stays over every control.
         var canvas = scene.Single(CanvasName).Transform;

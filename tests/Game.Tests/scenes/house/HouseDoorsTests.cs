@@ -198,6 +198,37 @@ public class HouseDoorsTests
         Assert.True(Vector3.Distance(agent.Transform.Position, goal) < 1f, $"she stands at {agent.Transform.Position}");
     }
 
+    /// <summary>
+    /// An open leaf is cut out of her surface; standing open it must not close a way of hers. With every door she
+    /// can open standing open at once, she still walks from her lair to within her arrival distance of every
+    /// waypoint, on its own storey (room 2's door and its wardrobe's together leave her 0.9 m short of Nav12).
+    /// </summary>
+    [Fact]
+    public void WithEveryDoorSheOpensStandingOpenSheStillReachesEveryWaypoint()
+    {
+        using var fx = House();
+        var e = fx.Engine;
+        foreach (var name in HouseDoors.InnerDoors.Append(HouseDoors.AtticDoor).Concat(HouseDoors.SmallDoors).Concat(HouseDoors.Wardrobes))
+        {
+            var leaf = e.Find(name + "Leaf")!;
+            var clips = leaf.GetComponent<ClipPlayer>()!;
+            clips.Play(new[] { "InnerdoorOpen", "SmallDoorOpen", "Garde1Open" }.First(clips.HasClip));
+        }
+        // Open, at rest and cut out; the attic door shuts itself only 3 s later.
+        fx.StepSeconds(1.6f, Frame);
+        var lair = e.Find("HarloxStartPos")!.Transform.Position;
+        var cut = new List<string>();
+        for (int k = 1; k <= 16; k++)
+        {
+            var to = e.Find("Nav" + k)!.Transform.Position;
+            var corners = new List<Vector3>();
+            e.Navigation.CalculatePath(lair, to, Walkable.EnemyMask, corners);
+            var end = corners.LastOrDefault(lair);
+            if (Vector3.Distance(end, to) >= EnemyAIHarlox.ArrivalDistance || MathF.Abs(end.Y - to.Y) > 1f) cut.Add($"Nav{k}: her way ends at {end}");
+        }
+        HouseFixture.NoFaults(cut);
+    }
+
     /// <summary>Walk-in wardrobes open out into their rooms, where the player stands to open them.</summary>
     [Fact]
     public void TheWardrobeDoorsOpenOutOfTheirWardrobes()

@@ -136,7 +136,7 @@ public class DropAgainstAWallTests
     public static TheoryData<string, float, float, float, Compass> Walls => new()
     {
         { "cellar workshop, east wall", 31f, -4.2f, 9.5f, Compass.East },
-        { "living room, south wall", 25.5f, 0f, 21f, Compass.South },
+        { "living room, south wall", 26.9f, 0f, 21f, Compass.South },
         { "bedroom 1, east wall", 31f, 4.2f, 14f, Compass.East },
         { "main attic, south knee wall", 13f, 8.4f, 18.5f, Compass.South },
     };

@@ -10,9 +10,14 @@ namespace FiveDays.Game.Tests.Scenes.House;
 /// <summary>The real house after the day-1 opening, with the enemy held still so that she does not walk into the cases.</summary>
 public sealed class OpenedHouse : IDisposable
 {
-    public OpenedHouse()
+    public OpenedHouse() : this(null) { }
+
+    /// <summary>The opened house with <paramref name="settings"/> stored before it loads, as the menu stores them.</summary>
+    public static OpenedHouse With(Action<Platform.Settings.SettingsStore> settings) => new(settings);
+
+    private OpenedHouse(Action<Platform.Settings.SettingsStore>? settings)
     {
-        House = new HouseStartFixture();
+        House = new HouseStartFixture(settings);
         House.RunOpening();
         House.Enemy.Enabled = false;
     }
