@@ -23,7 +23,7 @@ internal sealed class NavPathfinder
     /// comes out a little longer than the shortest (well under one per cent in the house), and straightening takes
     /// most of that back.
     /// </summary>
-    private const float HeuristicWeight = 1.2f;
+    private const float HeuristicWeight = 1.1f;
 
     private readonly NavSurface _surface;
     private readonly float[] _g;
