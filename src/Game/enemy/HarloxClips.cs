@@ -6,13 +6,20 @@ namespace FiveDays.Game;
 /// Her clips, keyed on the named parts of whatever figure she wears: "Body", "Head", "ArmL", "ArmR", "LegL" and
 /// "LegR", found anywhere below the figure's root ("HarloxBone" stands in for a figure without a "Body"). A part the
 /// figure lacks is left out of every clip, and each key turns or moves a part from the pose it was built in.
-/// Her chase is "Walk" played faster. "lookBed" keys only what "Walk" or "idle" key again, so that her next walk or
-/// the next morning's "idle" stands her up from it.
+/// Her chase is "Walk" played faster. "arrowHit" sinks her to her knees and "freezeTrap" stiffens her; both hold
+/// their last pose, which her bodies are built in. "idle", which plays whenever her figure is shown again, keys
+/// the rest of every part those two move, so that she comes back standing. "lookBed" keys only what "Walk" or
+/// "idle" key again, so that her next walk or the next morning's "idle" stands her up from it.
 /// </summary>
 public static class HarloxClips
 {
-    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit", LookBed = "lookBed";
+    public const string Walk = "Walk", Idle = "idle", Look = "Look", Hit = "Hit", LookBed = "lookBed", ArrowHit = "arrowHit", FreezeTrap = "freezeTrap";
     public const string Body = "Body", BodyStandIn = "HarloxBone", Head = "Head", ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR";
+    /// <summary>Her dress, beside her skeleton; and the joints below her hips, which only the sinking moves.</summary>
+    public const string Skin = "HarloxSkin", KneeL = "KneeL", KneeR = "KneeR", FootL = "FootL", FootR = "FootR";
+
+    /// <summary>How long she takes to sink to her knees, and to stiffen in the frost, at clip speed 1.</summary>
+    public const float ArrowHitSeconds = 2.4f, FreezeTrapSeconds = 2.5f;
     /// <summary>Her footsteps' animation event, answered by the footstep component on her figure.</summary>
     public const string StepEvent = "step";
 
@@ -25,7 +32,7 @@ public static class HarloxClips
         var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
         if (player.Clips.Count > 0) return player;
         var parts = new Parts(figure);
-        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts) });
+        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts) });
         player.DefaultClip = Idle;
         return player;
     }
@@ -54,6 +61,9 @@ public static class HarloxClips
         p.Turn(clip, Head, (0, Vector3.Zero), (2, new Vector3(4, 0, 6)), (4, Vector3.Zero));
         p.Swing(clip, ArmL, (0, 0), (2, 3), (4, 0));
         p.Swing(clip, ArmR, (0, 0), (2, 3), (4, 0));
+        // Standing: what the sinking lowers and bends, back where it was built.
+        foreach (var part in new[] { Body, BodyStandIn, Skin }) p.Move(clip, part, (0, Vector3.Zero));
+        foreach (var part in new[] { Body, BodyStandIn, Skin, LegL, LegR, KneeL, KneeR, FootL, FootR }) p.Turn(clip, part, (0, Vector3.Zero));
         return clip;
     }
 
@@ -73,6 +83,99 @@ public static class HarloxClips
         p.Swing(clip, ArmR, (0, 0), (0.5f, -160), (0.65f, -20), (0.9f, -10));
         p.Swing(clip, ArmL, (0, 0), (0.5f, -40), (0.9f, -10));
         p.Turn(clip, Head, (0, Vector3.Zero), (0.5f, new Vector3(-10, 0, 0)), (0.65f, new Vector3(20, 0, 0)), (0.9f, new Vector3(15, 0, 0)));
+        return clip;
+    }
+
+    // ---- Knocked out ---------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// One part of a held pose: moved from its rest, and turned from its rest in degrees, or, where
+    /// <see cref="Set"/> holds, turned to that rotation in its parent outright (the legs, whose rest is a stance).
+    /// A move of her body or her dress moves all of her.
+    /// </summary>
+    public readonly record struct PoseKey(string Part, Vector3 Move, Vector3 Turn, bool Set = false);
+
+    /// <summary>How far her hips come down as she sinks to her knees.</summary>
+    public const float KneelDrop = 0.633f;
+
+    /// <summary>
+    /// On her knees, as "arrowHit" leaves her: thighs straight down, shins flat on the floor behind them with the
+    /// insteps down, her head bowed and her arms hanging forward.
+    /// </summary>
+    public static readonly PoseKey[] Kneeling =
+    [
+        new(Body, new Vector3(0f, -KneelDrop, 0f), Vector3.Zero),
+        new(BodyStandIn, new Vector3(0f, -KneelDrop, 0f), Vector3.Zero),
+        new(Skin, new Vector3(0f, -KneelDrop, 0f), Vector3.Zero),
+        new(Head, Vector3.Zero, new Vector3(42f, 0f, 9f)),
+        new(ArmL, Vector3.Zero, new Vector3(-16f, 0f, -4f)),
+        new(ArmR, Vector3.Zero, new Vector3(-12f, 0f, 3f)),
+        new(LegL, Vector3.Zero, new Vector3(-5f, 0f, 0f), Set: true),
+        new(LegR, Vector3.Zero, new Vector3(-5f, 0f, 0f), Set: true),
+        new(KneeL, Vector3.Zero, new Vector3(95f, 0f, 0f), Set: true),
+        new(KneeR, Vector3.Zero, new Vector3(95f, 0f, 0f), Set: true),
+        new(FootL, Vector3.Zero, new Vector3(90f, 0f, 0f), Set: true),
+        new(FootR, Vector3.Zero, new Vector3(90f, 0f, 0f), Set: true),
+    ];
+
+    /// <summary>How far back the frost leaves her leaning, stiff as a board: past where her feet could hold her.</summary>
+    public const float FrozenLean = -9f;
+
+    /// <summary>Leaning back about her heels rather than the middle of her feet lifts her by this much.</summary>
+    private static readonly Vector3 FrozenLift = new(0f, 0.02f, 0f);
+
+    /// <summary>Stiff in the frost, as "freezeTrap" leaves her: recoiling, arms half raised toward what caught her, head thrown back.</summary>
+    public static readonly PoseKey[] Frozen =
+    [
+        new(Body, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
+        new(BodyStandIn, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
+        new(Skin, FrozenLift, new Vector3(FrozenLean, 0f, 0f)),
+        new(Head, Vector3.Zero, new Vector3(-14f, 0f, 5f)),
+        new(ArmL, Vector3.Zero, new Vector3(-72f, 0f, 10f)),
+        new(ArmR, Vector3.Zero, new Vector3(-64f, 0f, -8f)),
+    ];
+
+    /// <summary>Puts the parts of a built figure (or of a body made of its parts) into <paramref name="pose"/>.</summary>
+    public static void Pose(SceneObject figure, IEnumerable<PoseKey> pose)
+    {
+        foreach (var key in pose)
+        {
+            if (Parts.FindBelow(figure.Transform, key.Part) is not { } part) continue;
+            part.LocalPosition += key.Move;
+            part.LocalRotation = key.Set ? Euler.ToQuaternion(key.Turn) : part.LocalRotation * Euler.ToQuaternion(key.Turn);
+        }
+    }
+
+    private static AnimationClip ArrowHitClip(Parts p)
+    {
+        const float s = ArrowHitSeconds;
+        var clip = new AnimationClip(ArrowHit) { Length = s };
+        // The dart jolts her upright and flings her arms; then her knees give, she sinks, and her head goes down.
+        foreach (var key in Kneeling)
+        {
+            if (key.Move != Vector3.Zero) p.Move(clip, key.Part, (0, Vector3.Zero), (0.9f, key.Move * 0.08f), (1.8f, key.Move * 0.85f), (s, key.Move));
+            else if (key.Set) p.TurnTo(clip, key.Part, (0.9f, key.Turn * 0.15f), (1.8f, key.Turn * 0.8f), (s, key.Turn));
+        }
+        var head = Kneeling.First(k => k.Part == Head).Turn;
+        p.Turn(clip, Head, (0, Vector3.Zero), (0.3f, new Vector3(-22f, 0f, -4f)), (1.2f, new Vector3(-10f, 0f, 0f)), (s, head));
+        foreach (var arm in new[] { ArmL, ArmR })
+        {
+            var end = Kneeling.First(k => k.Part == arm).Turn;
+            p.Turn(clip, arm, (0, Vector3.Zero), (0.3f, new Vector3(-35f, 0f, arm == ArmL ? 18f : -18f)), (1.4f, new Vector3(-20f, 0f, 0f)), (s, end));
+        }
+        return clip;
+    }
+
+    private static AnimationClip FreezeTrapClip(Parts p)
+    {
+        const float s = FreezeTrapSeconds;
+        var clip = new AnimationClip(FreezeTrap) { Length = s };
+        // The cold takes her in a moment and then only tightens: most of the movement is in the first half second.
+        foreach (var key in Frozen)
+        {
+            p.Turn(clip, key.Part, (0, Vector3.Zero), (0.5f, key.Turn * 0.85f), (s, key.Turn));
+            if (key.Move != Vector3.Zero) p.Move(clip, key.Part, (0, Vector3.Zero), (0.5f, key.Move * 0.85f), (s, key.Move));
+        }
         return clip;
     }
 
@@ -100,10 +203,21 @@ public static class HarloxClips
 
         public Parts(SceneObject root)
         {
-            foreach (var name in new[] { Body, BodyStandIn, Head, ArmL, ArmR, LegL, LegR })
+            foreach (var name in new[] { Body, BodyStandIn, Head, ArmL, ArmR, LegL, LegR, Skin, KneeL, KneeR, FootL, FootR })
             {
                 if (FindBelow(root.Transform, name, "") is { } hit) _found[name] = hit;
             }
+        }
+
+        /// <summary>The first part of this name below <paramref name="t"/>, depth first.</summary>
+        public static Transform? FindBelow(Transform t, string name)
+        {
+            foreach (var child in t.Children)
+            {
+                if (child.SceneObject.Name == name) return child;
+                if (FindBelow(child, name) is { } deeper) return deeper;
+            }
+            return null;
         }
 
         private static (string, Vector3, Quaternion)? FindBelow(Transform t, string name, string path)
@@ -125,6 +239,17 @@ public static class HarloxClips
         {
             if (!_found.TryGetValue(part, out var p)) return;
             clip.Rotation(p.Path, keys.Select(k => new Key<Quaternion>(k.Time, p.Rotation * Euler.ToQuaternion(k.Degrees), Ease.EaseInOut)).ToArray());
+        }
+
+        /// <summary>
+        /// A turn of a part to rotations in its parent given outright, from its rest at the clip's start; the
+        /// <paramref name="keys"/> come after that start.
+        /// </summary>
+        public void TurnTo(AnimationClip clip, string part, params (float Time, Vector3 Degrees)[] keys)
+        {
+            if (!_found.TryGetValue(part, out var p)) return;
+            var rest = new Key<Quaternion>(0f, p.Rotation, Ease.EaseInOut);
+            clip.Rotation(p.Path, keys.Select(k => new Key<Quaternion>(k.Time, Euler.ToQuaternion(k.Degrees), Ease.EaseInOut)).Prepend(rest).ToArray());
         }
 
         public void Bob(AnimationClip clip, string part, params (float Time, float Up)[] keys) =>

@@ -80,6 +80,8 @@ public static class SoundPlayerClips
         PlayMusic m => new[] { SourceClip(m) },
         playerFallingSound w => new[] { (nameof(w.fallWindSound), w.fallWindSound is not null), Source(w) },
         deactivateIceBreakSound i => new[] { (nameof(i.iceBreak), i.iceBreak is not null), Source(i) },
+        ragdollFallSound r => new[] { (nameof(r.ObjectLjud), r.ObjectLjud is not null), Source(r) },
+        HarloxBreak b => new[] { (nameof(b.crashLjud), b.crashLjud is not null), Source(b) },
         stratFallTimer t => new[] { Holder<backgroundSound>(nameof(t.Sound1), t.Sound1), Holder<backgroundSound>(nameof(t.Sound2), t.Sound2) },
         playerResetFloor r => new[] { Holder<backgroundSound>(nameof(r.Sound1), r.Sound1), Holder<backgroundSound>(nameof(r.Sound2), r.Sound2) },
         PlayerWindowController w => new[] { Holder<backgroundSound>(nameof(w.SoundOut), w.SoundOut), Holder<backgroundSound>(nameof(w.SoundIn), w.SoundIn) },

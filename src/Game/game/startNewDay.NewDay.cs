@@ -13,7 +13,7 @@ public partial class startNewDay
     public const float DayTextInSpeed = 3f, DayTextOutSpeed = 1f;
 
     /// <summary>Each morning winds the sauna's clocks back: the heat she can stand, and the time until its door locks.</summary>
-    public const float SaunaHeatSeconds = 15f, SaunaDoorSeconds = 20f;
+    public const float SaunaHeatSeconds = EnemyAIHarlox.SaunaHeat, SaunaDoorSeconds = EnemyAIHarlox.SaunaDoorWait;
 
     /// <summary>The squared sight range each morning leaves on her eye.</summary>
     public const float MorningSeeRange = 200f;

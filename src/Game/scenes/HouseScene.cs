@@ -11,7 +11,8 @@ namespace FiveDays.Game.Scenes;
 /// views and volumes; her two musics, and how a game ends: the game-over scenes with their sets and the way back to
 /// the menu; the pause, on the page those ends hide; the doors' watchers, fitted onto the leaves and panels of the house and wired to her, and the
 /// use ray that asks them to move and works what no watcher moves; the props that call her when they fall, with the
-/// reset that puts them back; the day ends with the house reset, wired to all of it; last what the held item works
+/// reset that puts them back; the day ends with the house reset, wired to all of it; her knock-outs with her bodies
+/// and her respawn, which take her eye band and blindness sensor from the day end; last what the held item works
 /// on, with the front door's locks. Once all stands, the sound check names any player or trigger left without its
 /// clip or its holder.
 /// </summary>
@@ -37,6 +38,7 @@ public static class HouseScene
         HouseUseRay.Build(scene, layout);
         HouseNoiseProps.Build(scene);
         HouseDayEnd.Build(scene);
+        HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);
         SoundPlayerClips.Report(scene.Engine);
     }

@@ -7,7 +7,8 @@ namespace FiveDays.Game.Sounds;
 
 /// <summary>
 /// Harlox's voice: a scream, a laugh and her breathing. A human throat pushed past what it can do, doubled by a
-/// second voice a tritone away and roughened, so that it is close to a woman's voice and plainly not one.
+/// second voice a tritone away and roughened, so that it is close to a woman's voice and plainly not one. And what
+/// her bodies sound like: one falling on the boards, and the frozen one shattering and its shards landing.
 /// </summary>
 internal static class EnemySounds
 {
@@ -19,6 +20,54 @@ internal static class EnemySounds
         bank.Add(SoundNames.HarloxScream, 1.8, Scream);
         bank.Add(SoundNames.HarloxLaugh, 2.0, Laugh);
         bank.Add(SoundNames.HarloxBreath, 2.4, Breath);
+        bank.Add(SoundNames.BodyFall, 0.5, BodyFall);
+        bank.Add(SoundNames.IceCrash, 1.5, IceCrash);
+        bank.Add(SoundNames.IceShard, 0.4, IceShard);
+    }
+
+    /// <summary>A limp body on floorboards: a dull, heavy blow rung through the boards, a smaller bump as it settles, and cloth.</summary>
+    private static DiscreteSignal BodyFall(Synth x)
+    {
+        const double len = 0.5;
+        var fall = x.Silence(len);
+        x.Add(fall, Impact(x, 0.3, 110, 55, 0.09, (140, 3, 1f), (310, 5, 0.5f)), 0.0, 1f);
+        x.Add(fall, Impact(x, 0.22, 150, 80, 0.06, 0.6f, (220, 4, 1f), (480, 6, 0.4f)), 0.14, 0.45f);
+        var cloth = x.Times(x.BandPass(x.Noise(len), 600, 3000), x.Curve(len, (0, 0f), (0.03, 0.5f), (0.2, 0.25f), (0.42, 0.08f), (len, 0f)));
+        x.Add(fall, cloth, 0.0, 0.3f);
+        return Finish(x, fall, len, fadeOut: 0.06);
+    }
+
+    /// <summary>Ice as tall as she was going at once: a deep crack, the statue breaking through, then shards raining down and settling.</summary>
+    private static DiscreteSignal IceCrash(Synth x)
+    {
+        const double len = 1.5;
+        var ice = x.Silence(len);
+        x.Add(ice, x.Body(Burst(x, 0.08, 1500, 9000, 0.02), (2400, 8, 1f), (4100, 10, 0.7f), (6300, 12, 0.4f)), 0.0, 1f);
+        x.Add(ice, Impact(x, 0.4, 420, 140, 0.12, 0.5f, (700, 5, 1f), (1500, 7, 0.6f)), 0.02, 0.8f);
+        x.Add(ice, Impact(x, 0.35, 300, 120, 0.1, 0.4f, (520, 5, 1f), (1100, 7, 0.5f)), 0.32, 0.5f);
+        for (int i = 0; i < 60; i++)
+        {
+            double at = 0.05 + 1.25 * x.Random() * x.Random();
+            double pitch = 2200 + 6000 * x.Random();
+            float loud = (float)(0.1 + 0.35 * x.Random()) * (float)(1.0 - 0.5 * at / len);
+            x.Add(ice, x.Body(Burst(x, 0.05, pitch * 0.7, pitch * 1.4, 0.012), (pitch, 20, 1f)), at, loud);
+        }
+        return Finish(x, ice, len, peak: 0.9f, fadeOut: 0.12);
+    }
+
+    /// <summary>A few pieces of ice landing and skittering: bright clinks, each ringing a little.</summary>
+    private static DiscreteSignal IceShard(Synth x)
+    {
+        const double len = 0.4;
+        var shards = x.Silence(len);
+        double at = 0.0;
+        for (int i = 0; i < 6; i++)
+        {
+            double pitch = 3000 + 4000 * x.Random();
+            x.Add(shards, x.Body(Burst(x, 0.06, pitch * 0.8, pitch * 1.3, 0.015), (pitch, 24, 1f), (pitch * 1.7, 30, 0.4f)), at, 1f - 0.12f * i);
+            at += 0.035 + 0.04 * x.Random();
+        }
+        return Finish(x, shards, len, fadeOut: 0.05);
     }
 
     private static DiscreteSignal Voice(Synth x, double seconds, Func<float, float> pitchHz, float breath) =>

@@ -32,6 +32,9 @@ public static class SoundNames
     public const string HarloxBreath = "harloxBreath";
     public const string HarloxGiggle = "harloxGiggle";
     public const string HarloxPrisonLaugh = "harloxPrisonLaugh";
+    public const string BodyFall = "bodyFall";
+    public const string IceCrash = "iceCrash";
+    public const string IceShard = "iceShard";
     public const string Ambience = "ambience";
     public const string MenuMusic = "menuMusic";
     public const string HuntMusic = "huntMusic";

@@ -1,23 +1,20 @@
+using Jitter2;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace FiveDays.Platform.Physics;
 
-/// <summary>
-/// Hangs its object's rigid body on a hinge: at <see cref="Anchor"/> about <see cref="Axis"/> (both in the object's
-/// local space), to <see cref="ConnectedBody"/> or, without one, to the world. Disabling or destroying it lets go.
-/// </summary>
-public sealed class HingeJoint : Component
+/// <summary>Hangs its object's rigid body on a hinge about <see cref="PhysicsJoint.Axis"/> (a plank on one nail, a hatch).</summary>
+public sealed class HingeJoint : PhysicsJoint
 {
-    public Rigidbody? ConnectedBody;
+    [NotCopied] private Jitter2.Dynamics.Constraints.HingeJoint? _hinge;
 
-    public Vector3 Anchor;
+    internal override void Connect(World world, JBody own, JBody other, JVector anchor, JVector axis) =>
+        _hinge = new Jitter2.Dynamics.Constraints.HingeJoint(world, own, other, anchor, axis, Jitter2.Dynamics.Constraints.JointDrive.None);
 
-    public Vector3 Axis = Vector3.UnitX;
-
-    [NotCopied] internal Jitter2.Dynamics.Constraints.HingeJoint? Joint;
-
-    /// <summary>True while the hinge holds its body.</summary>
-    public bool IsHolding => Joint is not null;
-
-    public override void OnEnable() => Engine.Physics.AddJoint(this);
-
-    public override void OnDisable() => Engine.Physics.RemoveJoint(this);
+    internal override void Disconnect(World world)
+    {
+        if (_hinge is { } h && h.Constraints.Count > 0 && h.Constraints[0].IsValid) h.Remove();
+        _hinge = null;
+    }
 }

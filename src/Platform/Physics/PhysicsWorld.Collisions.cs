@@ -6,23 +6,29 @@ namespace FiveDays.Platform.Physics;
 // Solid contacts that begin during a step, told to both sides after the step.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Arbiter> _begun = new();
+    private readonly List<(Arbiter Arbiter, ArbiterKey Key)> _begun = new();
     private readonly HashSet<Arbiter> _begunSet = new(ReferenceEqualityComparer.Instance);
     private Action<Arbiter>? _onBeginCollide;
 
     private Action<Arbiter> OnBeginCollide => _onBeginCollide ??= arbiter =>
     {
-        if (_begunSet.Add(arbiter)) _begun.Add(arbiter);
+        if (_begunSet.Add(arbiter)) _begun.Add((arbiter, arbiter.Handle.Data.Key));
     };
+
+    // Jitter2 meets new contacts in the order of its pair table, which is hashed afresh in every process: the calls
+    // go out in the order of the two shapes' creation instead, so that a run repeats.
+    private static readonly Comparison<(Arbiter Arbiter, ArbiterKey Key)> ByShapes = static (a, b) =>
+        a.Key.Key1 != b.Key.Key1 ? a.Key.Key1.CompareTo(b.Key.Key1) : a.Key.Key2.CompareTo(b.Key.Key2);
 
     private void WatchContacts(JBody body) => body.BeginCollide += OnBeginCollide;
 
     private void DeliverCollisions()
     {
         if (_begun.Count == 0) return;
+        _begun.Sort(ByShapes);
         for (int i = 0; i < _begun.Count; i++)
         {
-            var arbiter = _begun[i];
+            var arbiter = _begun[i].Arbiter;
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             if (!b1.IsValid || !b2.IsValid || SolidOf(b1) is not { } c1 || SolidOf(b2) is not { } c2) continue;

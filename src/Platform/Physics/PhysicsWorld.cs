@@ -36,7 +36,9 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<Shape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(long, long)> _ignored = new();
     private readonly List<RigidBodyShape> _shapeBuffer = new();
-    private readonly List<HingeJoint> _joints = new();
+    private readonly List<PhysicsJoint> _joints = new();
+    // Pairs of bodies held by a joint, each pair both ways round: they never collide with each other.
+    private readonly Dictionary<(JBody, JBody), int> _jointed = new();
     private readonly List<Collider> _active = new();
     private int _step;
     private int _sceneStartStep;
@@ -65,8 +67,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Made when the first collider or body arrives: most engines in tests never need one.</summary>
-    private World World => _jitter ??= new World { Gravity = _gravity.ToJ(), BroadPhaseFilter = new ContactFilter(this) };
+    /// <summary>
+    /// Made when the first collider or body arrives: most engines in tests never need one. The regular solver takes
+    /// contacts in the order of the broad phase's pair table, which is hashed afresh in every process, so one seed
+    /// would not give one run; the deterministic solver sorts them by their shapes first.
+    /// </summary>
+    private World World => _jitter ??= new World
+    {
+        Gravity = _gravity.ToJ(),
+        BroadPhaseFilter = new ContactFilter(this),
+        SolveMode = SolveMode.Deterministic,
+    };
 
     /// <summary>Frees the physics library's unmanaged buffers; the engine is done with this world.</summary>
     internal void Dispose()
@@ -104,7 +115,7 @@ public sealed partial class PhysicsWorld
         if (rb.JBody is not null) return;
         var body = World.CreateRigidBody();
         body.Tag = rb;
-        body.Position = rb.Transform.Position.ToJ();
+        body.Position = CentreOf(rb).ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         rb.ApplyStoredState(body);
         WatchContacts(body);
@@ -137,24 +148,34 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal void AddJoint(HingeJoint joint)
+    internal void AddJoint(PhysicsJoint joint)
     {
         if (!_joints.Contains(joint)) _joints.Add(joint);
     }
 
-    internal void RemoveJoint(HingeJoint joint)
+    internal void RemoveJoint(PhysicsJoint joint)
     {
         _joints.Remove(joint);
         Release(joint);
     }
 
-    private static void Release(HingeJoint joint)
+    private void Release(PhysicsJoint joint)
     {
-        if (joint.Joint is { } j && j.Constraints.Count > 0 && j.Constraints[0].IsValid) j.Remove();
-        joint.Joint = null;
+        if (joint.Body1 is not { } a || joint.Body2 is not { } b) return;
+        if (_jitter is not null) joint.Disconnect(_jitter);
+        Unpair(a, b);
+        Unpair(b, a);
+        joint.Body1 = joint.Body2 = null;
     }
 
-    /// <summary>Joints whose bodies exist now get their Jitter2 hinge; joints that lost a body let go.</summary>
+    private void Unpair(JBody a, JBody b)
+    {
+        if (!_jointed.TryGetValue((a, b), out int n)) return;
+        if (n <= 1) _jointed.Remove((a, b));
+        else _jointed[(a, b)] = n - 1;
+    }
+
+    /// <summary>Joints whose bodies exist now take hold; joints that lost a body let go.</summary>
     private void ConnectJoints()
     {
         for (int i = 0; i < _joints.Count; i++)
@@ -163,17 +184,27 @@ public sealed partial class PhysicsWorld
             var rb = joint.SceneObject.GetComponent<Rigidbody>();
             var other = joint.ConnectedBody;
             bool ready = rb?.JBody is not null && (other is null || other.JBody is not null);
-            if (joint.Joint is not null)
+            if (joint.Body1 is not null)
             {
-                if (!ready || joint.Joint.Body1 != rb!.JBody || (other is not null && joint.Joint.Body2 != other.JBody)) Release(joint);
+                if (!ready || joint.Body1 != rb!.JBody || joint.Body2 != (other?.JBody ?? World.NullBody)) Release(joint);
                 continue;
             }
             if (!ready) continue;
             var t = joint.Transform;
             var axis = t.TransformDirection(joint.Axis);
             if (axis.LengthSquared() < 1e-12f) axis = Vector3.UnitX;
-            joint.Joint = new Jitter2.Dynamics.Constraints.HingeJoint(World, rb!.JBody!, other?.JBody ?? World.NullBody,
-                t.TransformPoint(joint.Anchor).ToJ(), Vector3.Normalize(axis).ToJ(), Jitter2.Dynamics.Constraints.JointDrive.None);
+            var own = rb!.JBody!;
+            var to = other?.JBody ?? World.NullBody;
+            joint.Connect(World, own, to, t.TransformPoint(joint.Anchor).ToJ(), Vector3.Normalize(axis).ToJ());
+            (joint.Body1, joint.Body2) = (own, to);
+            _jointed[(own, to)] = _jointed.GetValueOrDefault((own, to)) + 1;
+            _jointed[(to, own)] = _jointed.GetValueOrDefault((to, own)) + 1;
+            // Parts that touched before the joint took hold let go of each other now.
+            foreach (var c in rb.Colliders)
+            {
+                if (other is null) break;
+                foreach (var d in other.Colliders) DropContacts(c, d);
+            }
         }
     }
 
@@ -236,7 +267,8 @@ public sealed partial class PhysicsWorld
         {
             var toBody = PoseInBody(t, rb.Transform);
             c.PoseInBody = toBody;
-            c.CreateShapes(_shapeBuffer, scale, toBody);
+            // The body sits at its centre of mass: its shapes are placed about that point.
+            c.CreateShapes(_shapeBuffer, scale, toBody * Matrix4x4.CreateTranslation(-rb.CenterOfMass * rb.Transform.LossyScale));
             c.Body = rb;
             c.JBody = rb.JBody;
             rb.Colliders.Add(c);
@@ -332,6 +364,7 @@ public sealed partial class PhysicsWorld
         }
         _pending.RemoveAll(static c => c.IsDestroyed);
         _joints.Clear();
+        _jointed.Clear();
         foreach (var c in _active) c.QueuedActive = false;
         _active.Clear();
         _begun.Clear();
@@ -386,7 +419,7 @@ public sealed partial class PhysicsWorld
 
     private bool Ignored(Collider a, Collider b) => _ignored.Count > 0 && _ignored.Contains(PairKey(a, b));
 
-    /// <summary>Keeps triggers, ignored pairs and parts of one body out of Jitter2's contacts.</summary>
+    /// <summary>Keeps triggers, ignored pairs, parts of one body and jointed bodies out of Jitter2's contacts.</summary>
     private sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -395,6 +428,7 @@ public sealed partial class PhysicsWorld
             if (proxyA is not Shape sa || proxyB is not Shape sb) return true;
             if (!owners.TryGetValue(sa, out var a) || !owners.TryGetValue(sb, out var b)) return true;
             if (a.IsTrigger || b.IsTrigger) return false;
+            if (physics._jointed.Count > 0 && a.JBody is { } ja && b.JBody is { } jb && physics._jointed.ContainsKey((ja, jb))) return false;
             return !physics.Ignored(a, b);
         }
     }
@@ -434,7 +468,8 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (rb.IsKinematic || !body.IsActive) continue;
-            rb.Transform.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            var rotation = body.Orientation.ToQ();
+            rb.Transform.SetPositionAndRotation(body.Position.ToV() - Vector3.Transform(rb.CenterOfMass * rb.Transform.LossyScale, rotation), rotation);
             rb.SyncedVersion = rb.Transform.Version;
             MarkActive(rb);
         }
@@ -540,7 +575,7 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.JBody!;
         var t = rb.Transform;
-        var delta = t.Position - body.Position.ToV();
+        var delta = CentreOf(rb) - body.Position.ToV();
         if (delta.Length() > MaxDriveDistance) return false;
         var target = t.Rotation;
         var current = body.Orientation.ToQ();
@@ -567,11 +602,28 @@ public sealed partial class PhysicsWorld
                + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < 1e-4f;
     }
 
+    /// <summary>
+    /// Where a body's centre of mass is when its object stands where it stands: the same sum the step undoes to put
+    /// the object back, so that a body centred on its origin sits exactly there.
+    /// </summary>
+    private static Vector3 CentreOf(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        return t.Position + Vector3.Transform(rb.CenterOfMass * t.LossyScale, t.Rotation);
+    }
+
+    /// <summary>A body whose centre of mass moved in its object: the body goes there and its shapes are placed about it anew.</summary>
+    internal void Recentre(Rigidbody rb)
+    {
+        PlaceBody(rb);
+        foreach (var c in rb.Colliders.ToArray()) Reattach(c);
+    }
+
     /// <summary>Puts a body where its object is, without sweeping (a teleport).</summary>
     internal void PlaceBody(Rigidbody rb)
     {
         if (rb.JBody is not { } body) return;
-        body.Position = rb.Transform.Position.ToJ();
+        body.Position = CentreOf(rb).ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();
         rb.SyncedVersion = rb.Transform.Version;
     }

@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     private bool _useGravity = true;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private Vector3 _centerOfMass;
 
     [NotCopied] internal JBody? JBody;
     [NotCopied] internal readonly List<Collider> Colliders = new();
@@ -49,6 +50,25 @@ public sealed class Rigidbody : Component
             }
         }
     }
+
+    /// <summary>
+    /// Where the body's mass is centred, in its object's local space: gravity pulls there, it turns about it, and
+    /// a push through no point acts there. The object's origin unless set; a limb whose origin is its joint needs
+    /// it, or it would hang weightless from that joint.
+    /// </summary>
+    public Vector3 CenterOfMass
+    {
+        get => _centerOfMass;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z) || value == _centerOfMass) return;
+            _centerOfMass = value;
+            if (JBody is not null) Engine.Physics.Recentre(this);
+        }
+    }
+
+    /// <summary>The centre of mass in world space as the simulation has it.</summary>
+    public Vector3 WorldCenterOfMass => JBody?.Position.ToV() ?? Transform.TransformPoint(_centerOfMass);
 
     /// <summary>Mass in kilograms (at least 0.001).</summary>
     public float Mass
@@ -95,8 +115,8 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>The body's world position as the simulation has it.</summary>
-    public Vector3 Position => JBody?.Position.ToV() ?? Transform.Position;
+    /// <summary>Where the body puts its object's origin, as the simulation has it.</summary>
+    public Vector3 Position => JBody is { } b ? b.Position.ToV() - Vector3.Transform(_centerOfMass * Transform.LossyScale, b.Orientation.ToQ()) : Transform.Position;
 
     /// <summary>A resting body sleeps until something touches or moves it.</summary>
     public bool IsSleeping => JBody is not null && !JBody.IsActive;
@@ -105,13 +125,13 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => JBody?.SetActivationState(true);
 
-    /// <summary>A force (newtons) acting through the body's origin over the next physics step.</summary>
+    /// <summary>A force (newtons) acting through the body's centre of mass over the next physics step.</summary>
     public void AddForce(Vector3 force) => Push(force, null, impulse: false);
 
     /// <summary>A force (newtons) acting at a world point over the next physics step; off-centre it also turns the body.</summary>
     public void AddForce(Vector3 force, Vector3 point) => Push(force, point, impulse: false);
 
-    /// <summary>An instant change of momentum (newton seconds) through the body's origin.</summary>
+    /// <summary>An instant change of momentum (newton seconds) through the body's centre of mass.</summary>
     public void AddImpulse(Vector3 impulse) => Push(impulse, null, impulse: true);
 
     /// <summary>An instant change of momentum (newton seconds) at a world point.</summary>

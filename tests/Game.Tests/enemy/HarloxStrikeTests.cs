@@ -142,7 +142,8 @@ public class HarloxStrikeTests
     {
         using var f = HidingPlacesFixture.Make();
         f.Enable();
-        f.Her.freeze = true;
+        // Down in the frost with her body made already, so that her knock-out has nothing more to do to her.
+        (f.Her.freeze, f.Her.ragdollSpawn) = (true, true);
         f.Agent.Speed = 3f;
         f.Her.StartSequence(f.Her.Playercaught());
         f.StepSeconds(1.2f);

@@ -25,8 +25,11 @@ public class HouseEnemyTests
         Assert.False(ai.Enabled);
         Assert.True(ai.playerCaughtLastTime);
         Assert.NotNull(harlox.GetComponent<NavAgent>());
-        Assert.Contains(harlox.GetComponents<Collider>(), c => !c.IsTrigger);
-        Assert.Contains(harlox.GetComponents<Collider>(), c => c.IsTrigger);
+        // Her root keeps only her touch; her solid body, tagged as her, hangs on her skeleton and hides with it.
+        Assert.True(Assert.Single(harlox.GetComponents<Collider>()).IsTrigger);
+        var hitBox = ai.animationHolder.Transform.Find(HouseEnemy.HarloxBone)!.Find(HouseEnemy.HarloxHitBox)!.SceneObject;
+        Assert.Equal("harlox", hitBox.Tag);
+        Assert.False(Assert.Single(hitBox.GetComponents<Collider>()).IsTrigger);
         Assert.All(harlox.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.Equal(EnemyEye.OwnLayer, c.SceneObject.Layer));
         Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxSkin)?.SceneObject.GetComponent<MeshRenderer>());
         Assert.NotNull(ai.animationHolder.Transform.Find(HouseEnemy.HarloxBone));

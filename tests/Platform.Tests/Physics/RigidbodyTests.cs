@@ -139,6 +139,37 @@ public class RigidbodyTests
     }
 }
 
+public class CenterOfMassTests
+{
+    /// <summary>
+    /// A post 2 m tall whose origin is at its foot, tipped past where its foot could hold its middle: with its mass at its origin it rocks back up on its
+    /// foot, with its mass at its middle it falls over, and either way the object follows the body it carries.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyTopplesAboutItsCentreOfMassNotItsOrigin(bool massInTheMiddle)
+    {
+        SceneObject post = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            post = s.Create("post", new Vector3(0f, 0.05f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f));
+            post.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.3f, 2f, 0.3f); c.Center = new Vector3(0f, 1f, 0f); });
+            post.AddComponent<Rigidbody>(b => { b.Mass = 10f; if (massInTheMiddle) b.CenterOfMass = new Vector3(0f, 1f, 0f); });
+        });
+        f.StepSeconds(3f);
+        var top = post.Transform.TransformPoint(new Vector3(0f, 2f, 0f));
+        if (massInTheMiddle) Assert.True(top.Y < 0.5f, $"the post's top stands at {top.Y}");
+        else Assert.True(top.Y > 1.8f, $"the post's top fell to {top.Y}");
+        var box = post.GetComponent<BoxCollider>()!.Bounds;
+        Assert.InRange(box.Min.Y, -0.03f, 0.03f);
+        var body = post.GetComponent<Rigidbody>()!;
+        Assert.True(Vector3.Distance(post.Transform.Position, body.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(post.Transform.TransformPoint(body.CenterOfMass), body.WorldCenterOfMass) < 1e-3f);
+    }
+}
+
 public class HingeJointTests
 {
     [Fact]

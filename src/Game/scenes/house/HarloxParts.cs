@@ -28,23 +28,39 @@ internal static class HarloxParts
         Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateRotationX(pitch * MathF.PI / 180f) * Matrix4x4.CreateRotationZ(roll * MathF.PI / 180f)
         * Matrix4x4.CreateTranslation(x, y, z);
 
+    private static readonly Vector2[] DressProfile =
+    [
+        new(0.41f, 0.5f), new(0.4f, 0.62f), new(0.35f, 0.98f), new(0.28f, 1.38f), new(0.205f, 1.72f), new(0.19f, 1.84f),
+        new(0.215f, 2.04f), new(0.235f, 2.2f), new(0.225f, 2.32f), new(0.16f, 2.41f), new(0.075f, 2.46f), new(0f, 2.47f),
+    ];
+
     /// <summary>
     /// Shoulders to hem, narrow at the waist and falling wide to a hem a little below the knee, open below so the
     /// shins and feet walk out from under it; a yoke across the shoulders.
     /// </summary>
-    public static readonly Lazy<Mesh> Dress = new(() =>
-    {
-        Vector2[] profile =
-        [
-            new(0.41f, 0.5f), new(0.4f, 0.62f), new(0.35f, 0.98f), new(0.28f, 1.38f), new(0.205f, 1.72f), new(0.19f, 1.84f),
-            new(0.215f, 2.04f), new(0.235f, 2.2f), new(0.225f, 2.32f), new(0.16f, 2.41f), new(0.075f, 2.46f), new(0f, 2.47f),
-        ];
-        return Mesh.Merge(
-        [
-            (Mesh.Lathe(profile, 28, doubleSided: true), At(0, 0, 0, sz: 0.86f)),
-            (Mesh.Capsule(0.085f, 0.6f, 12, 4), At(0, 2.33f, 0, sz: 0.85f, roll: 90f)),
-        ], "HarloxDress");
-    });
+    public static readonly Lazy<Mesh> Dress = new(() => Mesh.Merge(
+    [
+        (Mesh.Lathe(DressProfile, 28, doubleSided: true), At(0, 0, 0, sz: 0.86f)),
+        (Yoke, Matrix4x4.Identity),
+    ], "HarloxDress"));
+
+    /// <summary>Where the dress is narrowest: her waist, which her fallen body bends at.</summary>
+    public const float Waist = 1.72f;
+
+    private static Mesh Yoke => Mesh.Merge([(Mesh.Capsule(0.085f, 0.6f, 12, 4), At(0, 2.33f, 0, sz: 0.85f, roll: 90f))], "HarloxYoke");
+
+    /// <summary>The dress below the waist, closed at the waist: her fallen body's pelvis wears it, its feet at the origin.</summary>
+    public static readonly Lazy<Mesh> Skirt = new(() => Mesh.Merge(
+    [
+        (Mesh.Lathe([.. DressProfile.Where(p => p.Y <= Waist), new(0f, Waist)], 28, doubleSided: true), At(0, 0, 0, sz: 0.86f)),
+    ], "HarloxSkirt"));
+
+    /// <summary>The dress above the waist with its yoke, closed at the waist, its origin there.</summary>
+    public static readonly Lazy<Mesh> Bodice = new(() => Mesh.Merge(
+    [
+        (Mesh.Lathe([new(0f, Waist), .. DressProfile.Where(p => p.Y >= Waist)], 28, doubleSided: true), At(0, -Waist, 0, sz: 0.86f)),
+        (Yoke, Matrix4x4.CreateTranslation(0, -Waist, 0)),
+    ], "HarloxBodice"));
 
     /// <summary>Neck, a long skull, a narrow jaw and a thin nose; the neck's joint is the part's origin.</summary>
     public static readonly Lazy<Mesh> Face = new(() => Mesh.Merge(

@@ -48,11 +48,7 @@ public static class HouseEnemy
         harlox.Transform.Rotation = start.Transform.Rotation;
         harlox.Tag = HarloxTag;
 
-        // Her body takes rays, darts and shots and blocks the player; her touch is what she feels the player with.
-        if (harlox.FirstSolidCollider() is null)
-        {
-            harlox.AddComponent<CapsuleCollider>(c => { c.Radius = BodyRadius; c.Height = Height; c.Center = new Vector3(0f, Height / 2, 0f); });
-        }
+        // Her touch is what she feels the player with; it stays on her root, where her AI hears of it.
         if (!harlox.GetComponents<Collider>().Any(c => c.IsTrigger))
         {
             harlox.AddComponent<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = TouchRadius; c.Height = Height; c.Center = new Vector3(0f, Height / 2, 0f); });
@@ -72,6 +68,7 @@ public static class HouseEnemy
         if (model.GetComponent<HarloxFootstep>() is null) model.AddComponent<HarloxFootstep>();
         ai.animationHolder = model;
         ai.harloxDisaper = model;
+        HitBox(scene, model);
         ai.harloxEyeColor = FindBelow(model.Transform, HarloxEyeColor)!.SceneObject;
         ai.doorRay = Child(scene, harlox, "doorRay", new Vector3(0f, 1.6f, 0f)).SceneObject;
         ai.checkGround = Child(scene, harlox, "checkGround", new Vector3(0f, 1.5f, 0f)).SceneObject;
@@ -87,6 +84,24 @@ public static class HouseEnemy
 
         SetLayer(harlox);
         return ai;
+    }
+
+    /// <summary>Her solid body, which rays, darts and shots hit and which blocks the player.</summary>
+    public const string HarloxHitBox = "HarloxHitBox";
+
+    /// <summary>
+    /// Her solid body on her skeleton, tagged as her: her root goes untagged when most knock-outs fell her, and
+    /// this is what the weapons and triggers find her by. On the skeleton it hides with her figure while she is
+    /// down, and with her skeleton in the practice house.
+    /// </summary>
+    private static void HitBox(Scene scene, SceneObject model)
+    {
+        var box = Child(scene, model.Transform.Find(HarloxBone)!.SceneObject, HarloxHitBox, Vector3.Zero).SceneObject;
+        box.Tag = HarloxTag;
+        if (box.FirstSolidCollider() is null)
+        {
+            box.AddComponent<CapsuleCollider>(c => { c.Radius = BodyRadius; c.Height = Height; c.Center = new Vector3(0f, Height / 2, 0f); });
+        }
     }
 
     /// <summary>The crouch button that carries <see cref="playerCrawl"/>.</summary>
@@ -154,33 +169,11 @@ public static class HouseEnemy
         Draw(skin, HarloxParts.Dress.Value, HarloxParts.DressMaterial.Value);
 
         var bone = Child(scene, model, HarloxBone, Vector3.Zero).SceneObject;
-        var head = Child(scene, bone, "Head", new Vector3(0f, NeckHeight, 0f)).SceneObject;
-        Draw(head, HarloxParts.Face.Value, HarloxParts.Colour(Pale));
-        Draw(Child(scene, head, "Hair", Vector3.Zero).SceneObject, HarloxParts.Hair.Value, HarloxParts.Colour(Hair));
-        Draw(Child(scene, head, "Mouth", Vector3.Zero).SceneObject, HarloxParts.MouthShape.Value, HarloxParts.Colour(Mouth));
-        Draw(Child(scene, head, "EyeSockets", Vector3.Zero).SceneObject, HarloxParts.Sockets.Value, HarloxParts.Colour(Socket));
-        EyeColour(scene, parent, head);
-
-        // Standing, so that a copy no clip ever moves still stands on its feet.
-        var (thighRest, shinRest, footRest) = HarloxGait.Standing(ThighLength, ShinLength, HipHeight - AnkleHeight);
+        Head(scene, bone, parent);
         foreach (var side in new[] { 1f, -1f })
         {
-            string l = side > 0 ? "L" : "R";
-            var arm = Child(scene, bone, "Arm" + l, new Vector3(0.25f * side, 2.33f, 0f)).SceneObject;
-            // Hanging a little away from the dress, so the long arms and hands show against it.
-            arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 6f * side);
-            Draw(arm, side > 0 ? HarloxParts.ArmLeft.Value : HarloxParts.ArmRight.Value, HarloxParts.Colour(Pale));
-
-            var leg = Child(scene, bone, "Leg" + l, new Vector3(0.13f * side, HipHeight, 0f));
-            leg.LocalRotation = thighRest;
-            // The thighs walk inside the dress: where a knee pushes out in front, it shows as the dress.
-            Draw(leg.SceneObject, HarloxParts.Thigh.Value, HarloxParts.DressMaterial.Value);
-            var knee = Child(scene, leg.SceneObject, "Knee" + l, new Vector3(0f, -ThighLength, 0f));
-            knee.LocalRotation = shinRest;
-            Draw(knee.SceneObject, HarloxParts.Shin.Value, HarloxParts.Colour(Pale));
-            var foot = Child(scene, knee.SceneObject, "Foot" + l, new Vector3(0f, -ShinLength, 0f));
-            foot.LocalRotation = footRest;
-            Draw(foot.SceneObject, HarloxParts.FootShape.Value, HarloxParts.Colour(Pale));
+            Arm(scene, bone, side);
+            Leg(scene, bone, side);
         }
 
         var gait = model.GetComponent<HarloxGait>() ?? model.AddComponent<HarloxGait>();
@@ -189,6 +182,58 @@ public static class HouseEnemy
         (gait.ThighLength, gait.ShinLength, gait.AnkleHeight) = (ThighLength, ShinLength, AnkleHeight);
         gait.GroundMask = ~(1 << EnemyEye.OwnLayer);
         return model;
+    }
+
+    /// <summary>Where her neck, her shoulders and her hips sit on her skeleton, her feet at its origin.</summary>
+    public static readonly Vector3 Neck = new(0f, NeckHeight, 0f);
+
+    public static Vector3 Shoulder(float side) => new(0.25f * side, 2.33f, 0f);
+
+    public static Vector3 Hip(float side) => new(0.13f * side, HipHeight, 0f);
+
+    /// <summary>
+    /// Her head at the neck, <see cref="Neck"/> less <paramref name="offset"/> in <paramref name="parent"/>: face,
+    /// hair, mouth, the eye sockets and the eyes ("HarloxEyeColor", which is looked for first anywhere below
+    /// <paramref name="owner"/>, so that another builder's eyes are moved in rather than doubled).
+    /// </summary>
+    public static SceneObject Head(Scene scene, SceneObject parent, SceneObject owner, Vector3 offset = default)
+    {
+        var head = Child(scene, parent, "Head", Neck - offset).SceneObject;
+        Draw(head, HarloxParts.Face.Value, HarloxParts.Colour(Pale));
+        Draw(Child(scene, head, "Hair", Vector3.Zero).SceneObject, HarloxParts.Hair.Value, HarloxParts.Colour(Hair));
+        Draw(Child(scene, head, "Mouth", Vector3.Zero).SceneObject, HarloxParts.MouthShape.Value, HarloxParts.Colour(Mouth));
+        Draw(Child(scene, head, "EyeSockets", Vector3.Zero).SceneObject, HarloxParts.Sockets.Value, HarloxParts.Colour(Socket));
+        EyeColour(scene, owner, head);
+        return head;
+    }
+
+    /// <summary>Her left (<paramref name="side"/> 1) or right (−1) arm at its shoulder, less <paramref name="offset"/>.</summary>
+    public static SceneObject Arm(Scene scene, SceneObject parent, float side, Vector3 offset = default)
+    {
+        var arm = Child(scene, parent, side > 0 ? "ArmL" : "ArmR", Shoulder(side) - offset).SceneObject;
+        // Hanging a little away from the dress, so the long arms and hands show against it.
+        arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 6f * side);
+        Draw(arm, side > 0 ? HarloxParts.ArmLeft.Value : HarloxParts.ArmRight.Value, HarloxParts.Colour(Pale));
+        return arm;
+    }
+
+    /// <summary>Her leg at its hip, less <paramref name="offset"/>, standing: thigh, knee and foot.</summary>
+    public static SceneObject Leg(Scene scene, SceneObject parent, float side, Vector3 offset = default)
+    {
+        // Standing, so that a copy no clip ever moves still stands on its feet.
+        var (thighRest, shinRest, footRest) = HarloxGait.Standing(ThighLength, ShinLength, HipHeight - AnkleHeight);
+        string l = side > 0 ? "L" : "R";
+        var leg = Child(scene, parent, "Leg" + l, Hip(side) - offset);
+        leg.LocalRotation = thighRest;
+        // The thighs walk inside the dress: where a knee pushes out in front, it shows as the dress.
+        Draw(leg.SceneObject, HarloxParts.Thigh.Value, HarloxParts.DressMaterial.Value);
+        var knee = Child(scene, leg.SceneObject, "Knee" + l, new Vector3(0f, -ThighLength, 0f));
+        knee.LocalRotation = shinRest;
+        Draw(knee.SceneObject, HarloxParts.Shin.Value, HarloxParts.Colour(Pale));
+        var foot = Child(scene, knee.SceneObject, "Foot" + l, new Vector3(0f, -ShinLength, 0f));
+        foot.LocalRotation = footRest;
+        Draw(foot.SceneObject, HarloxParts.FootShape.Value, HarloxParts.Colour(Pale));
+        return leg.SceneObject;
     }
 
     /// <summary>Both eyes as one object in her sockets, so that one material colour shows her mood; calm grey to start.</summary>

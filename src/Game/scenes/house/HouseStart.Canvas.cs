@@ -115,7 +115,7 @@ public static partial class HouseStart
         return text;
     }
 
-    private static SceneObject Message(Scene scene, SceneObject canvas, string name, string content)
+    internal static SceneObject Message(Scene scene, SceneObject canvas, string name, string content)
     {
         var o = scene.Create(name, canvas);
         o.AddComponent<UiRect>(r => { r.Anchor = new Vector2(0.5f, 0.2f); r.Size = new Vector2(1600f, 200f); });
