@@ -26,14 +26,23 @@ public static class DisplayCheck
 
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable, Reaches);
 
-    /// <summary>Opens and closes a connection to the X display; true when the library to ask is missing, so the window may try.</summary>
+    /// <summary>The connection that found the display reachable, held until the process ends.</summary>
+    private static nint _held;
+
+    /// <summary>
+    /// Opens a connection to the X display and keeps it; true when the library to ask is missing, so the window
+    /// may try. A server left with no clients resets itself and turns new connections down while it does: closing
+    /// the probe would make the window's own connection, a moment later, fail now and then on a fresh virtual
+    /// display (and a program that opens one window after another would meet it at every close).
+    /// </summary>
     private static bool Reaches(string display)
     {
         try
         {
+            if (_held != 0) return true;
             nint connection = XOpenDisplay(display);
             if (connection == 0) return false;
-            XCloseDisplay(connection);
+            _held = connection;
             return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -44,7 +53,4 @@ public static class DisplayCheck
 
     [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
     private static extern nint XOpenDisplay(string display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(nint display);
 }
