@@ -32,7 +32,7 @@ public static class HarloxClips
         var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
         if (player.Clips.Count > 0) return player;
         var parts = new Parts(figure);
-        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts) });
+        player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts), PepperHitClip(parts) });
         player.DefaultClip = Idle;
         return player;
     }
@@ -193,6 +193,33 @@ public static class HarloxClips
         p.Swing(clip, ArmL, (0, 0), (1.5f, -40));
         p.Swing(clip, ArmR, (0, 0), (1.5f, -35));
         p.Lean(clip, (0, 0), (1.5f, 20));
+        return clip;
+    }
+
+    /// <summary>Her reel when the pepper reaches her eyes.</summary>
+    public const string PepperHit = "pepperHit";
+
+    public const float PepperHitSeconds = 3f;
+
+    private static AnimationClip PepperHitClip(Parts p)
+    {
+        const float s = PepperHitSeconds;
+        var clip = new AnimationClip(PepperHit) { Length = s };
+        // The mist in her eyes jerks her head back; then she bows it and throws her long arms up crossed before her
+        // face, shaking her head from side to side behind them, and at last straightens. She ends as she stood, since
+        // neither her walk nor her rest keys her head's turn.
+        var bowed = new Vector3(0f, -0.3f, 0.22f);
+        p.Move(clip, Head, (0, Vector3.Zero), (0.15f, new Vector3(0f, 0f, -0.05f)), (0.5f, bowed), (2.4f, bowed), (s, Vector3.Zero));
+        p.Turn(clip, Head, (0, Vector3.Zero), (0.15f, new Vector3(-25, 0, 0)), (0.5f, new Vector3(40, 0, 0)),
+            (1.0f, new Vector3(35, 20, 5)), (1.5f, new Vector3(40, -20, -5)), (2.0f, new Vector3(35, 15, 0)), (2.4f, new Vector3(40, 0, 0)), (s, Vector3.Zero));
+        foreach (var (arm, side) in new[] { (ArmL, 1f), (ArmR, -1f) })
+        {
+            var clutch = new Vector3(-95f, -24f * side, 0f);
+            p.Turn(clip, arm, (0, Vector3.Zero), (0.15f, new Vector3(-50f, 0f, 0f)), (0.5f, clutch),
+                (1.25f, clutch + new Vector3(10f, 0f, 0f)), (2.0f, clutch), (2.4f, clutch), (s, Vector3.Zero));
+        }
+        p.Sway(clip, (0, 0), (0.5f, 6), (1.0f, -8), (1.5f, 8), (2.0f, -5), (2.4f, 0), (s, 0));
+        p.Lean(clip, (0, 0), (0.15f, -8), (0.5f, 30), (2.4f, 30), (s, 0));
         return clip;
     }
 

@@ -96,6 +96,8 @@ public static class SoundPlayerClips
         onlySound o => new[] { (nameof(o.ObjectLjud), o.ObjectLjud is not null), Source(o) },
         disableKinematic d => new[] { (nameof(d.sound), d.sound is not null), Source(d) },
         stopHarlox h => new[] { (nameof(h.taBortPlanka), h.taBortPlanka is not null), Source(h) },
+        freezeTrap t => new[] { (nameof(t.freezeSound), t.freezeSound is not null), Source(t) },
+        sprayPepper p => new[] { (nameof(p.soundHolder), p.soundHolder.Exists() && p.soundHolder.GetComponent<AudioSource>() is { Clip: not null, PlayOnActivate: true }) },
         _ => Array.Empty<(string, bool)>(),
     };
 

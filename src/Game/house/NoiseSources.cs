@@ -34,4 +34,7 @@ public static class NoiseSources
     /// <summary>What the player walks into: a creaking board, the garage bell.</summary>
     public static readonly NoiseSourceRow CreakingBoard = new(Player, true, None, false);
     public static readonly NoiseSourceRow Bell = new(Player, true, None, false);
+
+    /// <summary>The guillotine's blade landing on its block.</summary>
+    public static readonly NoiseSourceRow Guillotine = new([GiljotinClips.Blade], true, SearchTimer, true);
 }

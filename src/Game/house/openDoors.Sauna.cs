@@ -6,7 +6,7 @@ namespace FiveDays.Game;
 
 public partial class openDoors
 {
-    /// <summary>The heater's switch: it flips, the steam follows it, and she learns of it.</summary>
+    /// <summary>The heater's switch: it flips, the steam starts or stops rising, and she learns of it.</summary>
     private void TheHeaterSwitch(SceneObject hit, bool on)
     {
         Show();
@@ -14,11 +14,17 @@ public partial class openDoors
         Play(bastuSpak, on ? BastuSpakOn : BastuSpakOff);
         Sound(switchOnOff);
         hit.Tag = on ? BastuspakOn : BastuspakOff;
-        Shown(bastuSteam, on);
+        Shown(SteamRising, on);
         if (Her is not { } her) return;
         her.bastuswitchOn = on;
         if (!on) her.bastuTimer = HeaterOffTimer;
     }
+
+    /// <summary>
+    /// The steam's emission, which the heater starts and stops. Whether the steam stands in the room at all is its
+    /// zones' business: it shows only while the player is in the sauna.
+    /// </summary>
+    private SceneObject? SteamRising => bastuSteam.Exists() ? bastuSteam.Transform.Find(SteamEmission)?.SceneObject : null;
 
     /// <summary>The bar, up beside the door, goes down across it, and only across a closed door.</summary>
     private void LowerTheBar(SceneObject hit)

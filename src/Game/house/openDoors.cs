@@ -27,6 +27,9 @@ public partial class openDoors : Component
     /// <summary>Switching the heater off gives a trapped enemy this long again before the heat would down her.</summary>
     public const float HeaterOffTimer = 20f;
 
+    /// <summary>The child of the sauna's steam that rises while the heater is on.</summary>
+    public const string SteamEmission = "steamEmission";
+
     /// <summary>The layers the ray skips; at creation it becomes the layers the ray sees (layer 8 is the player's own).</summary>
     public int layerMask = 1 << 8;
 

@@ -15,7 +15,7 @@ public static class DebugOverlays
     public const int WaypointCount = 19;
 
     /// <summary>The object whose particles are the pepper spray's.</summary>
-    public const string SprayEmitterName = "sprayParticle";
+    public const string SprayEmitterName = HouseItems.SprayParticleName;
 
     /// <summary>Where the old-style counter sits: the top middle of the screen.</summary>
     private static readonly Vector3 CounterPlace = new(0.5f, 1f, 0f);

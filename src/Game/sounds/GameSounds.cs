@@ -31,6 +31,7 @@ public static class GameSounds
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
+        DoorMechanismSounds.AddTo(bank);
         return bank;
     }
 

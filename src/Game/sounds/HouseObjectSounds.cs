@@ -3,7 +3,10 @@ using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>Doors, floors, the bell, falling props and the clicks of switches and buttons.</summary>
+/// <summary>
+/// Doors, floors, the bell, falling props and the clicks of switches and buttons; the mechanisms at work: the sauna
+/// bar knocked off, the well's ratchet, the guillotine's cut and the garage's generator.
+/// </summary>
 internal static class HouseObjectSounds
 {
     public static void AddTo(SoundBank bank)
@@ -27,6 +30,91 @@ internal static class HouseObjectSounds
         bank.Add(SoundNames.PictureFallFlat, 0.6, x => PictureFall(x, 0.6, 190, bounces: 1));
         bank.Add(SoundNames.PlanksTornOff, 1.2, PlanksTornOff);
         bank.Add(SoundNames.Click, 0.06, Click);
+        bank.Add(SoundNames.BarFalls, 1.3, BarFalls);
+        bank.Add(SoundNames.CrankRatchet, RatchetLoop, CrankRatchet, loop: true);
+        bank.Add(SoundNames.MelonChop, 0.9, MelonChop);
+        bank.Add(SoundNames.GeneratorStart, 2.4, GeneratorStart);
+        bank.Add(SoundNames.GeneratorRun, GeneratorLoop, GeneratorRun, loop: true);
+    }
+
+    private const double RatchetLoop = 1.2, GeneratorLoop = 3.0;
+
+    /// <summary>The bar jolted out of its brackets: a knock, the heavy beam striking the boards and clattering still.</summary>
+    private static NWaves.Signals.DiscreteSignal BarFalls(Synth x)
+    {
+        const double len = 1.3;
+        var bar = x.Silence(len);
+        x.Add(bar, Impact(x, 0.15, 420, 260, 0.05, (480, 8, 1f), (1150, 10, 0.5f)), 0.0, 0.6f);
+        x.Add(bar, Impact(x, 0.45, 170, 80, 0.18, (190, 4, 1f), (460, 6, 0.7f), (980, 9, 0.3f)), 0.32, 1f);
+        // It bounces on one end, then the other, each knock lighter.
+        foreach (var (at, gain) in new[] { (0.55, 0.5f), (0.7, 0.35f), (0.8, 0.2f) })
+        {
+            x.Add(bar, Impact(x, 0.2, 260, 150, 0.07, (300, 6, 1f), (740, 8, 0.5f)), at, gain);
+        }
+        return Finish(x, bar, len, peak: 0.85f, fadeOut: 0.15);
+    }
+
+    /// <summary>
+    /// The well's crank going round: the pawl clicking over the ratchet's teeth, the drum's wood groaning under the
+    /// bucket's weight once a turn, and the rope paying out.
+    /// </summary>
+    private static NWaves.Signals.DiscreteSignal CrankRatchet(Synth x)
+    {
+        const double len = RatchetLoop;
+        var crank = x.Silence(len + 0.2);
+        for (int i = 0; i < 12; i++) x.Add(crank, MetalClick(x, 1700 + 120 * (i % 3), 0.05), i * len / 12, 0.5f);
+        var groan = Creak(x, len, t => 28 + 10 * MathF.Sin(2f * MathF.PI * t / (float)len), (210, 6, 1f), (520, 8, 0.6f));
+        x.Add(crank, x.Times(groan, x.Curve(len, (0, 0.4f), (len / 2, 1f), (len, 0.4f))), 0.0, 0.35f);
+        x.Add(crank, x.Times(x.BandPass(x.Noise(len), 500, 2400), x.Curve(len, (0, 0.6f), (len / 2, 0.9f), (len, 0.6f))), 0.0, 0.08f);
+        return Synth.Normalize(x.Fold(crank, len), 0.7f);
+    }
+
+    /// <summary>The blade through the melon: the rind bursting, a wet split, the edge thudding into the block.</summary>
+    private static NWaves.Signals.DiscreteSignal MelonChop(Synth x)
+    {
+        const double len = 0.9;
+        var chop = x.Silence(len);
+        x.Add(chop, Burst(x, 0.05, 1200, 5000, 0.03), 0.0, 0.7f);
+        x.Add(chop, x.Times(x.BandPass(x.Noise(0.3), 400, 2600), x.Curve(0.3, (0, 0f), (0.01, 1f), (0.08, 0.5f), (0.3, 0f))), 0.01, 0.6f);
+        x.Add(chop, Impact(x, 0.5, 150, 60, 0.2, (140, 3, 1f), (380, 5, 0.6f)), 0.04, 1f);
+        // The halves rock apart and juice drips off the block.
+        x.Add(chop, Impact(x, 0.25, 220, 120, 0.1, 0.4f, (260, 4, 1f)), 0.3, 0.3f);
+        foreach (double at in new[] { 0.5, 0.64, 0.76 }) x.Add(chop, Burst(x, 0.06, 900, 3000, 0.04), at, 0.15f);
+        return Finish(x, chop, len, peak: 0.85f, fadeOut: 0.1);
+    }
+
+    /// <summary>An engine as its firing: clicks at the cylinder's rate rung through a small block and its tin cover.</summary>
+    private static NWaves.Signals.DiscreteSignal SmallEngine(Synth x, double seconds, Func<float, float> firingHz, float roughness)
+    {
+        var firing = x.Impulses(firingHz, seconds, jitter: roughness);
+        var block = x.Body(firing, (140, 3, 1f), (330, 5, 0.7f), (900, 8, 0.4f), (2100, 12, 0.2f));
+        var buzz = x.LowPass(x.Oscillator(firingHz, seconds, Waveform.Square), 700, 2);
+        return Synth.Normalize(x.Mix((block, 1f), (buzz, 0.35f)), 1f);
+    }
+
+    /// <summary>The recoil cord pulled once without luck, then again, and the engine coughs and catches.</summary>
+    private static NWaves.Signals.DiscreteSignal GeneratorStart(Synth x)
+    {
+        const double len = 2.4, catchAt = 1.2;
+        var start = x.Silence(len);
+        foreach (double at in new[] { 0.0, 0.7 })
+        {
+            var cord = x.Times(x.BandPass(x.Noise(0.35), 700, 3500), x.Curve(0.35, (0, 0f), (0.03, 1f), (0.3, 0.4f), (0.35, 0f)));
+            x.Add(start, cord, at, 0.5f);
+            x.Add(start, SmallEngine(x, 0.35, t => 12 + 20 * t, 0.5f), at + 0.02, 0.5f);
+        }
+        const double run = len - catchAt;
+        var engine = SmallEngine(x, run, t => t < 0.3f ? 20 + 80 * t : 44 - 6 * MathF.Min(1f, (t - 0.3f) / 0.5f), 0.3f);
+        x.Add(start, x.Times(engine, x.Curve(run, (0, 0f), (0.04, 1f), (run, 0.8f))), catchAt, 1f);
+        return Finish(x, start, len, fadeOut: 0.3);
+    }
+
+    /// <summary>The generator running, a single cylinder thumping away with a rattle of its cover.</summary>
+    private static NWaves.Signals.DiscreteSignal GeneratorRun(Synth x)
+    {
+        const double overlap = 0.5, len = GeneratorLoop + overlap;
+        var run = SmallEngine(x, len, t => 38 + 1.2f * MathF.Sin(2f * MathF.PI * 0.7f * t), 0.2f);
+        return Synth.Normalize(x.Loopable(run, overlap), 0.75f);
     }
 
     private static NWaves.Signals.DiscreteSignal DoorOpen(Synth x)

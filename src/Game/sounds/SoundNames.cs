@@ -130,4 +130,21 @@ public static class SoundNames
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
     public const string PartOnBench = "placeObjectSound";
+
+    // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
+    public const string PlateUnlock = "plateUnlock";
+    public const string TunnelGate = "tunnelGate";
+    public const string SecretDoorSwing = "secretDoorSwing";
+
+    // The house's mechanisms at work.
+    public const string BarFalls = "barFalls";
+    public const string CrankRatchet = "crankRatchet";
+    public const string MelonChop = "melonChop";
+    public const string GeneratorStart = "generatorStart";
+    public const string GeneratorRun = "generatorRun";
+
+    // The spray, the remote's lock and the freeze trap.
+    public const string PepperSpray = "pepperSpray";
+    public const string RemoteLockOpen = "remoteLockOpen";
+    public const string FreezeTrapSpring = "freezeTrapSpring";
 }

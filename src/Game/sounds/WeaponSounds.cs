@@ -5,7 +5,7 @@ using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>The crossbow, the shotgun and the remote control in the player's hands.</summary>
+/// <summary>The crossbow, the shotgun, the pepper spray and the remote control in the player's hands, the lock the remote opens, and the freeze trap.</summary>
 internal static class WeaponSounds
 {
     public static void AddTo(SoundBank bank)
@@ -17,6 +17,9 @@ internal static class WeaponSounds
         bank.Add(SoundNames.ShotgunPickUp, 0.5, x => ShotgunPickUp(x, shells: false));
         bank.Add(SoundNames.ShotgunPickUpLoaded, 0.7, x => ShotgunPickUp(x, shells: true));
         bank.Add(SoundNames.RemoteClick, 0.15, RemoteClick);
+        bank.Add(SoundNames.PepperSpray, 1.0, PepperSpray);
+        bank.Add(SoundNames.RemoteLockOpen, 0.7, RemoteLockOpen);
+        bank.Add(SoundNames.FreezeTrapSpring, 1.5, FreezeTrapSpring);
     }
 
     private static DiscreteSignal CrossbowShoot(Synth x)
@@ -112,5 +115,45 @@ internal static class WeaponSounds
         }
         x.Add(remote, x.Times(x.Sine(1200, 0.14), x.Strike(0.001, 0.2, 0.14)), 0.01, 0.12f);
         return Finish(x, remote, len, fadeOut: 0.04);
+    }
+
+    private static DiscreteSignal PepperSpray(Synth x)
+    {
+        const double len = 1.0;
+        var spray = x.Silence(len);
+        // The valve spits, then the aerosol hisses steady through the nozzle for the whole second and sputters out.
+        x.Add(spray, Burst(x, 0.05, 1500, 6000, 0.02), 0.0, 0.7f);
+        var hiss = x.Times(x.BandPass(x.Noise(len), 2500, 9000), x.Curve(len, (0, 0f), (0.04, 1f), (0.8, 0.85f), (0.95, 0.3f), (len, 0f)));
+        var flutter = x.Times(x.HighPass(x.Noise(len), 5000), x.Impulses(_ => 28f, len, 0.5f));
+        x.Add(spray, hiss, 0.0, 0.8f);
+        x.Add(spray, flutter, 0.0, 0.15f);
+        return Finish(x, spray, len, peak: 0.75f, fadeOut: 0.05);
+    }
+
+    private static DiscreteSignal RemoteLockOpen(Synth x)
+    {
+        const double len = 0.7;
+        var lockOpen = x.Silence(len);
+        // A solenoid pulls the bolt back with a heavy clunk in the steel box, and the lamp's circuit beeps twice.
+        x.Add(lockOpen, Impact(x, 0.3, 180, 110, 0.07, 0.5f, (240, 6, 1f), (620, 9, 0.6f), (1500, 12, 0.3f)), 0.0, 0.9f);
+        x.Add(lockOpen, MetalClick(x, 1400, 0.08), 0.02, 0.6f);
+        foreach (double at in new[] { 0.3, 0.46 })
+        {
+            x.Add(lockOpen, x.Times(x.Sine(1750, 0.1), x.Curve(0.1, (0, 0f), (0.005, 1f), (0.09, 1f), (0.1, 0f))), at, 0.3f);
+        }
+        return Finish(x, lockOpen, len, fadeOut: 0.04);
+    }
+
+    private static DiscreteSignal FreezeTrapSpring(Synth x)
+    {
+        const double len = 1.5;
+        var trap = x.Silence(len);
+        // The trap snaps, the gas bursts out with a loud hiss that thins away, and the frost crackles as it grows.
+        x.Add(trap, MetalClick(x, 2100, 0.08), 0.0, 0.9f);
+        var gas = x.Times(x.BandPass(x.Noise(1.3), 800, 7000), x.Curve(1.3, (0, 0f), (0.02, 1f), (0.5, 0.6f), (1.3, 0f)));
+        x.Add(trap, gas, 0.01, 0.9f);
+        var crackle = x.Times(x.HighPass(x.Noise(1.2), 3000), x.Impulses(t => 18f + 40f * t, 1.2, 0.8f));
+        x.Add(trap, x.Times(crackle, x.Curve(1.2, (0, 0f), (0.3, 1f), (1.2, 0.2f))), 0.25, 0.45f);
+        return Finish(x, trap, len, fadeOut: 0.1);
     }
 }

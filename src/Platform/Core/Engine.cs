@@ -25,7 +25,7 @@ public sealed class EngineOptions
 /// <summary>
 /// One running game: the objects, the clocks, the systems and the frame. A host (window or headless) owns it and
 /// calls <see cref="RunFrame"/> once per frame. The frame's order:
-/// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, contact calls);
+/// 1 input and interface events; 2 physics steps (FixedUpdate, integration, agents, particles, contact calls);
 /// 3 Update; 4 sequences; 5 animation and fades; 6 LateUpdate; 7 draw (the host); 8 destroys, then a scene load.
 /// </summary>
 public sealed class Engine : IDisposable
@@ -277,6 +277,7 @@ public sealed class Engine : IDisposable
                 Lifecycle.FixedUpdate();
                 Physics.Integrate(Time.FixedStep);
                 Navigation.Step(Time.FixedStep);
+                Rendering.StepParticles(Time.FixedStep);
                 Physics.DeliverContacts();
             }
             finally

@@ -28,7 +28,10 @@ public sealed partial class PhysicsWorld
         _begun.Sort(ByShapes);
         for (int i = 0; i < _begun.Count; i++)
         {
-            var arbiter = _begun[i].Arbiter;
+            var (arbiter, key) = _begun[i];
+            // A contact the world has dropped since it began (a trigger call of this step made a body kinematic, or
+            // took it away) has no data left to tell, or data the world has since given to another pair.
+            if (arbiter.Handle.IsZero || arbiter.Handle.Data.Key.Key1 != key.Key1 || arbiter.Handle.Data.Key.Key2 != key.Key2) continue;
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             if (!b1.IsValid || !b2.IsValid || SolidOf(b1) is not { } c1 || SolidOf(b2) is not { } c2) continue;

@@ -1,9 +1,10 @@
 namespace FiveDays.Platform.Rendering;
 
 /// <summary>
-/// What there is to draw: the live cameras, lights, renderers and text labels (each enters when it is enabled on
-/// an active object and leaves when it is not), the camera that draws, and the quality level, which is global and
-/// outlives scene loads. The window host's renderer reads it; headless, tests read it.
+/// What there is to draw: the live cameras, lights, renderers, particle emitters and text labels (each enters when
+/// it is enabled on an active object and leaves when it is not), the camera that draws, and the quality level,
+/// which is global and outlives scene loads. The window host's renderer reads it; headless, tests read it. It also
+/// moves the particles on in each physics step, so that headless runs see them as a window would.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -11,6 +12,8 @@ public sealed class RenderSystem
     private readonly SlotList<Camera> _cameras = new();
     private readonly SlotList<Light> _lights = new();
     private readonly SlotList<MeshRenderer> _renderers = new();
+    private readonly SlotList<ParticleEmitter> _emitters = new();
+    private ParticleEmitter[] _stepping = new ParticleEmitter[8];
     private long _enableCounter;
     private int _qualityLevel = Rendering.QualityLevel.All.Length - 1;
 
@@ -55,6 +58,27 @@ public sealed class RenderSystem
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
 
+    /// <summary>The particle emitters enabled on active objects.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters.Items;
+
+    /// <summary>
+    /// Moves every emitter's particles on by one physics step. An emitter hidden by what one of its particles met
+    /// (its own or another's) is skipped from then on.
+    /// </summary>
+    internal void StepParticles(float dt)
+    {
+        var items = _emitters.Items;
+        int count = items.Count;
+        if (count == 0) return;
+        if (_stepping.Length < count) _stepping = new ParticleEmitter[Math.Max(count, _stepping.Length * 2)];
+        for (int i = 0; i < count; i++) _stepping[i] = items[i];
+        for (int i = 0; i < count; i++)
+        {
+            var e = _stepping[i];
+            _stepping[i] = null!;
+            if (e.IsActiveAndEnabled) e.Step(dt);
+        }
+    }
 
     /// <summary>The scene's fog and ambient light; a default look before any scene is loaded.</summary>
     public RenderSettings Settings => _engine.Scene?.Render ?? DefaultSettings;
@@ -229,6 +253,10 @@ public sealed class RenderSystem
 
     internal void Remove(MeshRenderer r) => _renderers.Remove(r, ref r.Slot);
 
+    internal void Add(ParticleEmitter e) => _emitters.Add(e, ref e.Slot);
+
+    internal void Remove(ParticleEmitter e) => _emitters.Remove(e, ref e.Slot);
+
 
 
     private static float Reach(Light light, Vector3 eye) => Vector3.Distance(light.Transform.Position, eye) - light.Range;
@@ -265,6 +293,7 @@ public sealed class RenderSystem
                 case Camera c: c.Slot = slot; break;
                 case Light l: l.Slot = slot; break;
                 case MeshRenderer r: r.Slot = slot; break;
+                case ParticleEmitter e: e.Slot = slot; break;
             }
         }
     }

@@ -106,7 +106,13 @@ public static class HidingPlacesFixture
 
     public static readonly string[] Hidden = [HouseHiding.EngineOffSound, HouseHiding.CarObjects];
 
-    public static HarloxFixture Make(Difficulty difficulty = Difficulty.Normal, int nightmare = 0) => new(difficulty, nightmare, more: Add);
+    /// <param name="more">Adds to the scene once her hiding places are built.</param>
+    public static HarloxFixture Make(Difficulty difficulty = Difficulty.Normal, int nightmare = 0, Action<Scene>? more = null) =>
+        new(difficulty, nightmare, more: s =>
+        {
+            Add(s);
+            more?.Invoke(s);
+        });
 
     private static void Add(Scene scene)
     {

@@ -62,7 +62,8 @@ public sealed class UseRayFixture : IDisposable
                 r.bloodScreenHolder = controller;
                 r.doorRay = Eye;
                 r.bastuDoorCarv = r.bastuDoor.AddComponent<NavObstacle>();
-                foreach (var hidden in new[] { r.openDoorButton, r.needCarkeyText, r.garageportLockedText, r.microSparks, r.secretDoorTrigger, r.noiceObjectBastu, r.bastuSteam })
+                Emission = s.Create(openDoors.SteamEmission, r.bastuSteam);
+                foreach (var hidden in new[] { r.openDoorButton, r.needCarkeyText, r.garageportLockedText, r.microSparks, r.secretDoorTrigger, r.noiceObjectBastu, r.bastuSteam, Emission })
                 {
                     hidden.SetActive(false);
                 }
@@ -109,6 +110,9 @@ public sealed class UseRayFixture : IDisposable
     public CrowControl Crow { get; private set; }
 
     public SceneObject Eye { get; private set; }
+
+    /// <summary>What rises of the sauna's steam while the heater is on.</summary>
+    public SceneObject Emission { get; private set; }
 
     public SoundRecorder Sounds => Engine.Audio.Recorder!;
 

@@ -83,9 +83,9 @@ public class UseRayRowTests
         ["36 the window away from its zones"] = new("window", "hidden", "armed", ""),
         ["37 the guillotine lever"] = new("giljotinspak", "hidden", "spent", "clip:giljotin=giljotinOn sounds=giljotinLjud tag=Untagged"),
         ["38 the secret door's button"] = new("secretdoorbutton", "hidden", "spent", "clip:secretDoor=SecretDoorOpenLittle secretDoorTrigger=shown sounds=secretDoorButton tag=Untagged"),
-        ["39 the heater switched on"] = new("bastuspakOff", "shown", "spent", "bastuSteam=shown bastuswitchOn=True clip:bastuSpak=BastuSpakOn sounds=switchOnOff tag=bastuspakOn"),
-        ["40 the heater switched off"] = new("bastuspakOn", "shown", "spent", "bastuSteam=hidden bastuTimer=20 bastuswitchOn=False clip:bastuSpak=BastuSpakOff sounds=switchOnOff tag=bastuspakOff",
-            f => { f.Her.bastuswitchOn = true; f.Her.bastuTimer = 3f; f.Ray.bastuSteam.SetActive(true); }),
+        ["39 the heater switched on"] = new("bastuspakOff", "shown", "spent", "bastuswitchOn=True clip:bastuSpak=BastuSpakOn sounds=switchOnOff steamEmission=shown tag=bastuspakOn"),
+        ["40 the heater switched off"] = new("bastuspakOn", "shown", "spent", "bastuTimer=20 bastuswitchOn=False clip:bastuSpak=BastuSpakOff sounds=switchOnOff steamEmission=hidden tag=bastuspakOff",
+            f => { f.Her.bastuswitchOn = true; f.Her.bastuTimer = 3f; f.Emission.SetActive(true); }),
         ["41 the bar on the closed door"] = new("bastubomUppe", "hidden", "disarmed", "bastuBomNere=True bastuDoor=bastudoorLocked clip:bastuBom=BastuBomNer sounds=bastuBomNer tag=Untagged"),
         ["41 the bar on the closed door, her inside"] = new("bastubomUppe", "hidden", "disarmed",
             "bastuBomNere=True bastuDoor=bastudoorLocked carving=True clip:bastuBom=BastuBomNer noiceObjectBastu=shown sounds=bastuBomNer tag=Untagged", f => f.Her.harloxInBastu = true),
@@ -192,7 +192,7 @@ public class UseRayRowTests
             ["burdoorIsOpen"] = f.Crow.burdoorIsOpen.ToString(),
             ["garagedoorOpen"] = f.Sensor.garagedoorOpen.ToString(),
         };
-        foreach (var o in new[] { r.needCarkeyText, r.garageportLockedText, r.microSparks, r.secretDoorTrigger, r.noiceObjectBastu, r.bastuSteam, r.checkPcrouch }) s[o.Name] = Shown(o);
+        foreach (var o in new[] { r.needCarkeyText, r.garageportLockedText, r.microSparks, r.secretDoorTrigger, r.noiceObjectBastu, r.bastuSteam, f.Emission, r.checkPcrouch }) s[o.Name] = Shown(o);
         foreach (var flag in new[] { nameof(openDoors.playerFanHurt), nameof(openDoors.playerTrySteal), nameof(openDoors.canJumpOut), nameof(openDoors.canJumpIn), nameof(openDoors.textTimerOnOff) })
         {
             s[flag] = typeof(openDoors).GetField(flag)!.GetValue(r)!.ToString()!;

@@ -221,6 +221,34 @@ public class CollisionTests
         Assert.InRange(landing.Point.Y, -0.05f, 0.05f);
     }
 
+    [Fact]
+    public void AContactThatATriggerCallOfItsStepDropsIsNotToldAndBreaksNothing()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            box = Build.DynamicBox(s, "box", new Vector3(0, 0.25f, 0));
+            Build.Box(s, "zone", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 2), trigger: true).AddComponent<HoldOnEnter>(h => h.Body = box.GetComponent<Rigidbody>()!);
+        });
+        f.StepSeconds(1f);
+        // Something solid appears against the box inside the zone: its contact with the box begins in the same step
+        // in which the zone's call makes the box kinematic, which ends that contact.
+        Build.Box(f.Scene, "intruder", new Vector3(0.45f, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        f.Step(3);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsKinematic);
+    }
+
+    private sealed class HoldOnEnter : Component
+    {
+        public Rigidbody Body = null!;
+
+        public override void OnTriggerEnter(Collider other)
+        {
+            if (other.SceneObject.Name == "intruder") Body.IsKinematic = true;
+        }
+    }
+
     private sealed class CollisionLog : Component
     {
         public readonly List<Collision> Hits = new();

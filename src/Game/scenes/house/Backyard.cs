@@ -1,3 +1,6 @@
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
+
 namespace FiveDays.Game.Scenes.House;
 
 /// <summary>
@@ -14,6 +17,20 @@ public static class Backyard
     public static readonly Vector3 WellCentre = new(8, Y, -16);
     public static readonly Rect WellShaft = new(6.5f, 9.5f, -17.5f, -14.5f);
     public static readonly Rect EarthPatch = new(-7, -6, -12, -10);
+
+    public const string Winch = "winch", Rope = "wellRope", RopeLine = "ropeLine", Bucket = "stoprope";
+
+    /// <summary>The pulley under the winch frame's beam, where the rope hangs from.</summary>
+    public static readonly Vector3 Pulley = new(8, 9.4f, -16);
+
+    /// <summary>The bucket's bottom at the top of its travel, and its height.</summary>
+    public const float BucketBottom = 7.9f, BucketHeight = 0.5f;
+
+    /// <summary>The turn that lays an object's z along the crank's axle, which runs east through the post.</summary>
+    public static readonly Quaternion Axle = HouseKit.Yaw(90f);
+
+    /// <summary>The rope's turn: its forward axis up.</summary>
+    public static readonly Quaternion RopeUp = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
 
     public static readonly Vector2[] Trees = [new(2, -14), new(20, -20), new(30, -24), new(-10, -32), new(44, -20), new(0, -40)];
 
@@ -93,13 +110,36 @@ public static class Backyard
         k.Box("wellPostWest", new Vector3(5.6f, Y, -16.2f), new Vector3(6.0f, 9.4f, -15.8f), SurfaceKind.DarkWood);
         k.Box("wellPostEast", new Vector3(10.0f, Y, -16.2f), new Vector3(10.4f, 9.4f, -15.8f), SurfaceKind.DarkWood);
         k.Box("wellBeam", new Vector3(5.6f, 9.4f, -16.2f), new Vector3(10.4f, 9.8f, -15.8f), SurfaceKind.DarkWood);
-        k.Box("winch", new Vector3(10.4f, Y, -16.4f), new Vector3(10.9f, 0.5f, -15.6f), SurfaceKind.DarkWood);
+        // The drum at the east post's foot winds the rope; the crank on its axle turns it. Both turn about their
+        // own z, which lies along the axle.
+        k.Hinged(Winch, k.Area, new Vector3(10.66f, 0f, c.Z), Axle, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.48f), SurfaceKind.DarkWood,
+            mesh: Mesh.Merge([(Mesh.Cylinder(0.4f, 0.48f, 16), Matrix4x4.CreateRotationX(MathF.PI / 2f))], Winch));
         k.Box("brunnCrankPlace", new Vector3(10.4f, 0.8f, -16.1f), new Vector3(10.6f, 1.0f, -15.9f), SurfaceKind.Metal, tag: "brunn");
-        var rope = k.Scene.Create("rope", k.Area);
-        rope.Transform.Position = new Vector3(c.X, 9.4f, c.Z);
-        k.Moving("ropeLine", rope, new Vector3(0, -0.72f, 0), new Vector3(0.04f, 1.44f, 0.04f), SurfaceKind.Fabric, solid: false);
-        var bucket = k.Moving("stoprope", rope, new Vector3(0, 7.9f - 9.4f + 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), SurfaceKind.Metal);
-        k.ItemSpot("playhousekeySpot", new Vector3(c.X, 7.9f + 0.05f, c.Z), bucket);
+
+        // The rope hangs from the pulley under the beam, its forward axis up, so that the crank pays it out along
+        // its backward axis; the bucket on its end hangs upright, open at the top, with the playhouse key in it.
+        var rope = k.Scene.Create(Rope, k.Area);
+        rope.Transform.Position = Pulley;
+        rope.Transform.Rotation = RopeUp;
+        var bucket = k.Hinged(Bucket, rope, rope.Transform.InverseTransformPoint(new Vector3(c.X, BucketBottom + BucketHeight / 2f, c.Z)), Quaternion.Inverse(RopeUp),
+            Vector3.Zero, new Vector3(0.6f, BucketHeight, 0.6f), SurfaceKind.Metal, stopRopeTrigger.StopRope, mesh: BucketShape());
+        // A trigger: the stop below meets it, and the eye looks over its rim at the key.
+        bucket.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var handle = k.Scene.Create("bucketHandle", bucket);
+        handle.Transform.LocalPosition = new Vector3(0f, BucketHeight / 2f, 0f);
+        k.ItemSpot("playhousekeySpot", new Vector3(c.X, BucketBottom + 0.02f, c.Z), bucket);
+        var pulley = k.Place("wellPulley", Pulley);
+        var line = k.Moving(RopeLine, k.Area, (Pulley + handle.Transform.Position) / 2f, new Vector3(0.04f, 1f, 0.04f), SurfaceKind.Fabric, solid: false);
+        line.Transform.LocalScale = new Vector3(1f, Pulley.Y - handle.Transform.Position.Y, 1f);
+        line.AddComponent<HangingRope>(r => (r.top, r.bottom) = (pulley.Transform, handle.Transform));
+    }
+
+    /// <summary>A tin bucket, open at the top and a little wider there, about its middle.</summary>
+    private static Mesh BucketShape()
+    {
+        const float h = BucketHeight / 2f;
+        var profile = new Vector2[] { new(0f, -h), new(0.27f, -h), new(0.27f, -h), new(0.3f, h) };
+        return Mesh.Lathe(profile, 16, doubleSided: true, name: Bucket);
     }
 
     private static void Places(HouseKit k)

@@ -21,10 +21,18 @@ public static class Cellar
     public static readonly Rect Workshop = new(22, 32, 7, 22);
     public static readonly Rect Vault = new(12, 19.1f, 14, 22);
     public static readonly Rect Niche = new(19.1f, 22, 14, 16.6f);
+
+    /// <summary>The guillotine's block stands this high; its blade is this big, and hangs this high over the floor.</summary>
+    public const float BlockTop = 0.8f, BladeRaised = 2.8f;
+
+    public static readonly Vector3 BladeSize = new(1.9f, 0.6f, 0.06f);
     public static readonly Rect Electrical = new(19.1f, 22, 16.6f, 22);
     public static readonly Rect Stair = GroundFloor.CellarStairVoid;
 
     private const float Top = Y + HouseKit.Storey - HouseKit.SlabThickness;
+
+    public const string TunnelLock = "tunnelLock";
+    public static readonly Vector3 TunnelLockSize = new(1.56f, 3.16f, 0.1f);
 
     public static void Build(HouseKit k)
     {
@@ -84,7 +92,8 @@ public static class Cellar
         var slide = k.Scene.Create("doorSlide", k.Area);
         slide.Transform.Position = new Vector3(20.60735f, Y + 1.6f, 14f);
         k.Moving("doorSlidePanel", slide, Vector3.Zero, new Vector3(2.2f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Box("Skjutplatta", new Vector3(12.5f, -2.8f, 13.7f), new Vector3(12.9f, -2.4f, 13.8f), SurfaceKind.Metal, tag: "skjutplatta");
+        // Drawn on its own, not merged into the wall's mesh: a shot or a dart takes it away.
+        k.Moving(SkjutplattaDoor.PlateName, k.Area, new Vector3(12.7f, -2.6f, 13.83f), new Vector3(0.4f, 0.4f, 0.08f), SurfaceKind.Metal, SkjutplattaDoor.PlateTag);
         k.Box("tryckplatta", new Vector3(19.8f, Y, 11.4f), new Vector3(21.4f, Y + 0.03f, 13.0f), SurfaceKind.Metal, solid: false);
 
         CrawlChute(k);
@@ -118,10 +127,10 @@ public static class Cellar
         k.Visual(new Vector3(3.0f, Y + 3.3f, 17.3f), new Vector3(5.5f, Y + 3.6f, 17.7f), SurfaceKind.DarkWood);
         var giljotin = k.Scene.Create("giljotin", k.Area);
         giljotin.Transform.Position = new Vector3(4.25f, Y, 17.5f);
-        k.Moving("giljotinklinga", giljotin, new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.6f, 0.06f), SurfaceKind.Metal, "giljotinklinga", solid: false);
+        k.Moving(GiljotinClips.Blade, giljotin, new Vector3(0, BladeRaised, 0), BladeSize, SurfaceKind.Metal, GiljotinClips.Blade, solid: false);
         // The blade comes to rest with its edge on the block.
-        GiljotinClips.AddTo(giljotin, new Vector3(0, 0.8f + 0.3f, 0));
-        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + 0.8f, 18.5f), SurfaceKind.DarkWood);
+        GiljotinClips.AddTo(giljotin, new Vector3(0, BlockTop + BladeSize.Y / 2f, 0));
+        k.Box("giljoBlock", new Vector3(3.4f, Y, 16.5f), new Vector3(5.1f, Y + BlockTop, 18.5f), SurfaceKind.DarkWood);
         k.Moving("giljotinspak", k.Area, new Vector3(5.6f, Y + 1.5f, 16.3f), new Vector3(0.2f, 0.6f, 0.2f), SurfaceKind.Metal, UseRayTags.GiljotinSpak);
         k.Shelf("skullShelf", new Rect(11.2f, 11.85f, 14.0f, 15.0f), Y, 2.6f, 3);
         k.Shelf("guillotineShelf", new Rect(0.3f, 2.0f, 20.9f, 21.8f), Y, 2.6f, 3, 0.1f, 1.4f, 2.5f);
@@ -248,9 +257,8 @@ public static class Cellar
         k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
         k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
 
-        var gate = k.Scene.Create("tunnelLock", k.Area);
-        gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
-        k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
+        // The iron gate across the tunnel, a hair inside its walls and roof: the one object that carries its bars' collider.
+        k.Moving(TunnelLock, k.Area, new Vector3(14.3f, Y + 1.6f, -1.0f), TunnelLockSize, SurfaceKind.Metal);
         k.Lamp("LampTunnel", LampKind.Wall, new Vector3(11f, Y + 2.6f, -4.5f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f), Compass.South);
         k.EndArea();
     }

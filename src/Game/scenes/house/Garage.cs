@@ -14,6 +14,12 @@ public static class Garage
 
     /// <summary>The bell over the side door hangs from this point and swings about it.</summary>
     public const string BellName = "bell";
+
+    /// <summary>Where the generator stands, which the port's motor draws on.</summary>
+    public static readonly Vector3 Generator = new(-11.2f, Y, 3.0f);
+
+    /// <summary>The middle of the port's opening at the floor.</summary>
+    public static readonly Vector3 Port = new(-6.5f, Y, 16f);
     public static readonly Vector3 BellAt = new(-2.6f, 3.4f, 0.32f);
 
     public static void Build(HouseKit k)
@@ -35,9 +41,11 @@ public static class Garage
         var step = k.Box(HouseTags.FloorName, new Vector3(-3.6f, -0.6f, -1.0f), new Vector3(-1.4f, -0.3f, -0.3f), SurfaceKind.Stone, tag: HouseTags.Floor);
         k.MarkWalkable(step, FloorArea.Yard);
 
+        // The port's clips play on a holder that stands at the generator: the port's motor starts it, and a clip's
+        // events reach only what stands on the clip's own object.
         var port = k.Scene.Create("garageportAnimHolder", k.Area);
-        port.Transform.Position = new Vector3(-6.5f, Y, 16f);
-        k.Moving("garagePortPanel", port, new Vector3(0, 2.1f, 0), new Vector3(6.0f, 4.2f, 0.12f), SurfaceKind.Metal);
+        port.Transform.Position = Generator;
+        k.Moving("garagePortPanel", port, Port - Generator + new Vector3(0, 2.1f, 0), new Vector3(6.0f, 4.2f, 0.12f), SurfaceKind.Metal);
         k.Moving("garageportHandle", k.Area, new Vector3(-6.5f, 1.6f, 15.675f), new Vector3(0.4f, 0.2f, 0.15f), SurfaceKind.Metal, UseRayTags.Garageport);
         k.Box("hanglockgarage", new Vector3(-5.1f, 1.1f, 15.65f), new Vector3(-4.9f, 1.3f, 15.8f), SurfaceKind.Metal, tag: "hanglockgarage");
         k.Box("brickWallStart", new Vector3(-10, -0.6f, 16.6f), new Vector3(-3, 4.2f, 17.2f), SurfaceKind.Brick);
@@ -45,7 +53,7 @@ public static class Garage
         Car(k);
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
         k.Shelf("garageShelf", new Rect(-11.75f, -11.1f, 3.6f, 8f), Y, 3.4f, 5, 0.1f, 0.85f, 1.6f, 2.45f, 3.3f);
-        k.Box("generator", new Vector3(-11.7f, Y, 2.4f), new Vector3(-10.7f, Y + 1.2f, 3.5f), SurfaceKind.Metal);
+        k.Box("generator", Generator + new Vector3(-0.5f, 0f, -0.6f), Generator + new Vector3(0.5f, 1.2f, 0.5f), SurfaceKind.Metal);
         var bell = k.Scene.Create(BellName, k.Area);
         bell.Transform.Position = BellAt;
         k.Moving("bellBody", bell, new Vector3(0, -0.17f, 0), new Vector3(0.22f, 0.26f, 0.18f), SurfaceKind.Metal, solid: false);

@@ -129,7 +129,7 @@ public static class HouseDayEnd
         (scene.Single(HouseControls.BedButton1), scene.Single(HouseControls.BedButton2), scene.Single(HouseControls.BedButton3));
 
     /// <summary>A dark band over her eyes that her blindness shows, on her head so that it turns and bows with it.</summary>
-    private static SceneObject EyeBand(Scene scene, SceneObject harlox)
+    public static SceneObject EyeBand(Scene scene, SceneObject harlox)
     {
         if (scene.FirstNamed(HarloxLock) is { } made) return made;
         var head = Descendant(harlox.Transform, "Head");
@@ -146,7 +146,7 @@ public static class HouseDayEnd
     }
 
     /// <summary>The sphere round her that a player who touches it ends her blindness with; her pepper shows it.</summary>
-    private static SceneObject CloseSensor(Scene scene, SceneObject harlox)
+    public static SceneObject CloseSensor(Scene scene, SceneObject harlox)
     {
         if (scene.FirstNamed(HarloxCloseTrigger) is { } made) return made;
         var sensor = scene.Create(HarloxCloseTrigger, harlox);

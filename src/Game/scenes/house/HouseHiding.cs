@@ -221,7 +221,7 @@ public static class HouseHiding
         b.openDoorButton = scene.Single(HouseControls.OpenDoorButton);
         b.mittenRing = scene.Single(HouseControls.MittenRing);
         b.sprayButton = scene.Single(HouseControls.SprayButton);
-        b.sprayParticle = scene.FirstNamed("sprayParticle")!;
+        b.sprayParticle = scene.FirstNamed(HouseItems.SprayParticleName)!;
         b.soundHolder = scene.Single(soundEffects.HolderName);
         b.hideTexture = o.GetComponent<Image>()!.Picture;
         b.UnhideTexture = Unhide.Value;

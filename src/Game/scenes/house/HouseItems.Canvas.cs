@@ -83,7 +83,7 @@ public static partial class HouseItems
         p.useRemoteButton = scene.FirstNamed("useRemoteButton") ?? Widget(scene, canvas, "useRemoteButton", new Vector2(1f, 0.5f), new Vector2(-200f, 200f), 150f, Picture.Icon(Glyph.Play, 128));
         p.shootArrowRay = scene.FirstNamed("shootArrowRay") ?? Aim(scene, camera, "shootArrowRay");
         p.shootRay = scene.FirstNamed("shootRay") ?? Aim(scene, camera, "shootRay");
-        p.sprayParticle = scene.FirstNamed("sprayParticle") ?? Aim(scene, camera, "sprayParticle");
+        p.sprayParticle = scene.FirstNamed(SprayParticleName) ?? Aim(scene, camera, SprayParticleName);
     }
 
 

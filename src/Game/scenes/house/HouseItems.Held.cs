@@ -20,8 +20,11 @@ public static partial class HouseItems
     /// </summary>
     public static readonly Vector3 DropAt = new(0f, 0.25f, 0.3f);
 
-    /// <summary>Low before the feet, where a set-down trap stands on the floor.</summary>
-    public static readonly Vector3 FreezeTrapAt = new(0f, -1.05f, 0.35f);
+    /// <summary>
+    /// Before the feet, where a set-down trap falls to the floor. High enough to start above the floor even from a
+    /// crouch: a trap that started in the floor touched it and the dropper at once, armed itself and froze him.
+    /// </summary>
+    public static readonly Vector3 FreezeTrapAt = new(0f, -0.7f, 0.35f);
 
     /// <summary>The plank laid over the hole: along x 10.2 from the main floor at z 14.8 over the hole to the dormer at z 19.3.</summary>
     public static readonly (Vector3 Centre, Vector3 Size) LaidPlank = (new Vector3(10.2f, Attic.Y + 0.04f, 17.05f), new Vector3(0.8f, 0.08f, 4.5f));

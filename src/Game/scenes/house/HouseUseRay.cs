@@ -201,8 +201,8 @@ public static class HouseUseRay
         clips.AddClip(new AnimationClip(GarageportOpen)
             .Position(panel.SceneObject.Name,
                 new Key<Vector3>(0f, rest, Ease.EaseIn),
-                new Key<Vector3>(PortSeconds * 0.45f, new Vector3(rest.X, under - height * 0.35f, -height * 0.3f)),
-                new Key<Vector3>(PortSeconds, new Vector3(rest.X, under, -height / 2f), Ease.EaseOut))
+                new Key<Vector3>(PortSeconds * 0.45f, new Vector3(rest.X, under - height * 0.35f, rest.Z - height * 0.3f)),
+                new Key<Vector3>(PortSeconds, new Vector3(rest.X, under, rest.Z - height / 2f), Ease.EaseOut))
             .Rotation(panel.SceneObject.Name,
                 new Key<Quaternion>(0f, panel.LocalRotation, Ease.EaseIn),
                 new Key<Quaternion>(PortSeconds * 0.45f, Tip(45f) * panel.LocalRotation),
@@ -266,16 +266,21 @@ public static class HouseUseRay
         return sparks;
     }
 
-    /// <summary>Pale steam hanging over the heater and slowly swelling; the switch shows it and hides it.</summary>
+    /// <summary>
+    /// Pale steam hanging over the heater and slowly swelling. It rises while the heater's switch is on (its
+    /// emission, under the steam); the steam itself stands in the room while the player is in the sauna, which its
+    /// zones see to.
+    /// </summary>
     private static SceneObject Steam(Scene scene)
     {
         var steam = scene.Single("bastuSteam");
-        if (steam.GetComponent<ClipPlayer>() is not null) return steam;
+        if (steam.Transform.Find(openDoors.SteamEmission) is not null) return steam;
+        var emission = scene.Create(openDoors.SteamEmission, steam);
         var puffs = new[] { new Vector3(0f, 1.6f, 0f), new Vector3(0.3f, 2.2f, 0.5f), new Vector3(-0.25f, 2.7f, 0.9f) };
         var clip = new AnimationClip(SteamClip, WrapMode.Loop);
         for (int i = 0; i < puffs.Length; i++)
         {
-            var puff = scene.Create($"steamPuff{i + 1}", steam);
+            var puff = scene.Create($"steamPuff{i + 1}", emission);
             puff.Transform.LocalPosition = puffs[i];
             puff.Transform.LocalRotation = HouseKit.Yaw(25f * i);
             Draw(puff, HouseKit.BoxGeometry(new Vector3(0.9f + 0.2f * i, 0.6f, 0.8f)), SteamMaterial.Value);
@@ -285,9 +290,10 @@ public static class HouseUseRay
             clip.Position(puff.Name, new Key<Vector3>(0f, low, Ease.EaseInOut), new Key<Vector3>(1.6f + phase, high, Ease.EaseInOut), new Key<Vector3>(3.2f, low))
                 .Scale(puff.Name, new Key<Vector3>(0f, Vector3.One, Ease.EaseInOut), new Key<Vector3>(1.6f + phase, new Vector3(1.25f), Ease.EaseInOut), new Key<Vector3>(3.2f, Vector3.One));
         }
-        var clips = steam.AddComponent<ClipPlayer>();
+        var clips = emission.AddComponent<ClipPlayer>();
         clips.AddClip(clip);
         clips.DefaultClip = SteamClip;
+        emission.SetActive(false);
         steam.SetActive(false);
         return steam;
     }

@@ -16,7 +16,7 @@ namespace FiveDays.Game.Scenes.House;
 public static class HouseUseTargets
 {
     public const string Bench = "shotgunBench", Vind2Door = "vind2", Vind2Lock = "vind2lock", SecretWall = "secretWall", ToyHatch = "playHouseLucka";
-    public const string SpiderTrigger = "spiderTrigger", Winch = "winch", Blade = "giljotinklinga";
+    public const string SpiderTrigger = "spiderTrigger";
 
     /// <summary>How far the library's wall slides north, and the toy hatch and the second attic door swing.</summary>
     public const float SecretWallTravel = 2.0f, SecretWallSeconds = 2.0f, HatchDegrees = 100f, Vind2DoorDegrees = 90f;
@@ -61,12 +61,12 @@ public static class HouseUseTargets
         p.gallerColliders = Named(HouseDayEnd.PrisonGallerColliders);
         p.giljoCutArea = Named(UseTargetParts.CutArea);
         p.melonInPlace = Named(UseTargetParts.MelonInPlace);
-        p.giljotin = With<giljotinTrigger>(Named(Blade));
+        p.giljotin = With<giljotinTrigger>(Named(HouseMechanisms.Giljotin));
         p.kugg1inPlace = Named(UseTargetParts.Cog1InPlace);
         p.kugg2inPlace = Named(UseTargetParts.Cog2InPlace);
         p.playHouseLucka = ToyHatchClip(Named(ToyHatch));
         p.brunnsvevInPlace = Named(UseTargetParts.CrankInPlace);
-        p.brunnsvevsHolder = With<playerVevar>(Named(Winch));
+        p.brunnsvevsHolder = With<playerVevar>(Named(HousePlayerBody.UseRay));
         p.topplockInPlace = Named(UseTargetParts.HeadInPlace);
         p.carbatteryInPlace = Named(UseTargetParts.BatteryInPlace);
         p.sparkPlugInPlace = Named(UseTargetParts.PlugInPlace);

@@ -222,8 +222,11 @@ public static class UseTargetParts
         Look.Surface(melon, Mesh.Sphere(0.2f, 16, 8), SurfaceKind.Fabric);
         Tint(Hidden(melon), MelonGreen);
 
-        // The crank on the well's axle, the cogwheels on the big one, the meat on the spider's plate.
-        Hidden(Part(k, CrankInPlace, k.Area, new Vector3(10.75f, 0.9f, -16f), new Vector3(0.35f, 0.06f, 0.06f), SurfaceKind.Metal, solid: false));
+        // The crank on the well's axle end, turning about its own z along the axle; its collider covers the whole
+        // round of its grip, so the eye stays on it while it turns. The cogwheels on the big one, the meat on the
+        // spider's plate.
+        Hidden(k.Hinged(CrankInPlace, k.Area, CrankAxle, Backyard.Axle, new Vector3(0f, 0f, 0.06f), new Vector3(0.1f, 0.1f, 0.12f), SurfaceKind.Metal,
+            playerVevar.Brunnsvev, reach: new Vector3(0.8f, 0.8f, 0.3f), mesh: CrankShape()));
         Hidden(Part(k, Cog1InPlace, k.Area, new Vector3(-5.77f, 1.4f, -26.7f), new Vector3(0.04f, 0.3f, 0.3f), SurfaceKind.Metal, solid: false));
         Hidden(Part(k, Cog2InPlace, k.Area, new Vector3(-5.77f, 1.0f, -26.3f), new Vector3(0.04f, 0.3f, 0.3f), SurfaceKind.Metal, solid: false));
         Hidden(Tint(Part(k, MeatOnPlate, k.Area, new Vector3(14.8f, 8.5f, 6.8f), new Vector3(0.35f, 0.08f, 0.25f), SurfaceKind.Fabric, solid: false), MeatRed));
@@ -241,6 +244,17 @@ public static class UseTargetParts
         var bench = new[] { (BenchPart1, 12.6f), (BenchPart2, 13.3f), (BenchPart3, 14.0f) };
         foreach (var (name, z) in bench) Hidden(Part(k, name, k.Area, new Vector3(30.6f, -3.16f, z), new Vector3(0.9f, 0.08f, 0.18f), SurfaceKind.DarkWood, solid: false));
     }
+
+    /// <summary>Where the crank goes on: the end of the winch's axle, out of the east post.</summary>
+    public static readonly Vector3 CrankAxle = new(10.6f, 0.9f, -16f);
+
+    /// <summary>A crank about its hub, its axle along z: the hub, an arm out along y, the grip back along z.</summary>
+    private static Mesh CrankShape() => Mesh.Merge(
+    [
+        (HouseKit.BoxGeometry(new Vector3(0.1f, 0.1f, 0.12f)), Matrix4x4.Identity),
+        (HouseKit.BoxGeometry(new Vector3(0.06f, 0.36f, 0.04f)), Matrix4x4.CreateTranslation(0f, 0.16f, 0.04f)),
+        (HouseKit.BoxGeometry(new Vector3(0.05f, 0.05f, 0.2f)), Matrix4x4.CreateTranslation(0f, 0.32f, 0.14f)),
+    ], CrankInPlace);
 
     // ---- Small vocabulary --------------------------------------------------------------------------------------
 

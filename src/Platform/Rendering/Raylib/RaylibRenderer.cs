@@ -149,10 +149,69 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
         for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
+        if (AnyParticles()) DrawParticles(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         if (_engine.Rendering.ShowNavigation) DrawNavigation();
         RL.EndMode3D();
+    }
+
+    private bool AnyParticles()
+    {
+        var emitters = _engine.Rendering.Emitters;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            if (emitters[i].ParticleCount > 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A soft round dot, so that a cloud of quads reads as mist or steam rather than as squares.</summary>
+    private static readonly Texture ParticleDot = Textures.FromFunction("particle", 32, (u, v) =>
+    {
+        float d2 = MathF.Min(1f, 4f * ((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f)));
+        return new Vector4(1f, 1f, 1f, (1f - d2) * (1f - d2));
+    });
+
+    /// <summary>Every particle as a quad facing the camera, unlit, blended over what is already drawn.</summary>
+    private void DrawParticles(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        // A quad is seen from whichever side the camera stands.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(GpuTexture(ParticleDot).Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var emitters = _engine.Rendering.Emitters;
+        for (int e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            var particles = emitter.Particles;
+            for (int i = 0; i < particles.Count; i++)
+            {
+                var p = particles[i];
+                float half = emitter.SizeAt(p.Age) * 0.5f;
+                var c = ToColor(emitter.ColorAt(p.Age));
+                var r = right * half;
+                var u = up * half;
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Corner(p.Position - r - u, 0f, 1f);
+                Corner(p.Position + r - u, 1f, 1f);
+                Corner(p.Position + r + u, 1f, 0f);
+                Corner(p.Position - r + u, 0f, 0f);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Corner(Vector3 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     private void SetFrameUniforms(Vector3 eye, QualityLevel quality)

@@ -51,14 +51,13 @@ public class FrontDoorEscapeTests
         Use(house, scene.Single(UseTargetParts.Plank2));
         Assert.True(door.planka1Bort && door.planka2Bort);
 
-        // The melon from the fridge onto the block under the blade; the blade's cut is not in the house yet, so the
-        // safe key is shown on the block as the cut leaves it. The safe key opens the safe, the padlock key in it
-        // opens the door's padlock.
+        // The melon from the fridge onto the block under the blade, and the lever pulled: the blade cuts it and leaves
+        // the safe key on the block. The safe key opens the safe, the padlock key in it opens the door's padlock.
         house.Take(OutOf(house.Shown(Melon), new Vector3(21.5f, 1.45f, 0.8f)));
         Use(house, scene.Single(UseTargetParts.CutArea));
-        Assert.True(scene.Single(UseTargetParts.MelonInPlace).ActiveSelf && scene.Single("giljotinklinga").GetComponent<giljotinTrigger>()!.meloninPlace);
-        scene.Single(UseTargetParts.MelonInPlace).SetActive(false);
-        scene.Single("keyShow").SetActive(true);
+        Assert.True(scene.Single(UseTargetParts.MelonInPlace).ActiveSelf && scene.Single(HouseMechanisms.Giljotin).GetComponent<giljotinTrigger>()!.meloninPlace);
+        house.Pull(scene.Single(HouseMechanisms.Lever));
+        house.StepSeconds(0.5f);
         house.Take(house.Shown(SafeKey));
         Use(house, scene.Single("safedoor"));
         house.StepSeconds(1f);

@@ -50,8 +50,7 @@ public class HouseHidingSceneTests(LoadedHouse house) : IClassFixture<LoadedHous
                 faults.Add($"{name} has no hide button");
                 continue;
             }
-            // The spray's sound object is the spray's own issue's to make.
-            faults.AddRange(HouseStartCheck.UnsetReferences(b, $"{name}.").Where(f => !f.Contains(nameof(HideButton.spraySoundholder))));
+            faults.AddRange(HouseStartCheck.UnsetReferences(b, $"{name}."));
             if (b.btn1?.SceneObject != o || b.button?.SceneObject != o) faults.Add($"{name} clicks or shows another object");
             if (!Zones().Any(z => z.GetComponent<bedTrigger>()?.button == o)) faults.Add($"{name} has no zone that shows it");
             var camera = b.underBedCam;

@@ -130,6 +130,16 @@ public sealed class OpenedHouse : IDisposable
         Assert.False(item.Exists(), $"{item.Name} was not taken");
     }
 
+    /// <summary>Stands before <paramref name="thing"/> and works it with a tap on the use button.</summary>
+    public void Pull(SceneObject thing)
+    {
+        StandBefore(thing);
+        var use = Scene.Single(HouseControls.OpenDoorButton);
+        Assert.True(use.ActiveSelf, $"the use button does not offer {thing.Name}");
+        Tap(use);
+        Release();
+    }
+
     /// <summary>The world item of this tag that shows in the house now.</summary>
     public SceneObject Shown(string tag) => Scene.Engine.FindObjectsWithTag(tag).Single(o => o.ActiveInHierarchy);
 
