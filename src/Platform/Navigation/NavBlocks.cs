@@ -50,6 +50,12 @@ internal sealed class NavBlocks
 
     // Scratch for cutting a square and for a caught start's escape.
     private readonly Stack<int> _stack = new();
+
+    /// <summary>
+    /// The labelling's own stack of pieces: it runs in the middle of a search of cells (the first open cell that
+    /// search meets may find the labels stale), which must keep its own stack.
+    /// </summary>
+    private readonly Stack<int> _labelStack = new();
     private readonly List<int> _cells = new();
     private int[] _flood = [];
     private readonly HashSet<int> _seen = new();
@@ -499,17 +505,17 @@ internal sealed class NavBlocks
         {
             if (!_alive[n] || _region[n] >= 0) continue;
             _region[n] = next;
-            _stack.Push(n);
-            while (_stack.Count > 0)
+            _labelStack.Push(n);
+            while (_labelStack.Count > 0)
             {
-                int a = _stack.Pop();
+                int a = _labelStack.Pop();
                 var links = _links[a];
                 for (int i = 0; i < _linkCount[a]; i++)
                 {
                     int m = links[i];
                     if (_region[m] >= 0) continue;
                     _region[m] = next;
-                    _stack.Push(m);
+                    _labelStack.Push(m);
                 }
             }
             next++;

@@ -124,6 +124,35 @@ public class NavReachTests
     }
 
     [Fact]
+    public void AWayAskedFromDeepInsideAnObstacleJustPutDownLeadsOutOfIt()
+    {
+        NavObstacle crate = null!;
+        using var f = NavFixture.Build(s =>
+        {
+            Rooms(s);
+            crate = s.Create("crate", new Vector3(5, 1, 5)).AddComponent<NavObstacle>(o => o.Size = new Vector3(3f, 2f, 3f));
+        });
+        var nav = f.Engine.Navigation;
+        var corners = new List<Vector3>();
+        // A first query lays out the parts of the open surface; the crate then closes cells in its middle.
+        Assert.Equal(NavPathStatus.Complete, nav.CalculatePath(Places["A"], Places["C"], NavAreas.AllAreas, corners));
+        crate.Carving = true;
+        nav.SyncObstacles();
+        var surface = nav.Surface;
+        int inside = surface.CellAt(5f, 5f, 0f, 0.5f);
+        Assert.False(surface.Passable(inside, NavAreas.AllAreas));
+        var cells = new List<int>();
+
+        // Asked as a walker the crate came down on asks it, from its own closed cell (a query by position would
+        // first step onto open floor); the goal is the corner of room C, out of a straight line's sight.
+        var goal = new Vector3(1, 0, 28);
+        var status = nav.Pathfinder.Find(inside, new Vector3(5, 0, 5), surface.CellAt(goal.X, goal.Z, 0f, 0.5f), goal, NavAreas.AllAreas, nav.AreaCosts, corners, cells);
+
+        Assert.Equal(NavPathStatus.Complete, status);
+        NavFixture.Near(goal, corners[^1], 0.01f);
+    }
+
+    [Fact]
     public void AWalkerADoorShutsOnFindsItsWayOutToEitherSide()
     {
         (NavObstacle AB, NavObstacle BC) doors = (null!, null!);
