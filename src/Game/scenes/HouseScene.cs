@@ -13,10 +13,11 @@ namespace FiveDays.Game.Scenes;
 /// use ray that asks them to move and works what no watcher moves, and the old doors and the mechanisms beside the
 /// doors that neither serves (the steel door's plate, the tunnel's gate, the secret door's gap, the riding drawers); the props that call her when they fall, with the
 /// reset that puts them back; the day ends with the house reset, wired to all of it; her knock-outs with her bodies
-/// and her respawn, which take her eye band and blindness sensor from the day end; last what the held item works
-/// on, with the front door's locks; then the sauna, the well, the guillotine and the generator, and the spray, the
-/// remote and the freeze traps the hand uses. Once all stands, the sound check names any player or trigger left
-/// without its clip or its holder.
+/// and her respawn, which take her eye band and blindness sensor from the day end; what the held item works on,
+/// with the front door's locks; then the sauna, the well, the guillotine and the generator, the spray, the remote
+/// and the freeze traps the hand uses, and the car's start and its fuel; then her voice, her steps and the volumes
+/// that feel her, wired to all of that; last the weapons, wired to everything they can hit. Once all stands, the
+/// sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -40,11 +41,15 @@ public static class HouseScene
         HouseUseRay.Build(scene, layout);
         HouseDoorMechanisms.Build(scene, layout);
         HouseNoiseProps.Build(scene);
+        HousePuzzles.Build(scene);
         HouseDayEnd.Build(scene);
         HouseKnockOut.Build(scene);
         HouseUseTargets.Build(scene, layout);
         HouseMechanisms.Build(scene, layout);
         HouseItems.Usables(scene);
+        HouseCar.Build(scene);
+        HouseEnemy.Senses(scene);
+        HouseWeapons.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

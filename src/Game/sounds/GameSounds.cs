@@ -19,6 +19,7 @@ public static class GameSounds
         HouseObjectSounds.AddTo(bank);
         EnemySounds.AddTo(bank);
         HarloxLaughSounds.AddTo(bank);
+        HarloxStepSounds.AddTo(bank);
         MusicSounds.AddTo(bank);
         PlayerSounds.AddTo(bank);
         HidingSounds.AddTo(bank);
@@ -31,6 +32,7 @@ public static class GameSounds
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
+        PuzzleSounds.AddTo(bank);
         DoorMechanismSounds.AddTo(bank);
         return bank;
     }

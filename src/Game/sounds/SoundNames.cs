@@ -32,6 +32,10 @@ public static class SoundNames
     public const string HarloxBreath = "harloxBreath";
     public const string HarloxGiggle = "harloxGiggle";
     public const string HarloxPrisonLaugh = "harloxPrisonLaugh";
+    public const string HarloxStepBoard1 = "harloxStepBoard1";
+    public const string HarloxStepBoard2 = "harloxStepBoard2";
+    public const string HarloxStepGravel1 = "harloxStepGravel1";
+    public const string HarloxStepGravel2 = "harloxStepGravel2";
     public const string BodyFall = "bodyFall";
     public const string IceCrash = "iceCrash";
     public const string IceShard = "iceShard";
@@ -64,6 +68,7 @@ public static class SoundNames
     public const string ShotgunLoad = "shotgunLoad";
     public const string ShotgunPickUp = "shotgunPickUp";
     public const string ShotgunPickUpLoaded = "shotgunPickUpLoaded";
+    public const string GascanBlast = "gascanBlast";
     public const string RemoteClick = "remoteClick";
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";
@@ -93,6 +98,7 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string TeddyAngerMusic = "teddyAngerMusic";
     public const string BeartrapSnap = "beartrapSnap";
     public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
     public const string BeartrapLand = "beartrapLand";
@@ -129,7 +135,13 @@ public static class SoundNames
     public const string Vind2Door = "vind2Dooropen";
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
+    public const string FuelPoured = "fillingGas";
     public const string PartOnBench = "placeObjectSound";
+
+    // The puzzles' own.
+    public const string PlateClick = "plateClick";
+    public const string SlideDoor = "slideDoor";
+    public const string TileSlide = "tileSlide";
 
     // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
     public const string PlateUnlock = "plateUnlock";

@@ -70,7 +70,7 @@ public static class Cellar
         // A reveal, not a passage: the battery is taken from the plate while the panel stands aside.
         k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.None);
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
-        k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
+        k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.95f, 1.4f, Passage.Crouch);
 
         // Up to just under the ground floor's slab top, which the walls above stand on.
         k.OuterWalls(Footprint, Y, Y + HouseKit.Storey - 0.005f, SurfaceKind.Stone);
@@ -103,7 +103,9 @@ public static class Cellar
     private static void CrawlChute(HouseKit k)
     {
         const float x0 = 3.8f, x1 = 5.8f, mouthY = -0.6f, footZ = 7.2f;
-        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
+        // The ramp starts at the plinth's outer face: level through the wall, a crouching player would meet the roof's
+        // slope above before the ramp's below.
+        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, -HouseKit.ExteriorWall / 2f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
         k.Slope("ChuteRoof", new Vector3(4.8f, Y + 2.1f, footZ), new Vector3(4.8f, -0.3f, 3.6f), x1 - x0, 0.1f, SurfaceKind.Concrete);
         // Short pieces, so the sides follow the roof closely where it passes under the back stair.
         for (float z = 0; z < footZ - 0.01f; z += 0.3f)

@@ -108,7 +108,9 @@ public static class GroundFloor
     private static void Facade(HouseKit k)
     {
         const float out0 = -0.3f, plinthTop = 0.5f;
-        k.Visual(new Vector3(0, -0.6f, out0), new Vector3(32, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
+        // The north plinth stops just short of either side of the crawl chute's mouth, which opens through it.
+        k.Visual(new Vector3(0, -0.6f, out0), new Vector3(ChuteHump.X0 - 0.01f, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
+        k.Visual(new Vector3(ChuteHump.X1 + 0.01f, -0.6f, out0), new Vector3(32, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
         k.Visual(new Vector3(32.24f, -0.6f, 0), new Vector3(32.3f, plinthTop, 22), SurfaceKind.Stone);
         k.Visual(new Vector3(0, -0.6f, 22.24f), new Vector3(32, plinthTop, 22.3f), SurfaceKind.Stone);
         foreach (var (x, z) in new[] { (-0.3f, -0.3f), (32.1f, -0.3f), (32.1f, 22.1f), (-0.3f, 22.1f) })
