@@ -1,9 +1,14 @@
 namespace FiveDays.Game;
 
-/// <summary>The teddy music's fader: fades the music out when the player is caught.</summary>
-public partial class fadeUpDownTeddyMusic : Component
+/// <summary>The music of her anger while the teddy is gone: in while it lasts, out after it, slowly for a day end.</summary>
+public partial class fadeUpDownTeddyMusic : MusicFader
 {
-    public bool playerCaught;
-    /// <summary>Her anger runs: fade the music in and play it.</summary>
-    public bool startFade;
+    private static readonly FadeCase[] Table =
+    [
+        new(f => f.playerCaught, -DayEndRate, f => f.playerCaught = false),
+        FadeIn,
+        Otherwise,
+    ];
+
+    protected override IReadOnlyList<FadeCase> Cases => Table;
 }

@@ -14,8 +14,8 @@ namespace FiveDays.Game.Scenes;
 /// reset that puts them back; the day ends with the house reset, wired to all of it; her knock-outs with her bodies
 /// and her respawn, which take her eye band and blindness sensor from the day end; last what the held item works
 /// on, with the front door's locks; then the sauna, the well, the guillotine and the generator, and the spray, the
-/// remote and the freeze traps the hand uses. Once all stands, the sound check names any player or trigger left
-/// without its clip or its holder.
+/// remote and the freeze traps the hand uses; then her voice, her steps and the volumes that feel her, wired to all
+/// of that. Once all stands, the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -43,6 +43,7 @@ public static class HouseScene
         HouseUseTargets.Build(scene, layout);
         HouseMechanisms.Build(scene, layout);
         HouseItems.Usables(scene);
+        HouseEnemy.Senses(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

@@ -19,6 +19,7 @@ public static class GameSounds
         HouseObjectSounds.AddTo(bank);
         EnemySounds.AddTo(bank);
         HarloxLaughSounds.AddTo(bank);
+        HarloxStepSounds.AddTo(bank);
         MusicSounds.AddTo(bank);
         PlayerSounds.AddTo(bank);
         HidingSounds.AddTo(bank);

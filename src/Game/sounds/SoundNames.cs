@@ -32,6 +32,10 @@ public static class SoundNames
     public const string HarloxBreath = "harloxBreath";
     public const string HarloxGiggle = "harloxGiggle";
     public const string HarloxPrisonLaugh = "harloxPrisonLaugh";
+    public const string HarloxStepBoard1 = "harloxStepBoard1";
+    public const string HarloxStepBoard2 = "harloxStepBoard2";
+    public const string HarloxStepGravel1 = "harloxStepGravel1";
+    public const string HarloxStepGravel2 = "harloxStepGravel2";
     public const string BodyFall = "bodyFall";
     public const string IceCrash = "iceCrash";
     public const string IceShard = "iceShard";
@@ -93,6 +97,7 @@ public static class SoundNames
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
     public const string TeddyMusic = "teddyMusic";
+    public const string TeddyAngerMusic = "teddyAngerMusic";
     public const string BeartrapSnap = "beartrapSnap";
     public const string BeartrapSnapOrganic = "beartrapSnapOrganic";
     public const string BeartrapLand = "beartrapLand";

@@ -10,7 +10,7 @@ namespace FiveDays.Game.Scenes.House;
 /// skeleton. It reuses her objects when another builder has made them already, and wires her eye to the player
 /// and the crouch button when they exist, so it runs after the player is built.
 /// </summary>
-public static class HouseEnemy
+public static partial class HouseEnemy
 {
     public const string HarloxParent = "HarloxParent";
     public const string HarloxTag = "harlox";

@@ -56,9 +56,12 @@ public class DebugViewSetUpTests
         Assert.False(f.Engine.DebugDraw.Show);
         // Only the boiler room's water is placed; the other aids are built and tested on their own.
         var aids = f.Engine.AllObjects.SelectMany(o => o.Components).Where(c => c is TimedDestruction or destroyTempNav or MeshCombiner or InvinsibleObj
-            or ObliqueNear or fadeText1 or animationSpeed or AnimationSpeed or ignoreCollider or PrefabLightmapData or handObjectMoves
+            or ObliqueNear or fadeText1 or animationSpeed or AnimationSpeed or ignoreCollider or PrefabLightmapData
             or TestFPS or FPS or FPSDisplay or SwipeScript or seeDoors or particleCollider or OrbGizmo or CalculatePathTest);
         Assert.Empty(aids);
+        // The follower carries her two musics after her; nothing else follows anything.
+        Assert.Equal([MusicFaderHolders.Hunt, MusicFaderHolders.Teddy],
+            f.Engine.AllObjects.Where(o => o.GetComponent<handObjectMoves>() is not null).Select(o => o.Name).Order());
         Assert.Single(f.Engine.AllObjects.SelectMany(o => o.GetComponents<WaterMovement>()));
     }
 }
