@@ -32,6 +32,7 @@ public static class GameSounds
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
+        PrisonSounds.AddTo(bank);
         return bank;
     }
 
