@@ -15,7 +15,8 @@ namespace FiveDays.Game.Scenes;
 /// and her respawn, which take her eye band and blindness sensor from the day end; last what the held item works
 /// on, with the front door's locks; then the sauna, the well, the guillotine and the generator, and the spray, the
 /// remote and the freeze traps the hand uses; then her voice, her steps and the volumes that feel her, wired to all
-/// of that. Once all stands, the sound check names any player or trigger left without its clip or its holder.
+/// of that; and the alarm camera's cage, armed. Once all stands, the sound check names any player or trigger left
+/// without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -44,6 +45,7 @@ public static class HouseScene
         HouseMechanisms.Build(scene, layout);
         HouseItems.Usables(scene);
         HouseEnemy.Senses(scene);
+        HousePrison.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }
