@@ -43,6 +43,14 @@ public abstract class FigureVolume : Component
         }
     }
 
+    // Switching the volume off ends its pairs without a leave (the blindness sensor goes off with the player in it),
+    // so it starts empty when it is shown again.
+    public override void OnDisable()
+    {
+        _inside?.Clear();
+        _leaving?.Clear();
+    }
+
     public override void OnTriggerEnter(Collider other)
     {
         if (!Counts(other)) return;

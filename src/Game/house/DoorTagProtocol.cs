@@ -72,6 +72,15 @@ public static class DoorTagProtocol
     public const string VitrindoorVRROpen = "VitrindoorVRROpen";
     public const string VitrindoorVRRClose = "VitrindoorVRRClose";
 
+    // ---- The old house's doors, which the maniac opens, and the locker whose clips only the scene plays ------
+
+    public const string DoorClosed = "doorClosed", DoorOpen = "doorOpen";
+    public const string DoorLeftClosed = "doorLeftClosed", DoorLeftOpen = "doorLeftOpen";
+    /// <summary>Held on a blocked old door every frame, so the maniac never takes it for a closed one.</summary>
+    public const string DoorLockedNoKey = "doorLockedNoKey";
+    public const string InnerdoorLeftOpen = "InnerdoorLeftOpen", InnerdoorLeftClose = "InnerdoorLeftClose";
+    public const string LockerDoorOpen = "LockerDoorOpen", LockerDoorClose = "LockerDoorClose";
+
     // ---- The car's lids: one string is both the open clip and the open tag ---------------------------------
 
     public const string BakluckaClosed = "bakluckaClosed", BakluckaLocked = "bakluckaLocked";

@@ -10,8 +10,9 @@ namespace FiveDays.Game;
 /// The one mechanism behind every door, drawer, cupboard door and lid of the <see cref="DoorTagProtocol"/>. Each
 /// frame it looks at its own object's clips: an open clip on a closed object, or a close clip on an open one,
 /// starts a move (its sound, "Untagged", the collider and the carving) and a timed sequence that writes the end
-/// tag once the move time has run; a locked clip on a closed door rattles it, once per rattle guard. Nothing cancels
-/// a sequence: a move reversed half-way lets both write their end tags, and the later one stands.
+/// tag once the move time has run; a locked clip on a closed door rattles it, once per rattle guard; a blocked door
+/// holds its blocked tag whatever it is doing. Nothing cancels a sequence: a move reversed half-way lets both write
+/// their end tags, and the later one stands.
 /// </summary>
 /// <remarks>
 /// The named watchers are thin subclasses: each picks its row of <see cref="DoorWatcherKind"/> and maps its own
@@ -52,6 +53,18 @@ public abstract class DoorWatcher : Component
     /// <summary>Keeps the obstacle that the practice house switched off.</summary>
     protected virtual void KeepObstacle(NavObstacle? obstacle) { }
 
+    /// <summary>The door is blocked: on the kinds with a blocked tag it holds that tag, and a close only frees its collider.</summary>
+    protected virtual bool Blocked => false;
+
+    /// <summary>
+    /// Writes the carving a move asks for: on as an open starts, off as a close ends (or as it begins, on the kinds
+    /// that say so). The obstacle's carving follows the watcher's own enabled state, which nothing switches off.
+    /// </summary>
+    protected virtual void Carve(bool open)
+    {
+        if (CarvedObstacle is { } obstacle) obstacle.Carving = open ? Enabled : !Enabled;
+    }
+
     public override void Awake()
     {
         _clips = GetComponent<ClipPlayer>();
@@ -85,6 +98,9 @@ public abstract class DoorWatcher : Component
     /// </summary>
     public override void LateUpdate()
     {
+        // Last in the frame, after the sequences that end a move have written their tags: a blocked door never ends
+        // a frame on any other tag, so the maniac never sees it closed, whatever else wrote to it.
+        if (Kind.BlockedTag is { } held && Blocked) SceneObject.Tag = held;
         if (_clips is not { } clips) return;
         var playing = clips.PlayingClip;
         if (playing != _answered) _answered = null;
@@ -128,12 +144,11 @@ public abstract class DoorWatcher : Component
         _sound?.PlayOneShot(sound);
         if (Kind.ColliderOffWhileMoving) SetCollider(false);
         DoorOpenFlag = true;
-        MovingFlag = true;
+        MovingFlag = Kind.Timed;
         SceneObject.Tag = SceneObject.Untagged;
-        // Carving follows the watcher's own enabled state, which nothing switches off: on while open.
-        if (CarvedObstacle is { } obstacle) obstacle.Carving = Enabled;
+        Carve(true);
         _answered = Kind.Ways[way].OpenClip;
-        StartSequence(OpenTimer(way));
+        if (Kind.Timed) StartSequence(OpenTimer(way));
     }
 
     private void BeginClose(int way)
@@ -141,10 +156,12 @@ public abstract class DoorWatcher : Component
         _sound?.PlayOneShot(CloseSound);
         if (Kind.ColliderOffWhileMoving) SetCollider(false);
         DoorOpenFlag = false;
-        MovingFlag = true;
-        SceneObject.Tag = SceneObject.Untagged;
+        MovingFlag = Kind.Timed;
+        // Without a timer nothing would write an end tag: the object keeps the one it has.
+        if (Kind.Timed) SceneObject.Tag = SceneObject.Untagged;
+        if (Kind.CarvingEndsAsCloseBegins) Carve(false);
         _answered = Kind.Ways[way].CloseClip;
-        StartSequence(CloseTimer(way));
+        if (Kind.Timed) StartSequence(CloseTimer(way));
     }
 
     private void Rattle()
@@ -167,9 +184,11 @@ public abstract class DoorWatcher : Component
 
     protected IEnumerator<object?> Closed(int way)
     {
-        yield return Wait.Seconds(Kind.MoveSeconds);
-        SceneObject.Tag = Kind.Ways[way].ClosedTag;
-        if (CarvedObstacle is { } obstacle) obstacle.Carving = !Enabled;
+        // Whether the door is blocked counts as the close begins; the blocked tag is the hold's to write.
+        bool blocked = Kind.BlockedTag is not null && Blocked;
+        yield return Wait.Seconds(blocked ? Kind.BlockedCloseSeconds : Kind.MoveSeconds);
+        if (!blocked) SceneObject.Tag = Kind.Ways[way].ClosedTag;
+        if (!Kind.CarvingEndsAsCloseBegins) Carve(false);
         if (Kind.ColliderOffWhileMoving) SetCollider(true);
         if (Kind.CloseClearsRattleGuard) RattleGuardFlag = false;
         MovingFlag = false;

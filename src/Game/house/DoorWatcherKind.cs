@@ -20,8 +20,10 @@ public enum DoorTriggerRule
 /// <summary>
 /// The watched kinds of the house, one row a kind: the ways they move with their clips and end tags, how long a
 /// move takes, the locked clip and how long its rattle guard holds, what a move does to the collider, the trigger
-/// rule, the self-close and what the practice house does to the obstacle. Every watcher is this one mechanism
-/// (<see cref="DoorWatcher"/>) reading its row; the sounds and the carved obstacle are the watcher's own fields.
+/// rule, the self-close and what the practice house does to the obstacle; for the old doors the tag a blocked door
+/// holds, its shorter close and the carving that ends as a close begins; whether a move runs on a timer at all, and
+/// whether the kind makes any sound. Every watcher is this one mechanism (<see cref="DoorWatcher"/>) reading its row;
+/// the sounds and the carved obstacle are the watcher's own fields.
 /// </summary>
 public sealed record DoorWatcherKind(
     string Name,
@@ -34,7 +36,12 @@ public sealed record DoorWatcherKind(
     bool ColliderOffWhileMoving = false,
     DoorTriggerRule Trigger = DoorTriggerRule.None,
     float? ClosesItselfAfter = null,
-    bool PractiseDisablesObstacle = false)
+    bool PractiseDisablesObstacle = false,
+    string? BlockedTag = null,
+    float BlockedCloseSeconds = 0f,
+    bool CarvingEndsAsCloseBegins = false,
+    bool Timed = true,
+    bool Silent = false)
 {
     /// <summary>The attic and back doors close themselves this long after they stand open.</summary>
     public const float SelfCloseSeconds = 3f;
@@ -70,7 +77,8 @@ public sealed record DoorWatcherKind(
         SmallDoorLocked, 1f, Trigger: DoorTriggerRule.SmallDoor, PractiseDisablesObstacle: true);
 
     public static readonly DoorWatcherKind TwoWay = new("two-way door",
-        [new(InnerDoorHOpen, InnerDoorHClose, InnerdoorHOpen, InnerdoorHClosed), new(InnerDoorVOpen, InnerDoorVClose, InnerdoorVOpen, InnerdoorVClosed)], 1f);
+        [new(InnerDoorHOpen, InnerDoorHClose, InnerdoorHOpen, InnerdoorHClosed), new(InnerDoorVOpen, InnerDoorVClose, InnerdoorVOpen, InnerdoorVClosed)], 1f,
+        Silent: true);
 
     public static readonly DoorWatcherKind Garde1 = Panel("wardrobe door", Garde1OpenClip, Garde1Close, Garde1Open, Garde1Closed, 0.5f);
     public static readonly DoorWatcherKind KitchenDoor1 = Panel("kitchen cupboard door", KitchenDoor1OpenClip, KitchenDoor1Close, KitchenDoor1Open, KitchenDoor1Closed, 0.5f);
@@ -88,10 +96,29 @@ public sealed record DoorWatcherKind(
     public static readonly DoorWatcherKind Baklucka = new("boot lid", [new(BakluckaOpen, BakluckaClose, BakluckaOpen, BakluckaClosed)], 1f, Trigger: DoorTriggerRule.InnerDoor);
     public static readonly DoorWatcherKind Motorhuv = new("bonnet", [new(MotorhuvOpen, MotorhuvClose, MotorhuvOpen, MotorhuvClosed)], 1f, Trigger: DoorTriggerRule.InnerDoor);
 
+    /// <summary>
+    /// The old house's doors: 2 s swings with the collider off, no sound, carving through their door stop from the
+    /// start of an open to the start of a close; a blocked one holds "doorLockedNoKey" and its close only gives the
+    /// collider back, after 1 s.
+    /// </summary>
+    public static readonly DoorWatcherKind OldDoor = new("old door",
+        [new(InnerdoorOpenClip, InnerdoorClose, DoorOpen, DoorClosed)], 2f,
+        ColliderOffWhileMoving: true, BlockedTag: DoorLockedNoKey, BlockedCloseSeconds: 1f, CarvingEndsAsCloseBegins: true, Silent: true);
+
+    public static readonly DoorWatcherKind LeftOldDoor = OldDoor with
+    {
+        Name = "old door, left-hand",
+        Ways = [new(InnerdoorLeftOpen, InnerdoorLeftClose, DoorLeftOpen, DoorLeftClosed)],
+    };
+
+    /// <summary>Gives up its tag on its first open and never takes one again: no timer, no sound, nothing else.</summary>
+    public static readonly DoorWatcherKind Locker = new("locker door",
+        [new(LockerDoorOpen, LockerDoorClose, SceneObject.Untagged, SceneObject.Untagged)], 0f, Timed: false, Silent: true);
+
     public static readonly IReadOnlyList<DoorWatcherKind> All =
     [
         Inner, Attic, Back, Small, TwoWay, Garde1, KitchenDoor1, KitchenDoor2, Kyl, Loda1, Loda2,
-        VitrindoorL, VitrindoorR, VitrindoorVRL, VitrindoorVRR, Baklucka, Motorhuv,
+        VitrindoorL, VitrindoorR, VitrindoorVRL, VitrindoorVRR, Baklucka, Motorhuv, OldDoor, LeftOldDoor, Locker,
     ];
 
     /// <summary>A cupboard-like door: nothing collides with it while it swings.</summary>

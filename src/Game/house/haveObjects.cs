@@ -6,7 +6,8 @@ namespace FiveDays.Game;
 /// </summary>
 public partial class haveObjects : Component
 {
-    public const string PlankDoorTag = "doorClosed";
+    /// <summary>The old door's closed tag: the maniac may open the plank door from then on, unless it is blocked.</summary>
+    public const string PlankDoorTag = DoorTagProtocol.DoorClosed;
 
     public bool handleOK, ironKlumpOK;
     /// <summary>The player stands on the pressure plate; written by the plate, read by nothing.</summary>

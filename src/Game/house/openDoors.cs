@@ -180,7 +180,7 @@ public partial class openDoors : Component
         if (bloodScreenHolder.Exists()) bloodScreenHolder.GetComponent<playerInBeartrap>()?.playerStuck();
     }
 
-    private static void Shown(SceneObject? o, bool shown)
+    internal static void Shown(SceneObject? o, bool shown)
     {
         if (o.Exists() && o.ActiveSelf != shown) o.SetActive(shown);
     }

@@ -2,13 +2,17 @@
 
 namespace FiveDays.Game;
 
-/// <summary>The screw plate over the duct entrance.</summary>
-public partial class skruvplatta : Component
+/// <summary>The screw plate over the duct entrance: two screws.</summary>
+public partial class skruvplatta : ScrewPlate
 {
-    public bool skruv1;
-    public bool skruv2;
+    /// <summary>Screw 1 (2) has been turned; the pick-up ray sets them.</summary>
+    public bool skruv1, skruv2;
 
-    public virtual IEnumerator<object?> Screw1Bort() { yield break; }
+    public SceneObject Screw1, Screw2;
 
-    public virtual IEnumerator<object?> Screw2Bort() { yield break; }
+    protected override bool AllScrewsTurned => skruv1 && skruv2;
+
+    public virtual IEnumerator<object?> Screw1Bort() => TurnOut(() => Screw1);
+
+    public virtual IEnumerator<object?> Screw2Bort() => TurnOut(() => Screw2);
 }

@@ -1,18 +1,20 @@
 namespace FiveDays.Game;
 
-/// <summary>The screw plate outdoors.</summary>
-public partial class skruvplattaOutside : Component
+/// <summary>The screw plate over the crawl chute's mouth outdoors: four screws.</summary>
+public partial class skruvplattaOutside : ScrewPlate
 {
-    public bool skruv1;
-    public bool skruv2;
-    public bool skruv3;
-    public bool skruv4;
+    /// <summary>Screw 1 to 4 has been turned; the pick-up ray sets them.</summary>
+    public bool skruv1, skruv2, skruv3, skruv4;
 
-    public virtual IEnumerator<object?> Screw1Bort() { yield break; }
+    public SceneObject Screw1, Screw2, Screw3, Screw4;
 
-    public virtual IEnumerator<object?> Screw2Bort() { yield break; }
+    protected override bool AllScrewsTurned => skruv1 && skruv2 && skruv3 && skruv4;
 
-    public virtual IEnumerator<object?> Screw3Bort() { yield break; }
+    public virtual IEnumerator<object?> Screw1Bort() => TurnOut(() => Screw1);
 
-    public virtual IEnumerator<object?> Screw4Bort() { yield break; }
+    public virtual IEnumerator<object?> Screw2Bort() => TurnOut(() => Screw2);
+
+    public virtual IEnumerator<object?> Screw3Bort() => TurnOut(() => Screw3);
+
+    public virtual IEnumerator<object?> Screw4Bort() => TurnOut(() => Screw4);
 }

@@ -155,7 +155,8 @@ public partial class InventoryController : Component
 
     private void LetThrough(SceneObject copy, CharacterController body)
     {
-        var parts = copy.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger).ToArray();
+        // A part that already passes through the body (the teddy always does) is left to whoever let it through.
+        var parts = copy.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger && !Engine.Physics.IsIgnoring(c, body)).ToArray();
         foreach (var part in parts) Engine.Physics.IgnoreCollision(part, body);
         _leaving.Add((parts, body));
     }

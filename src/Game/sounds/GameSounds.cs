@@ -32,6 +32,8 @@ public static class GameSounds
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);
+        PuzzleSounds.AddTo(bank);
+        DoorMechanismSounds.AddTo(bank);
         PrisonSounds.AddTo(bank);
         return bank;
     }

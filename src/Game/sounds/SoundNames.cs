@@ -68,6 +68,7 @@ public static class SoundNames
     public const string ShotgunLoad = "shotgunLoad";
     public const string ShotgunPickUp = "shotgunPickUp";
     public const string ShotgunPickUpLoaded = "shotgunPickUpLoaded";
+    public const string GascanBlast = "gascanBlast";
     public const string RemoteClick = "remoteClick";
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";
@@ -134,7 +135,18 @@ public static class SoundNames
     public const string Vind2Door = "vind2Dooropen";
     public const string BoltOut = "skruva";
     public const string SeedPoured = "fillSeed";
+    public const string FuelPoured = "fillingGas";
     public const string PartOnBench = "placeObjectSound";
+
+    // The puzzles' own.
+    public const string PlateClick = "plateClick";
+    public const string SlideDoor = "slideDoor";
+    public const string TileSlide = "tileSlide";
+
+    // The old doors' mechanisms: the steel door's bolts, the tunnel's gate, the secret door.
+    public const string PlateUnlock = "plateUnlock";
+    public const string TunnelGate = "tunnelGate";
+    public const string SecretDoorSwing = "secretDoorSwing";
 
     // The house's mechanisms at work.
     public const string BarFalls = "barFalls";

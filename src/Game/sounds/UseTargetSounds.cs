@@ -6,7 +6,7 @@ namespace FiveDays.Game.Sounds;
 
 /// <summary>
 /// What the held item does to the house: wire cut, padlocks sprung, planks wrenched off, doors of the safe and the
-/// cabinet swung open, the camera smashed, parts set in place, bolts turned out, meat and seed laid down, and a
+/// cabinet swung open, the camera smashed, parts set in place, bolts turned out, meat and seed laid down, petrol glugging from the can into the tank, and a
 /// part of the shotgun laid on its bench.
 /// </summary>
 internal static class UseTargetSounds
@@ -27,6 +27,7 @@ internal static class UseTargetSounds
         bank.Add(SoundNames.Vind2Door, 1.6, Vind2Door);
         bank.Add(SoundNames.BoltOut, 0.9, BoltOut);
         bank.Add(SoundNames.SeedPoured, 1.0, SeedPoured);
+        bank.Add(SoundNames.FuelPoured, FuelLoop, FuelPoured, loop: true);
         bank.Add(SoundNames.PartOnBench, 0.35, PartOnBench);
     }
 
@@ -198,6 +199,26 @@ internal static class UseTargetSounds
         x.Add(seed, x.Times(patter, x.Curve(0.9, (0, 0f), (0.1, 1f), (0.6, 0.7f), (0.9, 0f))), 0.0, 0.7f);
         x.Add(seed, x.Times(x.BandPass(x.Noise(0.9), 2000, 7000), x.Curve(0.9, (0, 0f), (0.1, 0.4f), (0.9, 0f))), 0.0, 0.3f);
         return Finish(x, seed, len, peak: 0.65f, fadeOut: 0.1);
+    }
+
+    private const double FuelLoop = 2.0;
+
+    /// <summary>
+    /// Petrol from a can into the tank: the stream's hiss in the filler neck, and the can gulping air back in
+    /// bubbles that come unevenly, each a hollow pop that drops in pitch as it rises through the can.
+    /// </summary>
+    private static DiscreteSignal FuelPoured(Synth x)
+    {
+        const double len = FuelLoop;
+        var pour = x.Silence(len + 0.3);
+        x.Add(pour, x.Tremolo(x.BandPass(x.Noise(len + 0.3), 500, 2200), 5, 0.35), 0.0, 0.25f);
+        for (double at = 0.02; at < len; at += 0.11 + 0.1 * x.Random())
+        {
+            float pitch = 220f + 160f * x.Random();
+            var bubble = x.Times(x.Oscillator(t => pitch * (1f - 1.5f * t), 0.09, Waveform.Sine), x.Strike(0.004, 0.05, 0.09));
+            x.Add(pour, x.Resonate(bubble, pitch, 4), at, 0.5f + 0.3f * x.Random());
+        }
+        return Synth.Normalize(x.Fold(x.LowPass(pour, 3000), len), 0.7f);
     }
 
     /// <summary>A part of the shotgun laid on the bench: wood and steel on a wooden top.</summary>

@@ -5,7 +5,10 @@ using static FiveDays.Game.Sounds.SoundElements;
 
 namespace FiveDays.Game.Sounds;
 
-/// <summary>The crossbow, the shotgun, the pepper spray and the remote control in the player's hands, the lock the remote opens, and the freeze trap.</summary>
+/// <summary>
+/// The crossbow, the shotgun, the pepper spray and the remote control in the player's hands, the lock the remote
+/// opens, the freeze trap, and the gas can a shot blows up.
+/// </summary>
 internal static class WeaponSounds
 {
     public static void AddTo(SoundBank bank)
@@ -20,6 +23,7 @@ internal static class WeaponSounds
         bank.Add(SoundNames.PepperSpray, 1.0, PepperSpray);
         bank.Add(SoundNames.RemoteLockOpen, 0.7, RemoteLockOpen);
         bank.Add(SoundNames.FreezeTrapSpring, 1.5, FreezeTrapSpring);
+        bank.Add(SoundNames.GascanBlast, 2.0, GascanBlast);
     }
 
     private static DiscreteSignal CrossbowShoot(Synth x)
@@ -155,5 +159,25 @@ internal static class WeaponSounds
         var crackle = x.Times(x.HighPass(x.Noise(1.2), 3000), x.Impulses(t => 18f + 40f * t, 1.2, 0.8f));
         x.Add(trap, x.Times(crackle, x.Curve(1.2, (0, 0f), (0.3, 1f), (1.2, 0.2f))), 0.25, 0.45f);
         return Finish(x, trap, len, fadeOut: 0.1);
+    }
+
+    private static DiscreteSignal GascanBlast(Synth x)
+    {
+        const double len = 2.0;
+        var blast = x.Silence(len);
+        // The can bursts with a crack and a chest-deep thump, the fuel catches in a rushing roar that rolls away,
+        // and burning drops crackle as it dies down.
+        var crack = x.Times(x.Noise(0.25), x.Strike(0.0005, 0.06, 0.25));
+        var thump = x.Times(x.Sweep(90, 28, 0.9), x.Strike(0.002, 0.6, 0.9));
+        var burst = x.Distort(Synth.Normalize(x.Mix((crack, 1f), (thump, 1.4f), (x.LowPass(crack, 500), 0.8f)), 0.9f), DistortionMode.SoftClipping, 12, -4);
+        x.Add(blast, burst, 0, 1f);
+        var roar = x.Times(x.Wah(x.LowPass(x.Noise(1.9), 1400), 3, 250, 900), x.Curve(1.9, (0, 0f), (0.08, 1f), (0.5, 0.7f), (1.9, 0f)));
+        x.Add(blast, roar, 0.03, 0.6f);
+        for (int i = 0; i < 14; i++)
+        {
+            double at = 0.35 + 1.3 * x.Random();
+            x.Add(blast, Burst(x, 0.03, 1500, 6000, 0.01), at, 0.1f + 0.15f * x.Random() * (float)(1.0 - at / len));
+        }
+        return Finish(x, x.Echo(blast, 0.11, 0.4, 0.3f), len, fadeOut: 0.3);
     }
 }

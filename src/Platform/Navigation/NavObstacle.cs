@@ -10,6 +10,12 @@ public sealed class NavObstacle : Component
     public bool Carving;
 
     /// <summary>
+    /// With carving off it holds an agent that walks into it, as a closed door does. Off for an obstacle that only
+    /// matters while it carves (a door stop beside an open leaf): not carving, it is not there for agents at all.
+    /// </summary>
+    public bool Blocks = true;
+
+    /// <summary>
     /// Cuts only once it has stood still for <see cref="TimeToStationary"/>, and blocks while it moves: a swinging
     /// door then changes the surface twice a swing, not at every step, and agents do not re-plan all the way.
     /// </summary>

@@ -234,7 +234,7 @@ public sealed class NavigationWorld
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            if (o.CutsNow) continue;
+            if (o.CutsNow || !o.Blocks) continue;
             ref readonly var f = ref o.CurrentFootprint();
             if (!f.OverlapsHeight(to.Y, height) || !f.Contains(to.X, to.Z, radius)) continue;
             // Already touching it (it closed on the agent): stepping out is allowed, going deeper is not.

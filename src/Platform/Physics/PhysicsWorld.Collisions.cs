@@ -22,7 +22,17 @@ public sealed partial class PhysicsWorld
 
     private void WatchContacts(JBody body) => body.BeginCollide += OnBeginCollide;
 
-    private void DeliverCollisions()
+    /// <summary>A contact that began in the step, read while its arbiter still lives.</summary>
+    private readonly record struct Begun(Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 Relative);
+
+    private readonly List<Begun> _begunContacts = new();
+
+    /// <summary>
+    /// Reads the contacts that began, straight after the step: an arbiter lives only while its shapes touch and
+    /// keep their bodies, and the trigger calls that come before the collision calls may take a shape away (a
+    /// dart that sticks switches off its colliders), which frees its arbiter's data.
+    /// </summary>
+    private void TakeBegunContacts()
     {
         if (_begun.Count == 0) return;
         _begun.Sort(ByShapes);
@@ -37,13 +47,24 @@ public sealed partial class PhysicsWorld
             if (!b1.IsValid || !b2.IsValid || SolidOf(b1) is not { } c1 || SolidOf(b2) is not { } c2) continue;
             ref var contact = ref arbiter.Handle.Data.Contact0;
             var point = (b1.Position + contact.RelativePosition1).ToV();
-            var normal = contact.Normal.ToV();
-            var relative = (b1.Velocity - b2.Velocity).ToV();
-            Tell(c1, new Collision { Collider = c2, Point = point, Normal = normal, RelativeVelocity = relative });
-            Tell(c2, new Collision { Collider = c1, Point = point, Normal = -normal, RelativeVelocity = -relative });
+            _begunContacts.Add(new Begun(c1, c2, point, contact.Normal.ToV(), (b1.Velocity - b2.Velocity).ToV()));
         }
         _begun.Clear();
         _begunSet.Clear();
+    }
+
+    private void DeliverCollisions()
+    {
+        if (_begunContacts.Count == 0) return;
+        for (int i = 0; i < _begunContacts.Count; i++)
+        {
+            var (c1, c2, point, normal, relative) = _begunContacts[i];
+            // A side that left the world since the step hears nothing, and tells nothing.
+            if (!c1.Registered || !c2.Registered) continue;
+            Tell(c1, new Collision { Collider = c2, Point = point, Normal = normal, RelativeVelocity = relative });
+            Tell(c2, new Collision { Collider = c1, Point = point, Normal = -normal, RelativeVelocity = -relative });
+        }
+        _begunContacts.Clear();
     }
 
     /// <summary>The object of the body that met something: the rigid body's own, or a static collider's.</summary>

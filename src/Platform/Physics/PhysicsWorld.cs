@@ -369,6 +369,7 @@ public sealed partial class PhysicsWorld
         _active.Clear();
         _begun.Clear();
         _begunSet.Clear();
+        _begunContacts.Clear();
         _pairs.Clear();
         _pairList.Clear();
         _ignored.Clear();
@@ -454,6 +455,7 @@ public sealed partial class PhysicsWorld
             body.EnableCcd = body.Velocity.LengthSquared() * step * step > 0.01f;
         }
         World.Step(step, multiThread: false);
+        TakeBegunContacts();
         bool synced = _engine.PoseChanges == _stepPoses;
         for (int i = 0; i < _bodies.Count; i++)
         {

@@ -205,5 +205,14 @@ public class HarloxVolumesTests
         Assert.True(eye.GetComponent<EnemyEye>()!.Enabled);
         Assert.False(v.Her.hitByPepper);
         Assert.False(v.Volume.ActiveSelf);
+
+        // Sprayed again while he still stands at her: the sensor shown around him ends it again.
+        touch.Enabled = false;
+        v.Her.hitByPepper = true;
+        v.Volume.SetActive(true);
+        v.Step(3);
+        Assert.True(touch.Enabled);
+        Assert.False(v.Her.hitByPepper);
+        Assert.False(v.Volume.ActiveSelf);
     }
 }

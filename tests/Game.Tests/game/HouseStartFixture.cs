@@ -13,8 +13,11 @@ public sealed class HouseStartFixture : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    /// <summary><paramref name="before"/> adds to the scene before the house is built (a window size, a stand-in the builders then use).</summary>
-    public HouseStartFixture(Action<SettingsStore>? settings = null, int seed = 1, Action<startNewDay>? tamper = null, Action<Scene>? before = null)
+    /// <summary>
+    /// <paramref name="before"/> adds to the scene before the house is built (a window size, a stand-in the builders
+    /// then use); <paramref name="store"/> is the install's settings store, by default one in memory.
+    /// </summary>
+    public HouseStartFixture(Action<SettingsStore>? settings = null, int seed = 1, Action<startNewDay>? tamper = null, Action<Scene>? before = null, SettingsStore? store = null)
     {
         Engine = new EngineFixture(s =>
         {
@@ -23,7 +26,7 @@ public sealed class HouseStartFixture : IDisposable
             HouseScene.Build(s);
             Day = s.Named("GameController").Single(o => !o.IsDestroyed).GetComponent<startNewDay>()!;
             tamper?.Invoke(Day);
-        }, seed);
+        }, seed, settings: store);
     }
 
     public EngineFixture Engine { get; }

@@ -30,7 +30,8 @@ public sealed class NoiseFixture : IDisposable
     public static readonly Vector3 ResetPoint = new(0f, 3f, 0f);
     public static readonly Vector3 Parked = new(-15f, 1.4f, -15f);
 
-    public NoiseFixture()
+    /// <summary><paramref name="more"/> adds to the scene once the floor, her, the marker and the player stand.</summary>
+    public NoiseFixture(Action<Scene>? more = null)
     {
         Engine = new EngineFixture(scene =>
         {
@@ -52,6 +53,7 @@ public sealed class NoiseFixture : IDisposable
             var player = scene.Create("Player", Parked);
             player.Tag = HouseStart.PlayerTag;
             player.AddComponent<CharacterController>(c => { c.Radius = 0.45f; c.Height = 2.76f; });
+            more?.Invoke(scene);
         });
     }
 

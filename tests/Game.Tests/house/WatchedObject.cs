@@ -10,8 +10,9 @@ namespace FiveDays.Game.Tests.house;
 /// <summary>
 /// One watched object standing across the z = 0 line on a floor: a leaf 1.6 wide with its solid collider, the
 /// row's clips (each holds the leaf where it stands for the move time, so only the watcher's answers change
-/// anything), a sound source, an obstacle when the row carves, a trigger when it has a trigger rule, and the
-/// watcher with every sound field holding a clip named after the field. Stepped a physics step a frame.
+/// anything), a sound source, an obstacle when the row carves, a trigger when it has a trigger rule, the stop an
+/// old door carves through, and the watcher with every sound field holding a clip named after the field. Stepped a
+/// physics step a frame.
 /// </summary>
 public sealed class WatchedObject : IDisposable
 {
@@ -19,7 +20,8 @@ public sealed class WatchedObject : IDisposable
     public static readonly Vector3 LeafSize = new(1.6f, 3.2f, 0.12f);
 
     /// <param name="swings">The open clip moves the leaf from x 0 to x 1 and the close clip back, so that its pose shows.</param>
-    public WatchedObject(WatcherRow row, string? tag = null, Action<SettingsStore>? settings = null, Action<Scene>? more = null, bool swings = false)
+    /// <param name="blocked">An old door's <c>DoorBlocked</c>.</param>
+    public WatchedObject(WatcherRow row, string? tag = null, Action<SettingsStore>? settings = null, Action<Scene>? more = null, bool swings = false, bool blocked = false)
     {
         Row = row;
         Fx = new EngineFixture(s =>
@@ -32,8 +34,10 @@ public sealed class WatchedObject : IDisposable
             Solid = Door.AddComponent<BoxCollider>(c => { c.Size = LeafSize; c.Center = new Vector3(0f, LeafSize.Y / 2f, 0f); });
             Clips = Door.AddComponent<ClipPlayer>();
             var (shut, open) = (Vector3.Zero, swings ? Vector3.UnitX : Vector3.Zero);
-            Clips.AddClip(new AnimationClip(row.OpenClip).Position("", new(0f, shut), new(row.Move, open)))
-                .AddClip(new AnimationClip(row.CloseClip).Position("", new(0f, open), new(row.Move, shut)));
+            // A watcher without a move time still has clips that take time: the locker's.
+            float seconds = row.Move > 0f ? row.Move : 0.8f;
+            Clips.AddClip(new AnimationClip(row.OpenClip).Position("", new(0f, shut), new(seconds, open)))
+                .AddClip(new AnimationClip(row.CloseClip).Position("", new(0f, open), new(seconds, shut)));
             if (row.LockedClip is { } locked) Clips.AddClip(new AnimationClip(locked).Position("", new(0f, shut), new(0.45f, shut)));
             if (row.Watcher == typeof(OpenCloseDoorV)) AddOtherWay(row);
             Door.AddComponent<AudioSource>();
@@ -44,6 +48,15 @@ public sealed class WatchedObject : IDisposable
             {
                 if (f.FieldType == typeof(AudioClip)) f.SetValue(Watcher, new AudioClip(f.Name, new float[100], 1000));
                 if (f.Name == "Innerdoor") f.SetValue(Watcher, Obstacle);
+            }
+            if (Watcher is OldDoorWatcher old)
+            {
+                // The stop beside the hinge, where the open leaf comes to rest.
+                var stop = s.Create("DoorStop", new Vector3(-0.06f, 0f, -0.8f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+                Stop = stop.AddComponent<NavObstacle>(n => { n.Size = LeafSize; n.Center = Solid.Center; n.Blocks = false; });
+                stop.AddComponent<enableDisableCarve>();
+                old.doorStop = stop;
+                old.DoorBlocked = blocked;
             }
             more?.Invoke(s);
         });
@@ -62,6 +75,9 @@ public sealed class WatchedObject : IDisposable
     public ClipPlayer Clips { get; private set; } = null!;
 
     public NavObstacle? Obstacle { get; private set; }
+
+    /// <summary>An old door's stop: its obstacle, whose carving the stop's switch follows.</summary>
+    public NavObstacle? Stop { get; private set; }
 
     public DoorWatcher Watcher { get; private set; } = null!;
 

@@ -32,6 +32,10 @@ public sealed record WatcherRow(
         new(typeof(openCloseVitrindoorVRR), "VitrindoorVRROpen", "VitrindoorVRRClose", "vitrindoorVRRopen", "vitrindoorVRRclosed", 1f, "doorLjud", "doorLjud", true, true),
         new(typeof(openCloseBaklucka), "bakluckaOpen", "bakluckaClose", "bakluckaOpen", "bakluckaClosed", 1f, "doorOpen", "doorClose", false, false, "inner"),
         new(typeof(openCloseMotorhuv), "motorhuvOpen", "motorhuvClose", "motorhuvOpen", "motorhuvClosed", 1f, "doorOpen", "doorClose", false, false, "inner"),
+        // The old doors carve through their door stop, not an obstacle of their own; the locker has no timer at all.
+        new(typeof(OpenCloseOldDoor), "InnerdoorOpen", "InnerdoorClose", "doorOpen", "doorClosed", 2f, null, null, true, false),
+        new(typeof(OpenCloseLeftOldDoor), "InnerdoorLeftOpen", "InnerdoorLeftClose", "doorLeftOpen", "doorLeftClosed", 2f, null, null, true, false),
+        new(typeof(lockerdoorscript), "LockerDoorOpen", "LockerDoorClose", "Untagged", "Untagged", 0f, null, null, false, false),
     ];
 
     public static WatcherRow Of(Type watcher) => All.First(r => r.Watcher == watcher);

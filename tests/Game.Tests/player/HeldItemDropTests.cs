@@ -122,4 +122,24 @@ public class HeldItemDropTests
         Assert.False(f.Engine.Physics.IsIgnoring(box, capsule));
         Assert.InRange(Vector3.Distance(lying, copy.Transform.Position), 0f, 0.01f);
     }
+
+    /// <summary>The teddy is let through for good: when the body and the dropped teddy part, it still walks through it.</summary>
+    [Fact]
+    public void ADroppedTeddyStaysOneThePlayerWalksThroughAfterTheyPart()
+    {
+        using var f = new BodyFixture();
+        var scene = f.Scene;
+        var templates = HouseItems.DropTemplates(scene);
+        HousePuzzles.FitTeddy(scene, templates[ItemTags.Teddy]);
+        var point = scene.Create("dropPoint", f.Rig.Player);
+        point.Transform.LocalPosition = HouseItems.DropAt;
+        var inv = scene.Create("GameController").AddComponent<InventoryController>(i => (i.newteddy, i.dropPoint, i.haveteddy) = (templates[ItemTags.Teddy], point, true));
+        inv.CheckInventory();
+        var teddy = scene.Single(DisplacedCopyProtocol.DisplacedTeddy);
+        var capsule = f.Rig.Player.GetComponent<CharacterController>()!;
+        f.StepSeconds(1f);
+        f.Rig.Player.Transform.Position += new Vector3(0f, 0f, -3f);
+        f.Step(2);
+        Assert.True(f.Engine.Physics.IsIgnoring(teddy.FirstSolidCollider()!, capsule));
+    }
 }

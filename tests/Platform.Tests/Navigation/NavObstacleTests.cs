@@ -79,6 +79,36 @@ public class NavObstacleTests
         NavFixture.Near(goal, agent.Transform.Position, 0.05f);
     }
 
+    /// <summary>A door stop beside an open leaf: not carving it is not there for agents, carving they plan round it.</summary>
+    [Fact]
+    public void AnObstacleThatDoesNotBlockStandsInTheWayOnlyWhileItCarves()
+    {
+        NavObstacle stop = null!;
+        NavAgent agent = null!;
+        using var f = NavFixture.Build(s =>
+        {
+            s.Floor(0, 0, 20, 6);
+            stop = s.Create("stop", new Vector3(10, 0.5f, 2)).AddComponent<NavObstacle>(o => { o.Size = new Vector3(1, 1, 1); o.Blocks = false; });
+            agent = s.Agent(new Vector3(2, 0, 2), a => { a.Speed = 4f; a.Radius = 0.5f; });
+        });
+        float Widest(Vector3 goal)
+        {
+            agent.Destination = goal;
+            float widest = 0f;
+            for (int i = 0; i < 300 && Vector3.Distance(agent.Transform.Position, goal) > 0.05f; i++)
+            {
+                f.Step();
+                widest = MathF.Max(widest, MathF.Abs(agent.Transform.Position.Z - 2f));
+            }
+            NavFixture.Near(goal, agent.Transform.Position, 0.05f);
+            return widest;
+        }
+
+        Assert.True(Widest(new Vector3(18, 0, 2)) < 0.01f, "it left its straight way past a stop that does not carve");
+        stop.Carving = true;
+        Assert.True(Widest(new Vector3(2, 0, 2)) > 0.9f, "it went through a carving stop");
+    }
+
     /// <summary>Held at an obstacle it has not turned to yet (its way bends just before a closed door), the agent comes to face it.</summary>
     [Fact]
     public void AnAgentHeldAtAnObstacleTurnsToTheWayItWouldGo()

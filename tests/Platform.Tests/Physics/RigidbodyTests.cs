@@ -222,7 +222,39 @@ public class CollisionTests
     }
 
     [Fact]
-    public void AContactThatATriggerCallOfItsStepDropsIsNotToldAndBreaksNothing()
+    public void ATriggerCallThatTakesAwayABodysSolidInTheStepItsContactBeganLeavesThatContactUntold()
+    {
+        // A dart: fast, with a sensor a little wider than its solid, so that both meet the wall in one step.
+        SceneObject dart = null!, wall = null!;
+        using var f = new EngineFixture(s =>
+        {
+            wall = Build.Box(s, "wall", new Vector3(0, 2, 3), new Vector3(4, 4, 0.2f));
+            dart = s.Create("dart", new Vector3(0, 2, 0));
+            dart.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.06f, 0.06f, 0.6f));
+            dart.AddComponent<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(0.14f, 0.14f, 0.7f)));
+            dart.AddComponent<Rigidbody>(b => (b.UseGravity, b.Mass) = (false, 0.1f));
+            dart.AddComponent<LetGoOnTouch>();
+        });
+        var wallLog = wall.AddComponent<CollisionLog>();
+        dart.GetComponent<Rigidbody>()!.Velocity = new Vector3(0, 0, 30f);
+        f.Step(10, Time.FixedStep);
+        Assert.True(dart.GetComponent<LetGoOnTouch>()!.Touched);
+        Assert.Empty(wallLog.Hits);
+    }
+
+    private sealed class LetGoOnTouch : Component
+    {
+        public bool Touched;
+
+        public override void OnTriggerEnter(Collider other)
+        {
+            Touched = true;
+            foreach (var c in SceneObject.GetComponents<Collider>()) c.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void AContactThatATriggerCallOfItsStepDropsBreaksNothing()
     {
         SceneObject box = null!;
         using var f = new EngineFixture(s =>

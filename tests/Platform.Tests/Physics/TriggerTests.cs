@@ -156,6 +156,31 @@ public class TriggerTests
         Assert.True(crate.Transform.Position.Y < -1.5f);
     }
 
+    /// <summary>
+    /// A trigger that leaves one collider and meets another in the same step hears the exit first, whichever of the
+    /// two was made first: a flag the exit sets and the enter clears ends as the enter leaves it.
+    /// </summary>
+    [Fact]
+    public void InOneStepTheExitOfAnOlderPairComesBeforeTheEnterOfANewOne()
+    {
+        ContactLog log = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Box(s, "east", new Vector3(3, 0, 0), new Vector3(0.5f));
+            Build.Box(s, "west", Vector3.Zero, new Vector3(0.5f));
+            var sensor = Build.Sphere(s, "sensor", Vector3.Zero, 0.3f, trigger: true);
+            sensor.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+            log = sensor.AddComponent<ContactLog>();
+        });
+        var sensor = f.Scene.Single("sensor");
+        f.Step(2);
+        sensor.Transform.Position = new Vector3(3, 0, 0);
+        f.Step();
+        sensor.Transform.Position = Vector3.Zero;
+        f.Step();
+        Assert.Equal(["Enter west", "Exit west", "Enter east", "Exit east", "Enter west"], log.Changes);
+    }
+
     [Fact]
     public void ADartAtThirtyPerSecondMeetsAThinCapsule()
     {

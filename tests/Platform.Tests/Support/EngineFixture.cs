@@ -10,10 +10,11 @@ public sealed class EngineFixture : IDisposable
 {
     public const string SceneName = "Test";
 
-    public EngineFixture(Action<Scene>? build = null, int seed = 1, bool allowExceptions = false)
+    /// <summary><paramref name="settings"/> is the store the game keeps its settings in; by default one in memory.</summary>
+    public EngineFixture(Action<Scene>? build = null, int seed = 1, bool allowExceptions = false, Platform.Settings.SettingsStore? settings = null)
     {
         AllowExceptions = allowExceptions;
-        Host = new HeadlessHost(new EngineOptions { Seed = seed });
+        Host = new HeadlessHost(new EngineOptions { Seed = seed, Settings = settings });
         Engine.Scenes.Register(SceneName, s => build?.Invoke(s));
         Host.Load(SceneName);
     }

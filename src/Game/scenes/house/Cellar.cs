@@ -31,6 +31,9 @@ public static class Cellar
 
     private const float Top = Y + HouseKit.Storey - HouseKit.SlabThickness;
 
+    public const string TunnelLock = "tunnelLock";
+    public static readonly Vector3 TunnelLockSize = new(1.56f, 3.16f, 0.1f);
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("Cellar");
@@ -67,7 +70,7 @@ public static class Cellar
         // A reveal, not a passage: the battery is taken from the plate while the panel stands aside.
         k.Opening("nicheDoorway", Axis.X, 14, 19.6f, 21.6f, Y, Y + 3.0f, Passage.None);
         k.Opening("tunnelMouth", Axis.X, 0, 13.5f, 15.1f, Y, Y + 3.2f, Passage.Player);
-        k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.6f, 1.4f, Passage.Crouch);
+        k.Opening("chuteMouth", Axis.X, 0, 3.8f, 5.8f, -0.95f, 1.4f, Passage.Crouch);
 
         // Up to just under the ground floor's slab top, which the walls above stand on.
         k.OuterWalls(Footprint, Y, Y + HouseKit.Storey - 0.005f, SurfaceKind.Stone);
@@ -89,7 +92,8 @@ public static class Cellar
         var slide = k.Scene.Create("doorSlide", k.Area);
         slide.Transform.Position = new Vector3(20.60735f, Y + 1.6f, 14f);
         k.Moving("doorSlidePanel", slide, Vector3.Zero, new Vector3(2.2f, 3.2f, 0.1f), SurfaceKind.Metal);
-        k.Box("Skjutplatta", new Vector3(12.5f, -2.8f, 13.7f), new Vector3(12.9f, -2.4f, 13.8f), SurfaceKind.Metal, tag: "skjutplatta");
+        // Drawn on its own, not merged into the wall's mesh: a shot or a dart takes it away.
+        k.Moving(SkjutplattaDoor.PlateName, k.Area, new Vector3(12.7f, -2.6f, 13.83f), new Vector3(0.4f, 0.4f, 0.08f), SurfaceKind.Metal, SkjutplattaDoor.PlateTag);
         k.Box("tryckplatta", new Vector3(19.8f, Y, 11.4f), new Vector3(21.4f, Y + 0.03f, 13.0f), SurfaceKind.Metal, solid: false);
 
         CrawlChute(k);
@@ -99,7 +103,9 @@ public static class Cellar
     private static void CrawlChute(HouseKit k)
     {
         const float x0 = 3.8f, x1 = 5.8f, mouthY = -0.6f, footZ = 7.2f;
-        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, 0f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
+        // The ramp starts at the plinth's outer face: level through the wall, a crouching player would meet the roof's
+        // slope above before the ramp's below.
+        k.Slope("Golv", new Vector3(4.8f, Y, footZ), new Vector3(4.8f, mouthY, -HouseKit.ExteriorWall / 2f), x1 - x0, 0.2f, SurfaceKind.Concrete, HouseTags.Floor, FloorArea.PlayerOnly);
         k.Slope("ChuteRoof", new Vector3(4.8f, Y + 2.1f, footZ), new Vector3(4.8f, -0.3f, 3.6f), x1 - x0, 0.1f, SurfaceKind.Concrete);
         // Short pieces, so the sides follow the roof closely where it passes under the back stair.
         for (float z = 0; z < footZ - 0.01f; z += 0.3f)
@@ -253,9 +259,8 @@ public static class Cellar
         k.Wall(Axis.Z, shaft.X0 - t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
         k.Wall(Axis.Z, shaft.X1 + t / 2, shaft.Z0, shaftZ, low, shaftTop, t, SurfaceKind.Stone);
 
-        var gate = k.Scene.Create("tunnelLock", k.Area);
-        gate.Transform.Position = new Vector3(14.3f, Y, -1.0f);
-        k.Moving("tunnelLockBars", gate, new Vector3(0, 1.6f, 0), new Vector3(1.6f, 3.2f, 0.1f), SurfaceKind.Metal);
+        // The iron gate across the tunnel, a hair inside its walls and roof: the one object that carries its bars' collider.
+        k.Moving(TunnelLock, k.Area, new Vector3(14.3f, Y + 1.6f, -1.0f), TunnelLockSize, SurfaceKind.Metal);
         k.Lamp("LampTunnel", LampKind.Wall, new Vector3(11f, Y + 2.6f, -4.5f), 6f, 0.8f, new Vector3(0.6f, 0.7f, 0.9f), Compass.South);
         k.EndArea();
     }

@@ -108,7 +108,9 @@ public static class GroundFloor
     private static void Facade(HouseKit k)
     {
         const float out0 = -0.3f, plinthTop = 0.5f;
-        k.Visual(new Vector3(0, -0.6f, out0), new Vector3(32, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
+        // The north plinth stops just short of either side of the crawl chute's mouth, which opens through it.
+        k.Visual(new Vector3(0, -0.6f, out0), new Vector3(ChuteHump.X0 - 0.01f, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
+        k.Visual(new Vector3(ChuteHump.X1 + 0.01f, -0.6f, out0), new Vector3(32, plinthTop, out0 + 0.06f), SurfaceKind.Stone);
         k.Visual(new Vector3(32.24f, -0.6f, 0), new Vector3(32.3f, plinthTop, 22), SurfaceKind.Stone);
         k.Visual(new Vector3(0, -0.6f, 22.24f), new Vector3(32, plinthTop, 22.3f), SurfaceKind.Stone);
         foreach (var (x, z) in new[] { (-0.3f, -0.3f), (32.1f, -0.3f), (32.1f, 22.1f), (-0.3f, 22.1f) })
@@ -170,7 +172,8 @@ public static class GroundFloor
         // bookshelf that hides the secret room.
         k.Locker("safe", new Rect(0.25f, 1.0f, 13.2f, 14.4f), Y + 0.8f, 1.2f, Compass.East, "safedoor", ItemTags.SafeDoor, PickUp.SafeDoorClip, SurfaceKind.Metal);
         k.Cupboard("desk", new Rect(3.0f, 6.0f, 17.0f, 18.8f), Y, 1.15f, Compass.North, "ByroLoda");
-        k.Chair("deskChair", new Vector3(4.5f, Y, 16.2f), Compass.South);
+        // Clear of the desk's drawer, which slides well out to bring the battery in it within reach.
+        k.Chair("deskChair", new Vector3(4.5f, Y, 15.9f), Compass.South);
         var shelf = k.Scene.Create("bokhylla", k.Area);
         shelf.Transform.Position = new Vector3(10.5f, Y, 10.45f);
         k.Moving("bookshelfBody", shelf, new Vector3(0, 1.6f, 0), new Vector3(2.1f, 3.2f, 0.5f), SurfaceKind.DarkWood);

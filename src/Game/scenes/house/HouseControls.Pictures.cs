@@ -114,6 +114,14 @@ public static partial class HouseControls
     /// <summary>The ring round the release button that fills while it is held.</summary>
     public static Picture TrapBarPicture() => Picture.Ring(256, 18f);
 
+    /// <summary>Pour the fuel: a pump with its hose hanging to the nozzle.</summary>
+    public static Picture PumpPicture() => Face("pump", q => Union(
+        MathF.Abs(Box(q, P(0.42f, 0.52f), P(0.13f, 0.22f), 0.02f)) - 0.025f,
+        Box(q, P(0.42f, 0.42f), P(0.07f, 0.05f), 0.01f),
+        Stroke(q, P(0.55f, 0.36f), P(0.68f, 0.4f), 0.025f),
+        Stroke(q, P(0.68f, 0.4f), P(0.68f, 0.66f), 0.025f),
+        Stroke(q, P(0.68f, 0.66f), P(0.6f, 0.74f), 0.03f)));
+
     /// <summary>Start the engine: the power sign.</summary>
     public static Picture StartPicture() => Face("start", q => Union(
         Arc(q, P(0.5f, 0.53f), 0.21f, 0.065f, -2.2f, -0.94f),

@@ -40,8 +40,8 @@ public static partial class HouseControls
     /// <summary>The hide buttons, all in "AllBedButtons", in the order beds 1–3, the house and backyard coffins, the car.</summary>
     public static readonly string[] HideButtons = [BedButton1, BedButton2, BedButton3, CoffinButton1, CoffinButton2, CarButton];
 
-    /// <summary>The car's fill button, made with the car's fuel filler.</summary>
-    public const string FillFuelButton = "fillFuelButton";
+    /// <summary>The car's fill button, held to pour the gas can into the tank, and the fuel meter with its bar.</summary>
+    public const string FillFuelButton = "fillFuelButton", FillFuelMeter = "fillFuelMeter", FillFuelBar = "fillFuealBar";
 
     public const string DropButtonHolder = "dropButtonHolder", ShootButtonHolder = "shootButtonHolder", RemoteAndSprayButtonParent = "remoteAndSprayButtonParent";
 
@@ -57,14 +57,14 @@ public static partial class HouseControls
 
     /// <summary>
     /// The holders that the option menu hides while it is open and shows when it closes: the car's controls, and
-    /// every item button with the holders above. Their owners keep showing and hiding each button inside, so a
-    /// holder shown again brings back only what its owner had left shown. A button not made yet is left out.
+    /// every item button with the holders above and the fuel meter. Their owners keep showing and hiding each button
+    /// inside, so a holder shown again brings back only what its owner had left shown. A button not made yet is left out.
     /// </summary>
     public static readonly (string Holder, string[] Buttons)[] PauseHolders =
     [
         (CarControls, [StartCarButton, ForwardButton, ReverseButton]),
         (DiffButtons, [PickUpButton, OpenDoorButton, DropButtonHolder, PlaceObjectButton, ShootButtonHolder, ArrowButton,
-            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton]),
+            RemoteAndSprayButtonParent, BrunnsvevButton, FillFuelButton, FillFuelMeter]),
     ];
 
     // ---- The blood screens ------------------------------------------------------------------------------------
@@ -88,9 +88,12 @@ public static partial class HouseControls
     /// <summary>
     /// A control's place: its centre and its size on the 1920×1080 canvas, when it can show, and the family of
     /// controls that share its place because at most one of them shows at a time (the weapons of one hand, the
-    /// hide buttons of places apart, a ring round its button).
+    /// hide buttons of places apart, a ring round its button). A control wider than it is high gives its width.
     /// </summary>
-    public readonly record struct Place(string Name, Vector2 Centre, float Size, Seen Seen, string? Shares = null);
+    public readonly record struct Place(string Name, Vector2 Centre, float Size, Seen Seen, string? Shares = null, float Width = 0f)
+    {
+        public Vector2 Extent => new(Width > 0f ? Width : Size, Size);
+    }
 
     // Declared before the table, which reads them as it is made.
 
@@ -98,6 +101,11 @@ public static partial class HouseControls
     private static readonly Vector2 HidePlace = new(300f, 430f);
 
     private static readonly Vector2 Middle = new(960f, 540f);
+
+    /// <summary>The fuel meter, and its frame round the bar.</summary>
+    private static readonly Vector2 MeterSize = new(220f, 100f);
+
+    private const float MeterBorder = 10f;
 
     /// <summary>
     /// The right thumb's columns: from the edge the item buttons (drop, the weapon, pick up, crouch), then what goes
@@ -121,6 +129,9 @@ public static partial class HouseControls
         new(ForwardButton, new(1380f, 490f), 170f, Seen.InCar),
         new(ReverseButton, new(1380f, 690f), 170f, Seen.InCar),
         new(StartCarButton, new(1380f, 900f), 170f, Seen.InCar),
+        // The filler's pair stands where the car's own buttons do, which show only in the car.
+        new(FillFuelButton, new(1380f, 690f), 170f, Seen.OnFoot),
+        new(FillFuelMeter, new(1380f, 490f), MeterSize.Y, Seen.OnFoot, Width: MeterSize.X),
         new(BedButton1, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(BedButton2, HidePlace, 160f, Seen.OnFoot, "hide"),
         new(BedButton3, HidePlace, 160f, Seen.OnFoot, "hide"),
@@ -149,6 +160,8 @@ public static partial class HouseControls
         Control(scene, canvas, ReverseButton, Once(ReversePicture));
         Control(scene, canvas, OpenDoorButton, Once(UsePicture));
         Control(scene, canvas, BrunnsvevButton, Once(CrankPicture));
+        Control(scene, canvas, FillFuelButton, Once(PumpPicture));
+        FuelMeter(scene, canvas);
         Control(scene, canvas, GarderobDoorButton, Once(UsePicture));
         TrapRelease(scene, canvas);
         Faces(scene);
@@ -158,11 +171,11 @@ public static partial class HouseControls
         foreach (var place in Places)
         {
             if (scene.FirstNamed(place.Name) is not { } o) continue;
-            var rect = o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>();
+            var rect = o.GetOrAddComponent<UiRect>();
             rect.Anchor = Vector2.Zero;
             rect.Pivot = new Vector2(0.5f);
             rect.Position = place.Centre;
-            rect.Size = new Vector2(place.Size);
+            rect.Size = place.Extent;
             // The blood is drawn over the view but under the controls, which must stay clear to read and press.
             var top = o;
             while (top.Parent is { } parent && parent != canvas) top = parent;
@@ -226,6 +239,26 @@ public static partial class HouseControls
             button.SetActive(true);
         }
     }
+
+    /// <summary>The fuel meter, hidden: a dark frame round the bar that fills from the left as the tank fills.</summary>
+    private static void FuelMeter(Scene scene, SceneObject canvas)
+    {
+        if (scene.FirstNamed(FillFuelMeter) is not null) return;
+        var meter = scene.Create(FillFuelMeter, canvas);
+        meter.AddComponent<UiRect>();
+        meter.AddComponent<Image>(i => { i.Color = new Vector4(0.05f, 0.05f, 0.05f, 0.75f); i.RaycastTarget = false; });
+        var bar = scene.Create(FillFuelBar, meter);
+        bar.AddComponent<UiRect>(r => r.Size = MeterSize - new Vector2(2f * MeterBorder));
+        bar.AddComponent<Image>(i =>
+        {
+            i.Color = new Vector4(0.95f, 0.62f, 0.12f, 0.9f);
+            i.Fill = FillMethod.Horizontal;
+            i.FillAmount = 0f;
+            i.RaycastTarget = false;
+        });
+        meter.SetActive(false);
+    }
+
 
     /// <summary>The stand-ins the items made take their own faces.</summary>
     private static void Faces(Scene scene)

@@ -19,6 +19,9 @@ public static class HouseDoors
     /// <summary>How far a door and a cupboard door swing open, the bonnet and the boot lid rise, and a drawer slides out.</summary>
     public const float DoorDegrees = 90f, PanelDegrees = 100f, BootDegrees = 70f, DrawerTravel = 0.35f;
 
+    /// <summary>The two drawers that carry an item slide out far enough to bring it clear of their piece, in reach of the hand.</summary>
+    public const float TrayTravel = 0.6f;
+
     /// <summary>The bonnet opens as far as the car's game-over closes it from.</summary>
     public const float BonnetDegrees = CarClips.BonnetOpenDegrees;
 
@@ -61,7 +64,7 @@ public static class HouseDoors
     [
         ("loda1", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
         ("loda2", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
-        ("ByroLoda", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
+        ("ByroLoda", PanelMotion.Slide, TrayTravel, Drawer<OpenCloseLoda1>),
         ("loda12", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda1>),
         ("loda3", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
         ("loda4", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
@@ -69,7 +72,7 @@ public static class HouseDoors
         ("loda6", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
         ("loda7", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
         ("loda8", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
-        ("Loda", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
+        ("Loda", PanelMotion.Slide, TrayTravel, Drawer<OpenCloseLoda2>),
         ("loda10", PanelMotion.Slide, DrawerTravel, Drawer<OpenCloseLoda2>),
         ("kitchenDoor1", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
         ("kitchenDoor2", PanelMotion.Swing, PanelDegrees, Cupboard<OpenCloseKitchenDoor1>(CupboardDoor)),
@@ -109,14 +112,20 @@ public static class HouseDoors
 
     // ---- Door leaves -------------------------------------------------------------------------------------
 
-    private static void Leaf(DoorParts door, Watcher watcher)
+    /// <summary>
+    /// Hangs a door's leaf on its hinge at the pivot's jamb, swinging <paramref name="degrees"/> out of one face of
+    /// the wall (the other face for the doors so listed, or as <paramref name="otherFace"/> says), and fits its
+    /// watcher. Returns the hinge, in the pivot's frame.
+    /// </summary>
+    public static Hinge Leaf(DoorParts door, Watcher watcher, float degrees = DoorDegrees, bool? otherFace = null)
     {
         var pivot = door.Pivot.Transform;
         // The pivot's +x runs along the wall away from the hinge jamb; the leaf swings out of one face of the wall.
-        var outward = pivot.TransformDirection(SwingToOtherFace.Contains(pivot.SceneObject.Name) ? Vector3.UnitZ : -Vector3.UnitZ);
+        var outward = pivot.TransformDirection((otherFace ?? SwingToOtherFace.Contains(pivot.SceneObject.Name)) ? Vector3.UnitZ : -Vector3.UnitZ);
         var box = door.Leaf.GetComponent<BoxCollider>()!;
         var hinge = HingeAt(door.Leaf.Transform, box.Center, box.Size, -pivot.TransformDirection(Vector3.UnitX), outward);
-        Fit(door.Leaf, watcher, Swinging(hinge, DoorDegrees), hinge);
+        Fit(door.Leaf, watcher, Swinging(hinge, degrees), hinge);
+        return hinge;
     }
 
     // ---- Drawers, cupboard and cabinet doors, lids -------------------------------------------------------
@@ -238,7 +247,7 @@ public static class HouseDoors
         // once the leaf is at rest; swinging, it blocks.
         var kind = watcher(o, () => o.AddComponent<NavObstacle>(n => { n.Center = box.Center; n.Size = box.Size; n.CarveOnlyStationary = true; })).Kind;
 
-        var clips = o.GetComponent<ClipPlayer>() ?? o.AddComponent<ClipPlayer>();
+        var clips = o.GetOrAddComponent<ClipPlayer>();
         foreach (var way in kind.Ways)
         {
             // Another scene may have given the object a clip of the same name (the car's game-over closes the bonnet).
@@ -246,7 +255,7 @@ public static class HouseDoors
             if (!clips.HasClip(way.CloseClip)) clips.AddClip(move(way.CloseClip, false, kind.MoveSeconds));
         }
         if (kind.LockedClip is { } locked && rattleHinge is { } hinge && !clips.HasClip(locked)) clips.AddClip(DoorClips.Rattle(locked, hinge));
-        if (o.GetComponent<AudioSource>() is null) o.AddComponent<AudioSource>();
+        if (!kind.Silent && o.GetComponent<AudioSource>() is null) o.AddComponent<AudioSource>();
         if (kind.Trigger != DoorTriggerRule.None)
         {
             o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = box.Center; c.Size = TriggerSize(box.Size); });

@@ -42,6 +42,26 @@ public static partial class HouseItems
     public static readonly AnimationClip ShotgunOpenEmpty = new AnimationClip(PickUp.ShotgunEmptyClip)
         .EulerRotation("", new Key<Vector3>(0f, Vector3.Zero), new Key<Vector3>(0.35f, new(30f, 0, 0)));
 
+    /// <summary>The shot's kick: the barrels jump up and settle.</summary>
+    public static readonly AnimationClip ShotgunShoot = new AnimationClip(shootGun.ShootClip).EulerRotation("",
+        new Key<Vector3>(0f, Vector3.Zero, Ease.EaseOut), new Key<Vector3>(0.05f, new(12f, 0, 0), Ease.EaseInOut), new Key<Vector3>(0.3f, Vector3.Zero));
+
+    /// <summary>The recoil through the hand: it jerks up and back towards the shoulder and comes down again.</summary>
+    public static readonly AnimationClip HandRecoil = new AnimationClip(shootGun.RecoilClip)
+        .Position("", new Key<Vector3>(0f, Vector3.Zero, Ease.EaseOut), new Key<Vector3>(0.05f, new(0f, 0.05f, -0.12f), Ease.EaseInOut), new Key<Vector3>(0.3f, Vector3.Zero))
+        .EulerRotation("", new Key<Vector3>(0f, Vector3.Zero, Ease.EaseOut), new Key<Vector3>(0.05f, new(-8f, 0, 0), Ease.EaseInOut), new Key<Vector3>(0.3f, Vector3.Zero));
+
+    /// <summary>
+    /// The crossbow and the shotgun are drawn nose first along -z: in the hand they are turned about, so that they
+    /// point away from the eye, a little in towards the middle of the view and a little up.
+    /// </summary>
+    private static readonly Vector3 Aimed = new(-5f, 188f, 0f);
+
+    /// <summary>The tip of the crossbow in the hand, where its dart is loosed.</summary>
+    public const string BulletSpawnName = "bulletSpawn";
+
+    private static readonly Vector3 CrossbowTip = new(0f, 0.06f, -0.38f);
+
     /// <summary>Every hand model under the hand, hidden, by its field name on the ray; the crossbow and shotgun with their parts.</summary>
     private static Dictionary<string, SceneObject> HandModels(Scene scene, SceneObject holder)
     {
@@ -56,24 +76,31 @@ public static partial class HouseItems
 
         // The crossbow: slack, drawn, and the dart that lies on it once loaded; only the pick-up ray switches them.
         var bow = HandModel(scene, holder, "armborst", 0.6f);
-        bow.Transform.LocalEulerAngles = new Vector3(5f, -8f, 0f);
+        bow.Transform.LocalEulerAngles = Aimed;
         made["armborst"] = bow;
         made["ArmborstOladdad"] = Part(bow, "ArmborstOladdad", m => Crossbow(m, drawn: false, dart: false), shown: true);
         made["Armborstladdad"] = Part(bow, "Armborstladdad", m => Crossbow(m, drawn: true, dart: false), shown: false);
         made["arrowArmborst"] = Part(bow, "arrowArmborst", m => m.Box(new(0, 0.06f, -0.1f), new(0.02f, 0.02f, 0.5f), Red), shown: false);
+        var tip = scene.Create(BulletSpawnName, bow);
+        tip.Layer = PlayerLayer;
+        tip.Transform.LocalPosition = CrossbowTip;
 
         // The shotgun: the clips turn the barrels, and the shells sit in the breech while it is loaded.
         var gun = HandModel(scene, holder, "oldShotgun", 0.7f);
-        gun.Transform.LocalEulerAngles = new Vector3(5f, -8f, 0f);
+        gun.Transform.LocalEulerAngles = Aimed;
         made["oldShotgun"] = gun;
         var anim = Part(gun, "oldShotgunAnim", m => Shotgun(m, shells: false), shown: true);
         var clips = anim.AddComponent<ClipPlayer>();
         clips.AddClip(ShotgunLoad);
         clips.AddClip(ShotgunOpenEmpty);
+        clips.AddClip(ShotgunShoot);
         made["oldShotgunAnim"] = anim;
         made["ammo"] = Part(anim, "ammo", m => ShellPair(m, new(0, 0.02f, 0.02f)), shown: false);
         return made;
     }
+
+    /// <summary>The hand itself plays the shotgun's recoil.</summary>
+    private static void Recoil(SceneObject holder) => (holder.GetOrAddComponent<ClipPlayer>()).AddClip(HandRecoil);
 
     private static SceneObject HandModel(Scene scene, SceneObject holder, string name, float scale)
     {

@@ -108,6 +108,7 @@ public static partial class HouseItems
         holder.Layer = PlayerLayer;
         holder.AddComponent<AudioSource>();
         var hands = HandModels(scene, holder);
+        Recoil(holder);
 
         var canvas = FindOrCreate(scene, "HouseCanvas", null);
         var texts = HintTexts(scene, canvas);

@@ -12,9 +12,10 @@ public sealed partial class HouseKit
     /// A locked box whose front is one door: the safe, the weapon cabinet. Its five walls are each drawn and solid,
     /// so that what lies inside is in reach once the door stands open; the door is a moving panel over the whole
     /// front that carries the tag, the collider the ray hits and its clip <paramref name="openClip"/>, which swings
-    /// it out on its hinge at the front's first edge.
+    /// it out on its hinge at the front's first edge (and <paramref name="closeClip"/>, if given, back).
     /// </summary>
-    public SceneObject Locker(string name, Rect r, float floorY, float height, Compass front, string door, string tag, string openClip, SurfaceKind kind = SurfaceKind.DarkWood)
+    public SceneObject Locker(string name, Rect r, float floorY, float height, Compass front, string door, string tag, string openClip,
+        SurfaceKind kind = SurfaceKind.DarkWood, string? closeClip = null)
     {
         var body = Hollow(name, new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), front, kind, LockerWall);
         var outward = front.Direction();
@@ -31,7 +32,8 @@ public sealed partial class HouseKit
 
         var rest = panel.Transform.LocalPosition;
         var hinge = new Hinge(rest, Quaternion.Identity, rest - along * (width / 2f) + outward * (LockerWall / 2f), Vector3.Cross(along, outward));
-        panel.AddComponent<ClipPlayer>().AddClip(DoorClips.Swing(openClip, hinge, 0f, LockerDoorDegrees, LockerDoorSeconds));
+        var clips = panel.AddComponent<ClipPlayer>().AddClip(DoorClips.Swing(openClip, hinge, 0f, LockerDoorDegrees, LockerDoorSeconds));
+        if (closeClip is not null) clips.AddClip(DoorClips.Swing(closeClip, hinge, LockerDoorDegrees, 0f, LockerDoorSeconds));
         return body;
     }
 }

@@ -101,20 +101,25 @@ public static partial class HouseStart
 
     // ---- The picture puzzle ----------------------------------------------------------------------------------
 
-    /// <summary>The picture pieces' item tags, piece 1 to 4.</summary>
-    public static readonly string[] PieceTags = ["tb1", "tb2", "tb3", "tb4"];
-
     private static readonly Vector3 FrameAt = new(19.15f, 2.6f, 12.5f);
+
+    /// <summary>The side of a piece as the hand and the floor show it, brass edge to brass edge.</summary>
+    private const float PieceSide = 0.3f;
 
     private static void BuildPicturePuzzle(Scene scene, startNewDay day)
     {
-        var picture = Textures.Wallpaper(new Vector3(0.35f, 0.3f, 0.24f), new Vector3(0.2f, 0.12f, 0.1f), seed: 31);
         var tavla = Solid(scene, "tavla", null, FrameAt, new Vector3(0.08f, 1.7f, 2.3f), new Vector4(0.25f, 0.17f, 0.08f, 1f));
-        // The four quarters of the picture, each shown by the frame when its piece is put back.
+        // The four quarters of the picture, each shown by the frame when its piece is put back, drawn as the piece in
+        // the hand is: the four corners of its frame meet round the middle. Seen from the room, piece 1 hangs at the
+        // top left (south) and piece 4 at the bottom right.
         for (int i = 0; i < 4; i++)
         {
-            var quarter = new Vector3(0.06f, (i < 2 ? 0.37f : -0.37f), (i % 2 == 0 ? -0.52f : 0.52f));
-            Solid(scene, $"tb{i + 1}Ram", tavla, quarter, new Vector3(0.02f, 0.7f, 1.0f), Vector4.One, picture, solid: false).SetActive(false);
+            var quarter = scene.Create($"tb{i + 1}Ram", tavla);
+            quarter.Transform.LocalPosition = new Vector3(0.05f, i < 2 ? 0.37f : -0.37f, i % 2 == 0 ? 0.52f : -0.52f);
+            quarter.Transform.LocalRotation = Euler.ToQuaternion(0f, 90f, 0f);
+            quarter.Transform.LocalScale = new Vector3(1.0f / PieceSide, 0.7f / PieceSide, 1f);
+            HouseItems.LookOf($"tb{i + 1}").Draw(new HouseItems.Model(quarter));
+            quarter.SetActive(false);
         }
 
         var trigger = scene.FirstNamed("tavelbitTrigger");
@@ -129,18 +134,9 @@ public static partial class HouseStart
         tavla.SetActive(false);
         day.tavla = tavla;
 
+        // The pieces at each placement's spots are the house's items, which the hand takes by their tags.
         var placements = new[] { "tavelBitPlace1", "tavelBitPlace2", "tavelBitPlace3" }.Select(n => FindOrCreate(scene, n, Vector3.Zero)).ToArray();
-        foreach (var group in placements)
-        {
-            foreach (var spot in group.Transform.Children.ToArray())
-            {
-                int piece = Array.IndexOf(PieceTags, spot.SceneObject.Name);
-                if (piece < 0) continue;
-                var p = Solid(scene, $"tavelbit{piece + 1}", spot.SceneObject, new Vector3(0f, 0.02f, 0f), new Vector3(0.55f, 0.03f, 0.45f), Vector4.One, picture, yaw: 25f * piece);
-                p.Tag = PieceTags[piece];
-            }
-            group.SetActive(false);
-        }
+        foreach (var group in placements) group.SetActive(false);
         (day.tavelBitPlace1, day.tavelBitPlace2, day.tavelBitPlace3) = (placements[0], placements[1], placements[2]);
     }
 }

@@ -40,7 +40,6 @@ public static class HouseZones
         ("tavelbitTrigger", new(19.3f, 0, 11), new(21.8f, 3, 14)),
         ("secretDoorTrigger", new(4.5f, 0, 6), new(6.1f, 3, 7)),
         ("skullTrigger", new(10.5f, -4.2f, 11.8f), new(12, -1.2f, 13.4f)),
-        ("tunnelLockTrigger", new(13.5f, -4.2f, -2.4f), new(15.1f, -1.0f, -1.0f)),
         ("fadeBGsoundsBR", new(13.5f, -4.2f, -0.6f), new(15.1f, -1.0f, 0)),
         ("playerLandBR", new(6.7f, -6.0f, -16.5f), new(9.3f, -5.0f, -15.5f)),
         ("TriggerBastuOn", new(35.3f, -0.3f, -16), new(37, 2.7f, -13.6f)),

@@ -19,17 +19,22 @@ public static class OldHouse
     public const string ManiacWardrobe = "maniacWardrobe", WardrobeLeft = "VgarderobDoor", WardrobeRight = "HgarderobDoor";
     public const string WardrobeInside = "triggerCloseGarderobdoor";
 
+    /// <summary>The old doors by their pivots' names (each leaf is the name and "Leaf"), and the locker's door.</summary>
+    public const string FrontDoor = "oldFrontDoor", WestDoor = "oldDoorWest", EastDoor = "oldDoorEast", BlockedDoor = "oldDoorBlocked", PlankDoor = "plankDoor";
+    public const string LockerDoor = "lockerdoorscript";
+
     public static void Build(HouseKit k)
     {
         k.BeginArea("OldHouse");
         foreach (var r in new[] { FrontHall, West, East, Back }) k.Floor(r, Y, SurfaceKind.FloorBoards, FloorArea.OldHouse);
 
-        var front = k.Door("oldFrontDoor", DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: "doorOpen", threshold: FloorArea.OldHouse);
-        front.Pivot.Transform.Rotation = HouseKit.Yaw(-95f);
-        k.Door("oldDoorWest", DoorKind.Old, Axis.Z, 16, -32.8f, Y, tag: "doorLeftClosed");
-        k.Door("oldDoorEast", DoorKind.Old, Axis.Z, 22, -32.8f, Y);
-        k.Door("oldDoorBlocked", DoorKind.Old, Axis.Z, 16, -39f, Y, tag: "doorLockedNoKey");
-        k.Door("plankDoor", DoorKind.Old, Axis.X, Footprint.Z0, 24f, Y, tag: "doorLockedNoKey");
+        // The front door's leaf hangs at the wall's inner face, so that it stands open flat against the hall's wall.
+        k.Door(FrontDoor, DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: DoorTagProtocol.DoorOpen, threshold: FloorArea.OldHouse,
+            leafAt: Footprint.Z1 - HouseKit.InteriorWall / 2f - DoorKind.LeafThickness / 2f);
+        k.Door(WestDoor, DoorKind.Old, Axis.Z, 16, -32.8f, Y, tag: DoorTagProtocol.DoorLeftClosed);
+        k.Door(EastDoor, DoorKind.Old, Axis.Z, 22, -32.8f, Y);
+        k.Door(BlockedDoor, DoorKind.Old, Axis.Z, 16, -39f, Y, tag: DoorTagProtocol.DoorLockedNoKey);
+        k.Door(PlankDoor, DoorKind.Old, Axis.X, Footprint.Z0, 24f, Y, tag: DoorTagProtocol.DoorLockedNoKey);
         k.Archway("oldArch", Axis.X, -34, 18, 20, Y);
         k.Opening("oldBrokenGap", Axis.Z, 22, -40, -38, Y, Y + 3.2f, Passage.Everyone);
         k.Window("oldWindowWest", Axis.X, Footprint.Z1, 12.0f, 13.6f, Y + 1.4f, Y + 3.2f, HouseKit.InteriorWall);
@@ -49,7 +54,9 @@ public static class OldHouse
         k.Visual(new Vector3(15.8f, Y + 3.4f, -30f), new Vector3(22.2f, Y + 3.6f, -27.8f), SurfaceKind.RoofTiles);
 
         k.StepInWardrobe(ManiacWardrobe, new Rect(10.4f, 12.2f, -38, -35.4f), Y, Compass.East, WardrobeLeft, WardrobeRight, WardrobeInside);
-        k.Cupboard("locker", new Rect(10.2f, 11.0f, -31.8f, -30.6f), Y, 2.8f, Compass.East, "lockerdoorscript");
+        // Hollow, with the shells inside behind its door, which only the bats' burst opens.
+        k.Locker("locker", new Rect(10.2f, 11.0f, -31.8f, -30.6f), Y, 2.8f, Compass.East, LockerDoor, SceneObject.Untagged,
+            DoorTagProtocol.LockerDoorOpen, closeClip: DoorTagProtocol.LockerDoorClose);
         k.Table("oldTable", new Rect(17.6f, 20.2f, -41.6f, -40.4f), Y, 1.2f);
         k.Lamp("LampOldHouse", LampKind.Bedside, new Vector3(19, Y + 1.2f, -40.8f), 6f, 1.4f, new Vector3(1f, 0.55f, 0.25f));
         k.Moonlight("MoonOldHouse", new Vector3(25.3f, Y + 2.6f, -31f), 6f, 0.8f);

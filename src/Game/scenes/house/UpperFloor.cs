@@ -158,9 +158,9 @@ public static class UpperFloor
         k.Table("lectern", new Rect(1.1f, 2.1f, 5.4f, 6.6f), Y, 1.1f);
         k.Lamp("LampLibrary", LampKind.Bedside, new Vector3(6.8f, 5.1f, 7.9f), 7f, 1.4f);
 
-        // Bathroom.
-        k.Piece("bathtub", new Rect(12.2f, 14.2f, 1.0f, 5.0f), Y, 1.0f);
-        k.Visual(new Vector3(12.2f, Y, 1.0f), new Vector3(14.2f, Y + 1.0f, 5.0f), SurfaceKind.Tiles);
+        // Bathroom: the tub along the north wall, so that the floor before the duct lies clear for the screw plate to fall on.
+        k.Piece("bathtub", new Rect(12.2f, 15.2f, 0.3f, 2.2f), Y, 1.0f);
+        k.Visual(new Vector3(12.2f, Y, 0.3f), new Vector3(15.2f, Y + 1.0f, 2.2f), SurfaceKind.Tiles);
 
         // Parlour: the crow's cage on the north wall, the table with the seed bowl, a shelf.
         CrowCage(k);

@@ -48,7 +48,16 @@ public static class DoorCheck
         ("MotorhuvCar", typeof(openCloseMotorhuv), "motorhuvClosed"),
         ("cafeDoorLeftLeaf", typeof(OpenCloseDoorV), "innerdoorHOpen"),
         ("cafeDoorRightLeaf", typeof(OpenCloseDoorV), "innerdoorHOpen"),
+        ("oldFrontDoorLeaf", typeof(OpenCloseOldDoor), "doorOpen"),
+        ("oldDoorWestLeaf", typeof(OpenCloseLeftOldDoor), "doorLeftClosed"),
+        ("oldDoorEastLeaf", typeof(OpenCloseOldDoor), "doorClosed"),
+        ("oldDoorBlockedLeaf", typeof(OpenCloseOldDoor), "doorLockedNoKey"),
+        ("plankDoorLeaf", typeof(OpenCloseOldDoor), "doorLockedNoKey"),
+        ("lockerdoorscript", typeof(lockerdoorscript), "Untagged"),
     ];
+
+    /// <summary>The old doors that nothing moves: the front door stands open, the blocked ones hold their tag.</summary>
+    public static readonly string[] StandingStill = ["oldFrontDoorLeaf", "oldDoorBlockedLeaf", "plankDoorLeaf"];
 
     /// <summary>The day end's close requests: each of its fields, and the clip it plays.</summary>
     public static readonly (string Field, string Clip)[] ResetDays =
@@ -86,6 +95,7 @@ public static class DoorCheck
 
         var day = engine.Find("GameController")?.GetComponent<startNewDay>();
         if (day?.doorRoom2.GetComponent<OpenCloseDoors>() is null) faults.Add("startNewDay.doorRoom2 is not a watched inner door");
+        if (engine.Find("tryckplatta")?.GetComponent<haveObjects>()?.plankaDoorHolder?.Name != "plankDoorLeaf") faults.Add("haveObjects.plankaDoorHolder is not the plank door's leaf");
         var her = engine.Find("HarloxParent")?.GetComponent<EnemyAIHarlox>();
         if (her?.bastuDoor?.GetComponent<OpenCloseDoors>() is null) faults.Add("EnemyAIHarlox.bastuDoor is not a watched inner door");
         // The day end fills its list later; whatever it holds must answer its close clip.
@@ -122,7 +132,8 @@ public static class DoorCheck
             if (o.GetComponent<Collider>() is not null) yield return "the café door has a collider";
             yield break;
         }
-        if (o.GetComponent<AudioSource>() is null) yield return "has no sound source";
+        bool sounds = rows.Any(r => r.OpenSound is not null || r.CloseSound is not null);
+        if (sounds && o.GetComponent<AudioSource>() is null) yield return "has no sound source";
         foreach (var f in watcherType.GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.GetValue(watcher) is null))
         {
             yield return $"has no sound in {f.Name}";
@@ -134,8 +145,32 @@ public static class DoorCheck
             if (obstacle is null || obstacle.SceneObject != o) yield return "carves no obstacle of its own";
             else if (obstacle.Carving) yield return "carves while it is closed";
         }
+        if (watcher is OldDoorWatcher old)
+        {
+            foreach (var fault in StopFaults(o, old)) yield return fault;
+        }
         if (o.FirstSolidCollider() is not { } solid || solid != o.GetComponent<Collider>()) yield return "its first collider is not a solid one for the rays";
         bool trigger = o.GetComponents<Collider>().Any(c => c.IsTrigger);
         if (trigger != (row.Trigger != "none")) yield return trigger ? "has a trigger it does not use" : "has no trigger around it";
+    }
+
+    /// <summary>
+    /// An old door's stop stands under its pivot where the open leaf comes to rest, with its carving switch and an
+    /// obstacle as big as the leaf that does not carve yet and is not there for agents while it does not; the door is
+    /// blocked exactly when it starts on the blocked tag.
+    /// </summary>
+    private static IEnumerable<string> StopFaults(SceneObject leaf, OldDoorWatcher watcher)
+    {
+        if (watcher.DoorBlocked != (leaf.Tag == "doorLockedNoKey")) yield return $"is {(watcher.DoorBlocked ? "" : "not ")}blocked on '{leaf.Tag}'";
+        var stop = watcher.doorStop;
+        if (stop is null || stop.Parent != leaf.Parent)
+        {
+            yield return "has no door stop under its pivot";
+            yield break;
+        }
+        if (stop.GetComponent<enableDisableCarve>() is null) yield return "its stop has no carving switch";
+        var obstacle = stop.GetComponent<NavObstacle>();
+        var box = leaf.GetComponent<BoxCollider>()!;
+        if (obstacle is null || obstacle.Carving || obstacle.Blocks || obstacle.Size != box.Size) yield return "its stop has no idle obstacle the leaf's size";
     }
 }

@@ -45,9 +45,7 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
         Assert.All(new[] { JoystickParent, CrouchButtonParent, CrouchButton, AllBedButtons }, n => Assert.Single(scene.Named(n)));
         Assert.All(HideButtons, n => Assert.Equal(AllBedButtons, scene.Single(n).Parent!.Name));
         Assert.All(Holders, h => Assert.All(h.Buttons, b => Assert.Equal(h.Holder, scene.Single(b).Parent!.Name)));
-        // The fill button comes with the car's filler; every other button is in its holder already.
-        Assert.All(PauseHolders, h => Assert.All(h.Buttons.Where(b => b != FillFuelButton || scene.Named(b).Count > 0),
-            b => Assert.Equal(h.Holder, scene.Single(b).Parent!.Name)));
+        Assert.All(PauseHolders, h => Assert.All(h.Buttons, b => Assert.Equal(h.Holder, scene.Single(b).Parent!.Name)));
 
         var controls = Places.Select(p => scene.Single(p.Name)).ToList();
         Assert.Empty(controls.Where(Shows).Select(o => o.Name));

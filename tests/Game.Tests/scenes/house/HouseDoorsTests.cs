@@ -36,6 +36,8 @@ public class HouseDoorsTests
         { "door1Leaf: has no sound in doorClose", s => s.FirstNamed("door1Leaf")!.GetComponent<OpenCloseDoors>()!.doorClose = null! },
         { "kylDoor: starts on", s => s.FirstNamed("kylDoor")!.Tag = "kylOpen" },
         { "loda4: has no clip Loda2Close", s => s.FirstNamed("loda4")!.GetComponent<ClipPlayer>()!.Clips.RemoveAll(c => c.Name == "Loda2Close") },
+        { "oldDoorEastLeaf: has no door stop", s => s.FirstNamed("oldDoorEastLeaf")!.GetComponent<OpenCloseOldDoor>()!.doorStop = null! },
+        { "plankDoorLeaf: is not blocked", s => s.FirstNamed("plankDoorLeaf")!.GetComponent<OpenCloseOldDoor>()!.DoorBlocked = false },
     };
 
     [Theory]
@@ -55,6 +57,9 @@ public class HouseDoorsTests
     private static (SceneObject Object, WatcherRow Row)[] Watched(Engine engine) =>
         DoorCheck.Expected.Select(e => (engine.Find(e.Name)!, WatcherRow.All.First(r => r.Watcher == e.Watcher))).ToArray();
 
+    /// <summary>Long enough for the slowest of them to have moved all the way.</summary>
+    private static float Longest((SceneObject Object, WatcherRow Row)[] watched) => watched.Max(w => w.Row.Move) + 2 * Frame;
+
     private static void PlayAll(IEnumerable<(SceneObject Object, WatcherRow Row)> watched, Func<WatcherRow, string> clip)
     {
         foreach (var (o, row) in watched) o.GetComponent<ClipPlayer>()!.Play(clip(row));
@@ -65,12 +70,12 @@ public class HouseDoorsTests
     {
         using var fx = House();
         fx.Step(2, Frame);
-        var watched = Watched(fx.Engine);
+        var watched = Watched(fx.Engine).Where(w => !DoorCheck.StandingStill.Contains(w.Object.Name)).ToArray();
         var rest = watched.ToDictionary(w => w.Object, w => (w.Object.Transform.LocalPosition, w.Object.Transform.LocalRotation));
         var faults = new List<string>();
 
         PlayAll(watched, r => r.OpenClip);
-        fx.StepSeconds(1f + 2 * Frame, Frame);
+        fx.StepSeconds(Longest(watched), Frame);
         foreach (var (o, row) in watched)
         {
             if (o.Tag != row.OpenTag) faults.Add($"{o.Name} stands open as '{o.Tag}'");
@@ -81,7 +86,7 @@ public class HouseDoorsTests
         }
 
         PlayAll(watched, r => r.CloseClip);
-        fx.StepSeconds(1f + 2 * Frame, Frame);
+        fx.StepSeconds(Longest(watched), Frame);
         foreach (var (o, row) in watched)
         {
             if (o.Tag != row.ClosedTag) faults.Add($"{o.Name} stands closed as '{o.Tag}'");
@@ -121,7 +126,7 @@ public class HouseDoorsTests
         fx.Step(2, Frame);
         var watched = Watched(fx.Engine).Where(w => w.Row.Watcher != typeof(OpenCloseDoorV)).ToArray();
         PlayAll(watched, r => r.OpenClip);
-        fx.StepSeconds(1f + 2 * Frame, Frame);
+        fx.StepSeconds(Longest(watched), Frame);
         var solids = StaticSolids(fx.Engine);
         var faults = new List<string>();
         foreach (var (o, _) in watched)

@@ -55,6 +55,24 @@ public sealed class HouseItemsTests : IDisposable
         Assert.Single(Engine.AllObjects, o => o.Name == "Main Camera");
     }
 
+    /// <summary>A placement's spot holds the one piece the hand takes by its tag and drops as its template, and nothing else that looks like it.</summary>
+    [Fact]
+    public void EveryPicturePieceSpotHoldsOnePieceTheOneTheHandTakes()
+    {
+        foreach (var placement in new[] { "tavelBitPlace1", "tavelBitPlace2", "tavelBitPlace3" })
+        {
+            var spots = _host.Scene!.Single(placement).Transform.Children.Select(t => t.SceneObject).ToList();
+            Assert.Equal(["tb1", "tb2", "tb3", "tb4"], spots.Select(s => s.Name));
+            foreach (var spot in spots)
+            {
+                var piece = Assert.Single(spot.Transform.Children, c => c.SceneObject.GetComponent<BoxCollider>() is not null).SceneObject;
+                Assert.True(piece.CompareTag(spot.Name), $"{placement}/{spot.Name} holds {piece.Name} tagged {piece.Tag}");
+                Assert.Equal(HouseItems.LookOf(spot.Name).Name, piece.Name);
+                Assert.Contains(piece, _made.World[spot.Name]);
+            }
+        }
+    }
+
     [Fact]
     public void EachPlacerShowsOneOfItsItemsAndTheOthersStayHidden()
     {

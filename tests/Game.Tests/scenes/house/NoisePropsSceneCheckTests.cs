@@ -54,7 +54,8 @@ public class NoisePropsSceneCheckTests
         var drops = scene.Single(HouseItems.TemplatesName).Transform;
         var faults = new List<string>();
         var placed = engine.AllObjects.SelectMany(o => o.Components.OfType<NoiseProp>())
-            .Where(n => !n.Transform.IsChildOf(drops) && !n.Transform.IsChildOf(scene.Single(HouseNoiseProps.TemplatesName).Transform))
+            .Where(n => !n.Transform.IsChildOf(drops) && !n.Transform.IsChildOf(scene.Single(HouseNoiseProps.TemplatesName).Transform)
+                        && !n.Transform.IsChildOf(scene.Single(HouseWeapons.TemplatesName).Transform))
             .Where(n => furnitureControlls.Rows.All(r => r.Name != (n as FallenProp)?.ParentObject.Name))
             .ToList();
         Assert.Equal(HouseStart.Arrangements.SelectMany(a => a).Count(p => !HouseStart.PropKinds[p.Kind].Blocker) + HouseNoiseProps.TinRows.Length, placed.Count);

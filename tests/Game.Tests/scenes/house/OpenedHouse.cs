@@ -15,9 +15,12 @@ public sealed class OpenedHouse : IDisposable
     /// <summary>The opened house with <paramref name="settings"/> stored before it loads, as the menu stores them.</summary>
     public static OpenedHouse With(Action<Platform.Settings.SettingsStore> settings) => new(settings);
 
-    private OpenedHouse(Action<Platform.Settings.SettingsStore>? settings)
+    /// <summary>The opened house keeping its settings in <paramref name="store"/>, a file as the installed game keeps them.</summary>
+    public static OpenedHouse Keeping(Platform.Settings.SettingsStore store) => new(null, store);
+
+    private OpenedHouse(Action<Platform.Settings.SettingsStore>? settings, Platform.Settings.SettingsStore? store = null)
     {
-        House = new HouseStartFixture(settings);
+        House = new HouseStartFixture(settings, store: store);
         House.RunOpening();
         House.Enemy.Enabled = false;
     }

@@ -13,7 +13,7 @@ public sealed class ShelfItemsTests : IDisposable
     {
         var shelves = _house.Engine.AllObjects.Where(o => o.Name.Contains("Shelf") && o.GetComponents<BoxCollider>().Any()).ToList();
         var onShelves = _house.Engine.AllObjects
-            .Where(o => o.Parent is { } spot && !o.Name.StartsWith("tavelbit") && o.GetComponent<BoxCollider>() is { IsTrigger: false } && PickUp.Items.Any(i => o.CompareTag(i.Tag))
+            .Where(o => o.Parent is { } spot && o.GetComponent<BoxCollider>() is { IsTrigger: false } && PickUp.Items.Any(i => o.CompareTag(i.Tag))
                 && shelves.Any(s => Over(s, spot.Transform.Position)))
             .ToList();
         Assert.NotEmpty(onShelves);
