@@ -39,14 +39,14 @@ public static class HousePrison
         var door = scene.Single(endDay.PrisonDoorName);
         var bolts = new[] { Bolt(scene, UseTargetParts.Bolt1, prisonDoorOpenClose.Sparkle1), Bolt(scene, UseTargetParts.Bolt2, prisonDoorOpenClose.Sparkle2) };
         Door(door);
-        var cage = door.GetComponent<prisonDoorOpenClose>() ?? door.AddComponent<prisonDoorOpenClose>();
+        var cage = door.GetOrAddComponent<prisonDoorOpenClose>();
         (cage.doorOpen, cage.doorClose) = (Clip(SoundNames.PrisonDoorCreak), Clip(SoundNames.PrisonDoorSlam));
         (cage.sprint1, cage.sprint2) = (bolts[0].Bolt, bolts[1].Bolt);
         (cage.sparcle1, cage.sparcle2) = (bolts[0].Sparkle, bolts[1].Sparkle);
         (cage.galler, cage.gallerColliders, cage.doorTrigger, cage.camSeeTrigger, cage.camSound, cage.harlox) =
             (galler, gallerColliders, doorTrigger, field, lamp, harlox);
 
-        var trap = field.GetComponent<cameraSeeTrigger>() ?? field.AddComponent<cameraSeeTrigger>();
+        var trap = field.GetOrAddComponent<cameraSeeTrigger>();
         var tins = scene.Single(HouseNoiseProps.TinsName).Transform;
         SceneObject Tin(int i) => tins.Find($"noiceObject{i}")!.SceneObject;
         (trap.noiceObject1, trap.noiceObject2, trap.noiceObject3, trap.noiceObject4) = (Tin(1), Tin(2), Tin(3), Tin(4));
@@ -115,7 +115,7 @@ public static class HousePrison
     {
         var bolt = scene.Single(name);
         if (bolt.GetComponent<Rigidbody>() is null) bolt.AddComponent<Rigidbody>(r => (r.IsKinematic, r.Mass) = (true, 0.4f));
-        var script = bolt.GetComponent<sprintScript>() ?? bolt.AddComponent<sprintScript>();
+        var script = bolt.GetOrAddComponent<sprintScript>();
         var sparkle = scene.FirstNamed(sparkleName) ?? scene.Create(sparkleName, bolt);
         if (sparkle.GetComponent<MeshRenderer>() is null)
         {
@@ -144,7 +144,7 @@ public static class HousePrison
         renderer.SharedMaterial = new Material(Vector4.One, grey) { Name = HouseEnemy.CameraLamp };
         if (lamp.GetComponent<Light>() is { } light) light.Enabled = false;
         if (lamp.GetComponent<AudioSource>() is null) lamp.AddComponent<AudioSource>(s => (s.Spatial, s.MinDistance, s.MaxDistance) = (true, 2f, 30f));
-        var blink = lamp.GetComponent<camLampBlink>() ?? lamp.AddComponent<camLampBlink>();
+        var blink = lamp.GetOrAddComponent<camLampBlink>();
         (blink.red, blink.grey, blink.redGlow, blink.greyGlow, blink.pipljud) = (red, grey, RedGlow, Vector3.Zero, beep);
         return lamp;
     }
