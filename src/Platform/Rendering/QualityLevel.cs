@@ -6,7 +6,10 @@ namespace FiveDays.Platform.Rendering;
 /// per pixel, smaller textures.
 /// </summary>
 /// <param name="ResolutionScale">The 3D view is drawn at this fraction of the window's size, then stretched.</param>
-/// <param name="MaxPointLights">Point lights that light a frame (the nearest to the camera).</param>
+/// <param name="MaxPointLights">
+/// Point lights that light a frame (those reaching nearest the camera): more than a surface takes, so each surface
+/// still finds its own room's lamp among them.
+/// </param>
 /// <param name="TextureDivisor">Generated textures are painted at their size divided by this.</param>
 /// <param name="MaxLightsPerSurface">
 /// Of the frame's point lights that reach a surface, the strongest there that light it: every light a pixel adds
@@ -17,8 +20,8 @@ public readonly record struct QualityLevel(string Name, float ResolutionScale, i
     /// <summary>The levels from cheapest to finest; a level index is a position in this table.</summary>
     public static readonly QualityLevel[] All =
     [
-        new("Low", 0.5f, 2, 4, 2),
-        new("Medium", 0.75f, 4, 2, 4),
+        new("Low", 0.5f, 4, 4, 2),
+        new("Medium", 0.75f, 6, 2, 4),
         new("High", 1f, 8, 1, 4),
     ];
 

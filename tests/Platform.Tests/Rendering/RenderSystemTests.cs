@@ -59,6 +59,9 @@ public class RenderSystemTests
             Assert.True(levels[i].MaxPointLights > levels[i - 1].MaxPointLights);
             Assert.True(levels[i].TextureDivisor < levels[i - 1].TextureDivisor);
         }
+        // Each surface picks its strongest lights from more than it may take: with no more than its cap, the frame's
+        // choice from the eye alone (long-reaching lights of the rooms beside) left a lit hall black at Low.
+        Assert.All(levels, l => Assert.True(l.MaxPointLights > l.MaxLightsPerSurface, l.Name));
         Assert.Equal(QualityLevel.MostPointLights, levels.Max(l => l.MaxPointLights));
     }
 
