@@ -70,6 +70,9 @@ public static class SoundNames
     public const string ShotgunPickUpLoaded = "shotgunPickUpLoaded";
     public const string GascanBlast = "gascanBlast";
     public const string SpiderSee = "spiderSee", SpiderAttack = "spiderAttack", SpiderDie = "spiderDie", SpiderHatch = "spiderHatch";
+    public const string ManiacStepsWalk = "maniacStepsWalk", ManiacStepsFollow = "maniacStepsFollow";
+    public const string ManiacBreathSlow = "maniacBreathSlow", ManiacBreathFast = "maniacBreathFast", ManiacHurt = "maniacHurt";
+    public const string ManiacFreezed = "maniacFreezed", ManiacSeePlayer = "maniacSeePlayer", ManiacSwordHit = "maniacSwordHit", ManiacScream = "maniacScream";
     public const string RemoteClick = "remoteClick";
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";

@@ -254,9 +254,8 @@ public static class HouseHiding
         var left = scene.Single(OldHouse.WardrobeLeft);
         var right = scene.Single(OldHouse.WardrobeRight);
         var wardrobe = left.Parent!.Transform;
-        var nos = scene.FirstNamed(Maniac) ?? scene.Create(Maniac, scene.FirstNamed("maniacStartPosition")?.Transform.Position ?? Vector3.Zero);
-        nos.Tag = Maniac;
-        if (nos.GetComponent<AIfollow>() is null) nos.AddComponent<AIfollow>();
+        // The maniac, built before the hiding places, whose chase the shut wardrobe cuts short.
+        var nos = scene.Single(Maniac);
         var button = scene.Single(HouseControls.GarderobDoorButton);
 
         var leftClips = Leaf(left, HingeOf(wardrobe, left, outerSide: -1f), WardrobeDoorWatcher.VgarderobDoorOpen, WardrobeDoorWatcher.VgarderobDoorClose);
