@@ -44,8 +44,8 @@ public partial class AIfollow
             Scream?.maniacSeePlayer();
         }
         if (Footsteps is { } steps) steps.Clip = maniacFootstepsFollow;
-        navComponent.StoppingDistance = ChaseStoppingDistance;
-        navComponent.Speed = ChaseSpeed;
+        SetStoppingDistance(ChaseStoppingDistance);
+        SetSpeed(ChaseSpeed);
         if (!Moving)
         {
             CrossFade(Idle);
@@ -79,14 +79,14 @@ public partial class AIfollow
         if (stopHittingPlayer)
         {
             StopFootsteps();
-            navComponent.Speed = 0f;
+            SetSpeed(0f);
             yield break;
         }
         SetClipSpeed(Attack, AttackStride);
         CrossFade(Attack);
         yield return Wait.Seconds(StrikeDelay);
         StopFootsteps();
-        navComponent.Speed = 0f;
+        SetSpeed(0f);
     }
 
     /// <summary>A waypoint among all nineteen, found by name again, and 10 s later the route's pace.</summary>
@@ -98,7 +98,7 @@ public partial class AIfollow
         number = Random.RangeInclusive(1, 2 * WaypointCount + 1);
         if (WaypointFor(WaypointDraw.AfterAttack, (int)number) is int k) target = Waypoint(k) ?? target;
         yield return Wait.Seconds(RedrawWait);
-        navComponent.Speed = RouteSpeed;
+        SetSpeed(RouteSpeed);
         RouteWalkOrIdle();
         attackingPlayer = false;
         Stucktimer = 0f;
@@ -109,7 +109,7 @@ public partial class AIfollow
     {
         if (monsterIsFreezed || !timerOnOff) return;
         if (timer < WaypointWait) return;
-        navComponent.Speed = 0f;
+        SetSpeed(0f);
         RouteWalkOrIdle();
         number = Random.RangeInclusive(1, 7);
         newNav();
@@ -117,7 +117,7 @@ public partial class AIfollow
 
     public virtual void newNav()
     {
-        navComponent.Speed = RouteSpeed;
+        SetSpeed(RouteSpeed);
         if (WaypointFor(WaypointDraw.Route, (int)number) is int k) target = Nav(k);
     }
 

@@ -9,13 +9,15 @@ public partial class AIfollow
 {
     public override void Update()
     {
+        // Without its agent it has no body to walk; the wardrobe may still write to it.
+        if (navComponent is null) return;
         float dt = Time.DeltaTime;
         // The player is switched off until the first morning hands the house over; until then it walks its route.
         if (player is null || !player.SceneObject.Exists()) player = Find(PlayerName)?.Transform;
         Frozen();
         if (Staggers(dt)) return;
         if (monsterIsFreezed) return;
-        navComponent.UpdateRotation = true;
+        navComponent!.UpdateRotation = true;
         Distances();
         WalkClipAndFootsteps();
         Cleaver();
@@ -38,7 +40,7 @@ public partial class AIfollow
     {
         if (!monsterIsFreezed || disableMonster) return;
         disableMonster = true;
-        navComponent.Speed = 0f;
+        SetSpeed(0f);
         SetClipSpeed(Attack, 0f);
         SetClipSpeed(Walk, 0f);
         Breath?.maniafreezed();
@@ -55,7 +57,7 @@ public partial class AIfollow
                 CrossFade(Hurt);
                 SetHandCollider(false);
             }
-            navComponent.Speed = 0f;
+            SetSpeed(0f);
         }
         timerCount2 -= dt;
         if (timerCount2 < 0f)
@@ -196,7 +198,7 @@ public partial class AIfollow
     {
         if (target is not null && target.SceneObject.Exists())
         {
-            navComponent.Destination = target.Position;
+            navComponent!.Destination = target.Position;
             if (!seePlayer)
             {
                 if (distanceWaypoint > StrideChangeRadius && !timerOnOff && !waypointStop)
@@ -226,7 +228,7 @@ public partial class AIfollow
             stopFollow = true;
             CrossFade(Idle);
             StopFootsteps();
-            navComponent.Speed = 0f;
+            SetSpeed(0f);
             FollowPlayer = false;
         }
     }
@@ -335,7 +337,7 @@ public partial class AIfollow
                 Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, want, dt * RobotRotatespeed));
             }
         }
-        navComponent.StoppingDistance = ChaseStoppingDistance;
+        SetStoppingDistance(ChaseStoppingDistance);
     }
 
     /// <summary>Stage 17. Forty seconds without following sends it to a new waypoint, wherever it stands.</summary>

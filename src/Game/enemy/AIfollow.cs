@@ -29,7 +29,7 @@ public partial class AIfollow : Component
     public Transform? nav1, nav2, nav3, nav4, nav5, nav6, nav7, nav8, nav9, nav10;
     public Transform? nav11, nav12, nav13, nav14, nav15, nav16, nav17, nav18, nav19;
     public Transform? player;
-    public NavAgent navComponent = null!;
+    public NavAgent? navComponent;
     /// <summary>The figure, with its "Walk", "idle", "attack" and "hurt" clips.</summary>
     public SceneObject? animationHolder;
     /// <summary>The head, which twitches on its own clip.</summary>
@@ -142,6 +142,16 @@ public partial class AIfollow : Component
     // ---- What every stage asks ---------------------------------------------------------------------------------
 
     private bool Moving => navComponent is not null && navComponent.Velocity != Vector3.Zero;
+
+    private void SetSpeed(float speed)
+    {
+        if (navComponent is not null) navComponent.Speed = speed;
+    }
+
+    private void SetStoppingDistance(float d)
+    {
+        if (navComponent is not null) navComponent.StoppingDistance = d;
+    }
 
     private AudioSource? Footsteps => GetComponent<AudioSource>();
 

@@ -13,10 +13,10 @@ internal static class ManiacSounds
 
     public static void AddTo(SoundBank bank)
     {
-        bank.Add(SoundNames.ManiacStepsWalk, 2.4, x => Steps(x, 2.4, 2, 0.9f));
-        bank.Add(SoundNames.ManiacStepsFollow, 1.6, x => Steps(x, 1.6, 4, 1f));
-        bank.Add(SoundNames.ManiacBreathSlow, 4.0, x => Breath(x, 4.0, 1));
-        bank.Add(SoundNames.ManiacBreathFast, 2.0, x => Breath(x, 2.0, 2));
+        bank.Add(SoundNames.ManiacStepsWalk, 2.4, x => Steps(x, 2.4, 2, 0.9f), loop: true);
+        bank.Add(SoundNames.ManiacStepsFollow, 1.6, x => Steps(x, 1.6, 4, 1f), loop: true);
+        bank.Add(SoundNames.ManiacBreathSlow, 4.0, x => Breath(x, 4.0, 1), loop: true);
+        bank.Add(SoundNames.ManiacBreathFast, 2.0, x => Breath(x, 2.0, 2), loop: true);
         bank.Add(SoundNames.ManiacHurt, 1.0, Hurt);
         bank.Add(SoundNames.ManiacFreezed, 1.5, Freezed);
         bank.Add(SoundNames.ManiacSeePlayer, 1.5, Roar);
@@ -94,6 +94,10 @@ internal static class ManiacSounds
         var swish = x.Times(x.BandPass(x.Noise(0.25), 800, 4000), x.Curve(0.25, (0, 0f), (0.18, 1f), (0.25, 0f)));
         x.Add(chop, swish, 0, 0.7f);
         x.Add(chop, Impact(x, 0.3, 160, 70, 0.07, 0.7f, (130, 4, 1f), (380, 5, 0.5f), (1100, 8, 0.2f)), 0.24, 1f);
+        // The blade quivers in the wood and the boards hum on after it.
+        var quiver = x.Mix((x.Sine(1850, 0.34), 1f), (x.Sine(2960, 0.34), 0.4f));
+        x.Add(chop, x.Times(x.Tremolo(quiver, 30, 0.6), x.Strike(0.002, 0.25, 0.34)), 0.25, 0.12f);
+        x.Add(chop, x.Times(x.LowPass(x.Noise(0.34), 400), x.Curve(0.34, (0, 0f), (0.02, 1f), (0.34, 0f))), 0.25, 0.35f);
         return Finish(x, chop, len, fadeOut: 0.06);
     }
 
