@@ -197,7 +197,7 @@ public sealed class NavAgent : Component
         _destinationMoved = false;
         _pathVersion = world.Version;
         var s = world.Surface;
-        if (!s.Sample(_destination, world.SnapDistance, AreaMask, out int goal, out var to))
+        if (!world.SampleGoal(_destination, AreaMask, out int goal, out var to))
         {
             _plannedDestination = _destination;
             Plans++;

@@ -134,11 +134,18 @@ public sealed class NavigationWorld
         SyncObstacles();
         corners.Clear();
         if (!_surface.Sample(from, SnapDistance, NavAreas.AllAreas, out int start, out var a)) return NavPathStatus.Invalid;
-        if (!_surface.Sample(to, SnapDistance, areaMask, out int goal, out var b)) return NavPathStatus.Invalid;
+        if (!SampleGoal(to, areaMask, out int goal, out var b)) return NavPathStatus.Invalid;
         var status = _pathfinder.Find(start, a, goal, b, areaMask, _areaCost, corners, _scratchCells);
         if (status == NavPathStatus.Invalid) corners.Clear();
         return status;
     }
+
+    /// <summary>
+    /// The cell a goal stands on. A goal in areas the walker leaves out is still a goal: when none of its own areas
+    /// lies near, the nearest cell of any area stands for it, and the path ends at the reachable point nearest that.
+    /// </summary>
+    internal bool SampleGoal(Vector3 at, int areaMask, out int cell, out Vector3 point) =>
+        _surface.Sample(at, SnapDistance, areaMask, out cell, out point) || _surface.Sample(at, SnapDistance, NavAreas.AllAreas, out cell, out point);
 
     /// <summary>The corners of a complete path between two points, or an empty list when the goal cannot be reached.</summary>
     public List<Vector3> CalculatePath(Vector3 from, Vector3 to, int areaMask = NavAreas.AllAreas)

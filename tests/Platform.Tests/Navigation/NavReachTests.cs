@@ -82,6 +82,21 @@ public class NavReachTests
     }
 
     [Fact]
+    public void AGoalDeepInAnAreaTheMaskLeavesOutIsAnsweredWithTheNearestReachablePoint()
+    {
+        // Gravel over the whole far end: no cell of the mask lies anywhere near the goal.
+        using var f = NavFixture.Build(s =>
+        {
+            s.Floor(0, 0, 10, 30);
+            s.Box("gravel", new Vector3(0, 0, 12), new Vector3(10, 0.05f, 30), o => o.AddComponent<NavArea>(a => a.Area = NavAreas.Gravel));
+        });
+        var corners = new List<Vector3>();
+        var status = f.Engine.Navigation.CalculatePath(Places["A"], new Vector3(5, 0, 26), ~NavAreas.Mask(NavAreas.Gravel), corners);
+        Assert.Equal(NavPathStatus.Partial, status);
+        Assert.InRange(corners[^1].Z, 10.5f, 12f);
+    }
+
+    [Fact]
     public void ShuttingADoorCutsTheWayAtOnceAndOpeningItGivesTheWholePathBack()
     {
         (NavObstacle AB, NavObstacle BC) doors = (null!, null!);

@@ -1,0 +1,62 @@
+using FiveDays.Game.Scenes.House;
+using FiveDays.Game.Tests.game;
+using FiveDays.Platform.Navigation;
+using static FiveDays.Game.DoorTagProtocol;
+
+namespace FiveDays.Game.Tests.Scenes.House;
+
+/// <summary>The maniac in the real house after the opening, she held still.</summary>
+public class ManiacHouseTests
+{
+    private static AIfollow Maniac(OpenedHouse h) => h.Scene.Single(HouseManiac.Maniac).GetComponent<AIfollow>()!;
+
+    /// <summary>
+    /// Ten minutes of its route. Most of its waypoints lie outside its area, so it waits at the nearest points of
+    /// its rooms until its stuck timer redraws; on the way it opens the side rooms' old doors from before them.
+    /// </summary>
+    [Fact]
+    public void ItPacesTheOldHouseOpensItsSideDoorsAndNeverStandsPastItsStuckTimer()
+    {
+        using var h = new OpenedHouse();
+        var m = Maniac(h);
+        var agent = m.GetComponent<NavAgent>()!;
+        var faults = new List<string>();
+        double stoodSince = h.House.GameTime, longest = 0;
+        var standTargets = new HashSet<Transform?>();
+        float stuck = 0f;
+        var doors = new[] { (Pivot: OldHouse.WestDoor, Closed: DoorLeftClosed), (Pivot: OldHouse.EastDoor, Closed: DoorClosed) };
+        var opened = new Dictionary<string, float>();
+        const float seconds = 600f, sample = 0.1f, threshold = 0.5f;
+        for (float t = 0; t < seconds; t += sample)
+        {
+            h.StepSeconds(sample);
+            var at = m.Transform.Position;
+            var f = OldHouse.Footprint;
+            // Its front doorway's threshold is its own too.
+            if (at.X < f.X0 || at.X > f.X1 || at.Z < f.Z0 || at.Z > f.Z1 + threshold) faults.Add($"out of the old house at {at} after {t:0} s");
+            if (agent.Velocity != Vector3.Zero)
+            {
+                stoodSince = h.House.GameTime;
+                standTargets.Clear();
+            }
+            standTargets.Add(m.target);
+            // A stand may outlast one stuck spell only where the redraw named a waypoint whose nearest point is
+            // the spot it already stands on.
+            if (standTargets.Count == 1) longest = Math.Max(longest, h.House.GameTime - stoodSince);
+            stuck = Math.Max(stuck, m.Stucktimer);
+            foreach (var (pivot, closed) in doors)
+            {
+                var leaf = h.Scene.Single(pivot + "Leaf");
+                if (opened.ContainsKey(pivot) || leaf.CompareTag(closed)) continue;
+                opened[pivot] = t;
+                float from = Vector3.Distance(leaf.Transform.Position with { Y = 0f }, at with { Y = 0f });
+                if (from > AIfollow.DoorRayLength + 1f) faults.Add($"{pivot} opened with the maniac {from:0.0} m away");
+            }
+        }
+        HouseFixture.NoFaults(faults.Distinct().Take(5).ToList());
+        // Its stuck timer redraws after 40 s, and the redraw gives it its pace 10 s later.
+        Assert.InRange(stuck, 0f, AIfollow.StuckTime + 0.1f);
+        Assert.True(longest <= AIfollow.StuckTime + AIfollow.RedrawWait + 1f, $"it stood {longest:0.0} s at once");
+        Assert.True(opened.Count == doors.Length, $"it opened only {string.Join(", ", opened.Keys)}");
+    }
+}
