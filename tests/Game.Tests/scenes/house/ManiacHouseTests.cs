@@ -1,5 +1,7 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Tests.game;
+using FiveDays.Platform.Animation;
+using FiveDays.Platform.Input;
 using FiveDays.Platform.Navigation;
 using static FiveDays.Game.DoorTagProtocol;
 
@@ -58,5 +60,46 @@ public class ManiacHouseTests
         Assert.InRange(stuck, 0f, AIfollow.StuckTime + 0.1f);
         Assert.True(longest <= AIfollow.StuckTime + AIfollow.RedrawWait + 1f, $"it stood {longest:0.0} s at once");
         Assert.True(opened.Count == doors.Length, $"it opened only {string.Join(", ", opened.Keys)}");
+    }
+
+    /// <summary>
+    /// Set on in the back room, it runs at the player; once he has shut himself in the west room's wardrobe with it
+    /// before the leaves, it stands 3 s at them and opens them, which ends his hiding.
+    /// </summary>
+    [Fact]
+    public void SetOnItChasesAndOpensTheWardrobeThePlayerShutHimselfIn()
+    {
+        using var h = new OpenedHouse();
+        var m = Maniac(h);
+        var agent = m.GetComponent<NavAgent>()!;
+        var scene = h.Scene;
+        scene.Single(OldHouse.WestDoor + "Leaf").GetComponent<ClipPlayer>()!.Play(InnerdoorLeftOpen);
+        agent.Warp(new Vector3(19f, OldHouse.Y, -40.5f));
+        h.Put(new Vector3(19f, OldHouse.Y, -35f), 180f);
+        m.seePlayer = m.FollowPlayer = true;
+        h.StepSeconds(1f);
+        Assert.Equal(AIfollow.ChaseSpeed, agent.Speed);
+        Assert.False(m.stopFollow);
+        Assert.True(Vector3.Distance(m.Transform.Position, h.Player.Transform.Position) < 5f, "it did not run at the player");
+
+        // He steps into the wardrobe and it shuts; the maniac is just behind him, facing the left leaf.
+        var body = h.Player.GetComponent<FPSControllerNEW>()!;
+        h.Put(new Vector3(13.2f, OldHouse.Y, -36.7f), 270f);
+        h.Hold(Key.W, () => m.playerHiding, 3f);
+        Assert.True(m.playerHiding);
+        h.StepSeconds(0.8f);
+        agent.Warp(new Vector3(15.4f, OldHouse.Y, -36.1f));
+        m.Transform.Rotation = Euler.ToQuaternion(0f, 270f, 0f);
+        var left = scene.Single(OldHouse.WardrobeLeft);
+        double met = double.NaN;
+        while (m.playerHiding && h.House.GameTime < 1000)
+        {
+            h.StepSeconds(0.02f);
+            if (double.IsNaN(met) && m.seeClosedGarderobDoorTimer < AIfollow.DoorWait) met = h.House.GameTime - 0.02;
+            Assert.True(double.IsNaN(met) || h.House.GameTime - met < AIfollow.DoorWait + 1f, "it never opened the wardrobe");
+        }
+        Assert.InRange(h.House.GameTime - met, AIfollow.DoorWait - 0.05, AIfollow.DoorWait + 0.2);
+        Assert.Equal(8f, body.forwardSpeed);
+        Assert.Equal(SceneObject.Untagged, left.Tag);
     }
 }
