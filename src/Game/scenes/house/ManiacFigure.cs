@@ -57,7 +57,10 @@ public static class ManiacFigure
     [
         (Mesh.Sphere(0.5f, 14, 8), Matrix4x4.CreateScale(0.46f, 0.56f, 0.46f) * Matrix4x4.CreateTranslation(0f, 0.18f, 0f)),
         (Mesh.Cylinder(0.17f, 0.12f, 12), Matrix4x4.CreateTranslation(0f, -0.1f, 0f)),
-        (Mesh.Box(0.3f, 0.1f, 0.12f), Matrix4x4.CreateRotationZ(0.5f) * Matrix4x4.CreateTranslation(0.16f, 0.42f, 0f)),
+        // The sack's gathered end, flopped over at the crown.
+        (Mesh.Sphere(0.5f, 8, 5), Matrix4x4.CreateScale(0.16f, 0.08f, 0.12f) * Matrix4x4.CreateRotationZ(0.4f) * Matrix4x4.CreateTranslation(0.1f, 0.45f, -0.05f)),
+        // The cord tied round its neck.
+        (Mesh.Cylinder(0.19f, 0.04f, 12), Matrix4x4.CreateTranslation(0f, -0.08f, 0f)),
     ], "maniac sack"));
 
     private static readonly Lazy<Mesh> HolesShape = new(() => Mesh.Merge(
