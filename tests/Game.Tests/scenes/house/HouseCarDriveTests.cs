@@ -81,8 +81,12 @@ public class HouseCarDriveTests
         Assert.True(reverse.ActiveInHierarchy && !hint.ActiveSelf);
         Drive(reverse, CarClips.CarReverse2);
 
-        // Out, the port rolled up by the use ray, back in and started.
+        // Out, the port rolled up by the use ray, back in and started. Walking in the garage keeps the car's controls
+        // hidden, whatever showed them.
         house.Tap(getIn);
+        foreach (var control in new[] { start, forward, reverse }) control.SetActive(true);
+        house.StepSeconds(0.1f);
+        Assert.False(start.ActiveSelf || forward.ActiveSelf || reverse.ActiveSelf, "a car control shows to the player walking in the garage");
         scene.Single(HousePlayerBody.UseRay).GetComponent<openDoors>()!.garageportLock = true;
         house.Pull(scene.Single("garageportHandle"));
         Assert.True(front.garagedoorOpen);
