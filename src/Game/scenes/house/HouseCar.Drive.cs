@@ -27,6 +27,9 @@ public static partial class HouseCar
     /// <summary>The escape views stand beside the drive, looking back at the hole.</summary>
     public static readonly Vector3 EscapeViewAt = new(-1.5f, 2.2f, 26f), EscapeViewLooksAt = new(-6.5f, 1.0f, 17f);
 
+    public const string YardLamp = "escapeYardLamp";
+    public static readonly Vector3 YardLampAt = new(-3.5f, 3.5f, 20.5f);
+
     /// <summary>Her still figure in the escape view, on the drive's edge, watching the car go.</summary>
     public static readonly Vector3 HerAtTheEscape = new(-9.5f, YardY, 21.5f);
 
@@ -225,6 +228,8 @@ public static partial class HouseCar
             o.Transform.LookAt(EscapeViewLooksAt);
             if (o.GetComponent<Camera>() is null)
                 o.AddComponent<Camera>(c => (c.FieldOfView, c.Depth, c.NearClip, c.FarClip) = (60f, HouseGameOverSets.SetCameraDepth, 0.1f, 60f));
+            // A yard lamp over the drive, lit only while the view shows: the car is seen bursting out of the dark.
+            if (o.Transform.Find(YardLamp) is null) Look.Lamp(scene.Create(YardLamp, YardLampAt, Quaternion.Identity, o), new Vector3(1f, 0.85f, 0.6f), 14f, 1.8f);
             if (o.Transform.Find(EscapeClosing) is null)
             {
                 var copy = scene.Create(EscapeClosing, o);
