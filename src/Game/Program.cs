@@ -18,6 +18,8 @@ public static class Program
         }
 
         if (options.ExportSoundsPath is { } folder) return ExportSounds(folder, Console.Out, Console.Error);
+        // Only a start of the game itself records which code a start compiles, for the next to compile it ahead.
+        StartupProfile.Start("fivedays");
 
         // The debug view also echoes the probes' lines.
         var log = new Log { Echo = Console.Error, EchoLevel = options.ShowDebug ? LogLevel.Info : LogLevel.Warning };
@@ -28,12 +30,12 @@ public static class Program
             Console.Error.WriteLine($"fivedays: there is no viewpoint named '{view}'; the viewpoints are {HouseViews.Names}.");
             return LaunchCommandLine.UsageExitCode;
         }
-        SceneList.RegisterAll(engine.Scenes, options.View, options.ShowDebug);
-        engine.Rendering.ShowNavigation = options.ShowNavigation;
-        engine.DebugDraw.Show = options.ShowDebug;
+        Prepare(engine, options);
         // The bank is made on worker threads while the splash shows; a sound asked for earlier is made on demand.
+        // What the splash and the menu take as they are built goes ahead of the rest: the menu's music is the
+        // longest to make of all.
         engine.Audio.Bank = GameSounds.Shared;
-        GameSounds.Shared.WarmUp();
+        GameSounds.Shared.WarmUp(SoundNames.HarloxLaugh, SoundNames.MenuMusic, SoundNames.Click, SoundNames.DoorLocked);
 
         var scene = options.Scene ?? (options.View is null ? engine.Scenes.Names[0] : SceneList.House);
         if (!engine.Scenes.Has(scene))
@@ -49,6 +51,16 @@ public static class Program
             TargetFps = options.Frames is null ? 60 : 0,
         });
         return host.Run(scene);
+    }
+
+    /// <summary>Registers the scenes and sets the engine up as the command line asks.</summary>
+    public static void Prepare(Engine engine, LaunchOptions options)
+    {
+        SceneList.RegisterAll(engine.Scenes, options.View, options.ShowDebug);
+        engine.Rendering.ShowNavigation = options.ShowNavigation;
+        engine.DebugDraw.Show = options.ShowDebug;
+        // A start straight into a scene or a viewpoint draws at the stored level, as a start through the splash does.
+        engine.Rendering.SetQuality(graphicsSettings.StoredLevel(engine.Settings));
     }
 
     /// <summary>Writes every sound as a WAV file into <paramref name="folder"/>, made if it is not there; 1 when it cannot be.</summary>

@@ -29,7 +29,7 @@ public static class HarloxClips
     /// <summary>Gives the figure its clip player with her clips (made once), standing in "idle".</summary>
     public static ClipPlayer AddTo(SceneObject figure)
     {
-        var player = figure.GetComponent<ClipPlayer>() ?? figure.AddComponent<ClipPlayer>();
+        var player = figure.GetOrAddComponent<ClipPlayer>();
         if (player.Clips.Count > 0) return player;
         var parts = new Parts(figure);
         player.Clips.AddRange(new[] { WalkClip(parts), IdleClip(parts), LookClip(parts), HitClip(parts), LookBedClip(parts), ArrowHitClip(parts), FreezeTrapClip(parts), PepperHitClip(parts) });

@@ -24,7 +24,7 @@ public static class CarClips
     /// <summary>Gives the car its travel clips and its bonnet the close, built from where they stand now (parked, closed).</summary>
     public static void AddTo(SceneObject car)
     {
-        var player = car.GetComponent<ClipPlayer>() ?? car.AddComponent<ClipPlayer>();
+        var player = car.GetOrAddComponent<ClipPlayer>();
         var at = car.Transform.LocalPosition;
         Vector3 Lane(float z) => new(at.X, at.Y, z);
         if (!player.HasClip(CarReverse))
@@ -41,7 +41,7 @@ public static class CarClips
 
     private static void AddClose(SceneObject bonnet)
     {
-        var player = bonnet.GetComponent<ClipPlayer>() ?? bonnet.AddComponent<ClipPlayer>();
+        var player = bonnet.GetOrAddComponent<ClipPlayer>();
         if (player.HasClip(MotorhuvClose)) return;
         var shut = bonnet.Transform.LocalPosition;
         var shutTurn = bonnet.Transform.LocalRotation;

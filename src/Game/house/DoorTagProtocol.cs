@@ -19,6 +19,8 @@ public static class DoorTagProtocol
     public const string SmalldoorOpen = "smalldoorOpen";
     public const string SmalldoorLocked = "smalldoorLocked";
     public const string PrisondoorLocked = "prisondoorlocked";
+    /// <summary>The cage door's requests: her opening, the trap's slam, and the rattle the use ray asks of the shut door.</summary>
+    public const string PrisondoorOpen = "prisondoorOpen", PrisondoorClose = "prisondoorClose", PrisondoorLockedClip = "prisondoorLocked";
 
     public const string InnerdoorOpenClip = "InnerdoorOpen";
     public const string InnerdoorClose = "InnerdoorClose";

@@ -17,7 +17,7 @@ public static class GiljotinClips
     /// <summary>Gives the guillotine its clip; <paramref name="bladeDown"/> is the blade's centre at rest on the block (local).</summary>
     public static void AddTo(SceneObject giljotin, Vector3 bladeDown)
     {
-        var player = giljotin.GetComponent<ClipPlayer>() ?? giljotin.AddComponent<ClipPlayer>();
+        var player = giljotin.GetOrAddComponent<ClipPlayer>();
         if (player.HasClip(GiljotinOn) || giljotin.Transform.Find(Blade) is not { } blade) return;
         var up = blade.LocalPosition;
         player.AddClip(new AnimationClip(GiljotinOn).Position(Blade,

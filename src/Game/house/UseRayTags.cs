@@ -21,7 +21,7 @@ public static class UseRayTags
 
     // ---- Clips ------------------------------------------------------------------------------------------------
 
-    public const string GarageportOpen = "garageportOpen", MicroDoorOpen = "MicroDoorOpen", PrisondoorLockedClip = "prisondoorLocked";
+    public const string GarageportOpen = "garageportOpen", MicroDoorOpen = "MicroDoorOpen", PrisondoorLockedClip = DoorTagProtocol.PrisondoorLockedClip;
     public const string SecretDoorOpenLittle = "SecretDoorOpenLittle", BastuSpakOn = "BastuSpakOn", BastuSpakOff = "BastuSpakOff";
     public const string BastuBomNer = "BastuBomNer", BastuBomUpp = "BastuBomUpp", HandskfackOpen = "handskfackOpen";
     public const string TavelspakClip = "Tavelspak", BookShelfMove = "BookShelfMove", BurDoorOpen = "BurDoorOpen", GallerHoleClip = "GallerHole";

@@ -35,6 +35,7 @@ public static class GameSounds
         UseTargetSounds.AddTo(bank);
         PuzzleSounds.AddTo(bank);
         DoorMechanismSounds.AddTo(bank);
+        PrisonSounds.AddTo(bank);
         return bank;
     }
 

@@ -162,4 +162,8 @@ public static class SoundNames
     public const string PepperSpray = "pepperSpray";
     public const string RemoteLockOpen = "remoteLockOpen";
     public const string FreezeTrapSpring = "freezeTrapSpring";
+    // The alarm camera's cage.
+    public const string CameraBeep = "cameraBeep";
+    public const string PrisonDoorCreak = "prisonDoorCreak";
+    public const string PrisonDoorSlam = "prisonDoorSlam";
 }

@@ -66,14 +66,17 @@ public sealed class WindowHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        // A display that turns the window down (unreachable, out of connections, no OpenGL 3.3) leaves nothing to
+        // close: closing it anyway would crash in the graphics library.
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("fivedays: the window could not be opened (the display turned it down or offers no OpenGL 3.3).");
+            return 1;
+        }
         int exitCode = 0;
         try
         {
-            if (!RL.IsWindowReady())
-            {
-                Console.Error.WriteLine("fivedays: the window could not be opened (the display offers no OpenGL 3.3).");
-                return 1;
-            }
+            Ui.UiDrawing.Open();
             // Escape belongs to the game's menus, not to closing the window.
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetTargetFPS(_options.TargetFps);
@@ -100,6 +103,7 @@ public sealed class WindowHost
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
             _renderer = null;
+            Ui.UiDrawing.Close();
             RL.CloseWindow();
         }
         return exitCode;

@@ -59,8 +59,17 @@ public sealed class SoundBank
         foreach (var r in _order) Get(r.Name);
     }
 
-    /// <summary>Makes every clip on worker threads; a <see cref="Get"/> meanwhile waits only for its own clip.</summary>
-    public Task WarmUp() => Task.Run(() => Parallel.ForEach(_order, r => Get(r.Name)));
+    /// <summary>
+    /// Makes every clip on worker threads, those named in <paramref name="first"/> ahead of the rest (each on a
+    /// thread of its own, so that a long one does not hold up the others); a <see cref="Get"/> meanwhile waits only
+    /// for its own clip.
+    /// </summary>
+    public Task WarmUp(params string[] first)
+    {
+        var ahead = first.Where(Contains).Distinct().Select(name => Task.Run(() => Get(name))).ToArray();
+        var rest = Task.Run(() => Parallel.ForEach(_order, r => Get(r.Name)));
+        return Task.WhenAll([.. ahead, rest]);
+    }
 
     /// <summary>A fresh clip from a recipe, bypassing the cache.</summary>
     public static AudioClip Make(SoundRecipe recipe, int sampleRate)

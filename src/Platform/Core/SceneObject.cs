@@ -114,6 +114,10 @@ public sealed class SceneObject
         return c;
     }
 
+    /// <summary>The object's component of type <typeparamref name="T"/>, added first if it has none, so two builders
+    /// fitting one object never add a component twice.</summary>
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component.", nameof(type));

@@ -6,22 +6,24 @@ namespace FiveDays.Platform.Navigation;
 /// allocates nothing once they have grown.
 /// </summary>
 /// <remarks>
-/// Straight-line distance badly underestimates a way that must first go to the stairs, and the search would then
-/// flood whole storeys. So a few landmark cells, spread far apart, keep their walking distance to every cell; the
-/// difference of two cells' distances to a landmark is a far closer lower bound on the way between them.
-/// Carving, masks and area costs only make ways longer, so the bound stays safe.
+/// Straight-line distance badly underestimates a way that must first go to the stairs, and a search led by it
+/// floods whole storeys; a goal behind a shut door would be searched for everywhere. So each area mask keeps a
+/// coarse view of the surface (<see cref="NavBlocks"/>): its connected parts tell at once that a goal cannot be
+/// reached, and its distances over the coarse nodes lead the cell search along the way.
 /// </remarks>
 internal sealed class NavPathfinder
 {
     private static readonly float Diagonal = MathF.Sqrt(2f);
-    private const int LandmarkCount = 4;
-    private const float Unreached = float.MaxValue;
+
+    /// <summary>Area masks whose coarse views are kept; the game's walkers use one or two.</summary>
+    private const int KeptMasks = 8;
 
     /// <summary>
     /// Leaning on the estimate a little finds a way through open rooms with far fewer cells searched; the path
-    /// is at most this factor longer than the shortest, and straightening takes most of that back.
+    /// comes out a little longer than the shortest (well under one per cent in the house), and straightening takes
+    /// most of that back.
     /// </summary>
-    private const float HeuristicWeight = 1.2f;
+    private const float HeuristicWeight = 1.1f;
 
     private readonly NavSurface _surface;
     private readonly float[] _g;
@@ -31,12 +33,10 @@ internal sealed class NavPathfinder
     private readonly float[] _h;
     private readonly int[] _hSeen;
     private int _generation;
-    private int[] _heapNode = new int[256];
-    private float[] _heapKey = new float[256];
-    private int _heapCount;
+    private readonly NavHeap _heap = new();
     private readonly List<int> _cells = new();
-    private float[] _landmarks = [];
-    private int _landmarkCount;
+    private readonly List<NavBlocks> _views = new();
+    private readonly HashSet<int> _reachable = new();
 
     public NavPathfinder(NavSurface surface)
     {
@@ -47,12 +47,13 @@ internal sealed class NavPathfinder
         _closed = new int[surface.Count];
         _h = new float[surface.Count];
         _hSeen = new int[surface.Count];
-        ChooseLandmarks();
     }
 
     /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
     public int Searches { get; private set; }
 
+    /// <summary>Cells taken from the open list over all searches: what a search cost.</summary>
+    public long CellsSearched { get; private set; }
 
     /// <summary>
     /// A path between two points already placed on the surface (their cells given), written to
@@ -71,18 +72,41 @@ internal sealed class NavPathfinder
             cornerCells.Add(goal);
             return NavPathStatus.Complete;
         }
-        if (s.Region[start] != s.Region[goal])
+        var view = View(areaMask);
+        bool known = view.RegionsFrom(start, _reachable);
+        if (known && !_reachable.Contains(view.RegionOf(goal)))
         {
             // Nothing of the goal's side can be reached; head for the reachable cell nearest to it instead.
-            int near = NearestInRegion(s.Region[start], to, areaMask);
+            int near = view.NearestIn(_reachable, to);
             if (near < 0 || near == start) return near < 0 ? NavPathStatus.Invalid : NavPathStatus.Partial;
-            Search(start, near, areaMask, areaCost, out _);
+            Search(start, near, areaMask, areaCost, view, out _);
             Pull(from, s.Centre(near), near, areaMask, corners, cornerCells);
             return NavPathStatus.Partial;
         }
-        bool found = Search(start, goal, areaMask, areaCost, out int end);
+        bool found = Search(start, goal, areaMask, areaCost, known ? view : null, out int end);
         Pull(from, found ? to : s.Centre(end), end, areaMask, corners, cornerCells);
         return found ? NavPathStatus.Complete : NavPathStatus.Partial;
+    }
+
+    /// <summary>The coarse view for a mask, brought up to date with the carving.</summary>
+    internal NavBlocks View(int areaMask)
+    {
+        int at = _views.FindIndex(v => v.Mask == areaMask);
+        NavBlocks view;
+        if (at >= 0)
+        {
+            view = _views[at];
+            _views.RemoveAt(at);
+        }
+        else
+        {
+            view = new NavBlocks(_surface, areaMask);
+            if (_views.Count == KeptMasks) _views.RemoveAt(_views.Count - 1);
+        }
+        // Most recently used first, so the masks in play stay and a stray one falls out.
+        _views.Insert(0, view);
+        view.Refresh();
+        return view;
     }
 
     /// <summary>
@@ -101,75 +125,14 @@ internal sealed class NavPathfinder
         return true;
     }
 
-    private int NearestInRegion(int region, Vector3 to, int areaMask)
-    {
-        var s = _surface;
-        int best = -1;
-        float bestD = float.MaxValue;
-        for (int i = 0; i < s.Count; i++)
-        {
-            if (s.Region[i] != region || !s.Passable(i, areaMask)) continue;
-            float d = Vector3.DistanceSquared(s.Centre(i), to);
-            if (d >= bestD) continue;
-            bestD = d;
-            best = i;
-        }
-        return best;
-    }
-
     /// <summary>
-    /// Landmarks in the largest connected part of the surface, each the cell farthest from those chosen before,
-    /// with their walking distances to every cell.
+    /// A* from cell to cell, led by the coarse view's distances when it is given; without a way through,
+    /// <paramref name="end"/> is the cell that came nearest.
     /// </summary>
-    private void ChooseLandmarks()
+    private bool Search(int start, int goal, int areaMask, float[] areaCost, NavBlocks? guide, out int end)
     {
-        var s = _surface;
-        int n = s.Count;
-        if (n == 0) return;
-        var sizes = new int[n];
-        int region = 0;
-        for (int i = 0; i < n; i++)
-        {
-            if (++sizes[s.Region[i]] > sizes[region]) region = s.Region[i];
-        }
-        int seed = Array.IndexOf(s.Region, region);
-        var ones = new float[NavAreas.Count];
-        Array.Fill(ones, 1f);
-        _landmarks = new float[n * LandmarkCount];
-        Array.Fill(_landmarks, Unreached);
-        var nearest = new float[n];
-        Array.Fill(nearest, Unreached);
-        // The first landmark is the part's cell farthest toward one corner of the grid.
-        int next = seed;
-        for (int i = 0; i < n; i++)
-        {
-            if (s.Region[i] == region && s.Column[i] < s.Column[next]) next = i;
-        }
-        for (int k = 0; k < LandmarkCount; k++)
-        {
-            Search(next, -1, NavAreas.AllAreas, ones, out _);
-            int gen = _generation;
-            for (int i = 0; i < n; i++)
-            {
-                if (_closed[i] != gen) continue;
-                _landmarks[i * LandmarkCount + k] = _g[i];
-                nearest[i] = MathF.Min(nearest[i], _g[i]);
-            }
-            for (int i = 0; i < n; i++)
-            {
-                if (nearest[i] != Unreached && nearest[i] > nearest[next]) next = i;
-            }
-        }
-        _landmarkCount = LandmarkCount;
-    }
-
-    /// <summary>
-    /// A* from cell to cell; without a way through, <paramref name="end"/> is the cell that came nearest. Without
-    /// a goal (−1) it floods everything reachable, leaving each cell's distance in the scratch arrays.
-    /// </summary>
-    private bool Search(int start, int goal, int areaMask, float[] areaCost, out int end)
-    {
-        if (goal >= 0) Searches++;
+        Searches++;
+        if (guide is not null && !guide.PrepareDistances(goal, start, areaCost)) guide = null;
         var s = _surface;
         if (++_generation == int.MaxValue)
         {
@@ -179,31 +142,31 @@ internal sealed class NavPathfinder
             _generation = 1;
         }
         int gen = _generation;
-        _heapCount = 0;
-        int goalCol = goal >= 0 ? s.Column[goal] : 0;
-        int gx = goalCol % Math.Max(s.Width, 1), gz = goalCol / Math.Max(s.Width, 1);
-        float goalFloor = goal >= 0 ? s.Floor[goal] : 0f;
-        int goalMarks = goal * LandmarkCount;
+        int goalCol = s.Column[goal];
+        int gx = goalCol % s.Width, gz = goalCol / s.Width;
+        float goalFloor = s.Floor[goal];
         float cs = s.CellSize;
         _g[start] = 0;
         _parent[start] = -1;
         _seen[start] = gen;
-        Push(start, 0f);
+        _heap.Clear();
+        _heap.Push(start, 0f);
         end = start;
         float bestH = Closeness(start);
         Span<bool> open = stackalloc bool[4];
         Span<int> side = stackalloc int[4];
-        while (_heapCount > 0)
+        while (_heap.Count > 0)
         {
-            int c = Pop();
+            int c = _heap.Pop(out _);
             if (_closed[c] == gen) continue;
             _closed[c] = gen;
+            CellsSearched++;
             if (c == goal)
             {
                 end = goal;
                 return true;
             }
-            float h = goal >= 0 ? Closeness(c) : 0f;
+            float h = Closeness(c);
             if (h < bestH)
             {
                 bestH = h;
@@ -241,15 +204,12 @@ internal sealed class NavPathfinder
 
         float Heuristic(int cell)
         {
-            if (goal < 0) return 0f;
             float h = Octile(cell);
-            int marks = cell * LandmarkCount;
-            for (int k = 0; k < _landmarkCount; k++)
-            {
-                float a = _landmarks[marks + k], b = _landmarks[goalMarks + k];
-                if (a != Unreached && b != Unreached) h = MathF.Max(h, MathF.Abs(a - b));
-            }
-            return h;
+            if (guide is null || !guide.TryDistance(cell, out float way, out int middle) || way == 0f) return h;
+            // The coarse distance runs from the middle of the cell's piece; the straight distances say how much
+            // nearer the goal this cell of the piece lies. It may overestimate a little, which only makes the
+            // search go more straight for the goal.
+            return MathF.Max(h, way + h - Octile(middle));
         }
 
         void Relax(int from, int to, float g, float run)
@@ -266,7 +226,7 @@ internal sealed class NavPathfinder
                 _hSeen[to] = gen;
                 _h[to] = Heuristic(to) * HeuristicWeight;
             }
-            Push(to, ng + _h[to]);
+            _heap.Push(to, ng + _h[to]);
         }
     }
 
@@ -305,49 +265,5 @@ internal sealed class NavPathfinder
             corners.Add(to);
             cornerCells.Add(end);
         }
-    }
-
-    private void Push(int node, float key)
-    {
-        if (_heapCount == _heapNode.Length)
-        {
-            Array.Resize(ref _heapNode, _heapCount * 2);
-            Array.Resize(ref _heapKey, _heapCount * 2);
-        }
-        int i = _heapCount++;
-        while (i > 0)
-        {
-            int p = (i - 1) >> 1;
-            if (_heapKey[p] <= key) break;
-            _heapNode[i] = _heapNode[p];
-            _heapKey[i] = _heapKey[p];
-            i = p;
-        }
-        _heapNode[i] = node;
-        _heapKey[i] = key;
-    }
-
-    private int Pop()
-    {
-        int top = _heapNode[0];
-        int last = --_heapCount;
-        if (last == 0) return top;
-        int node = _heapNode[last];
-        float key = _heapKey[last];
-        int i = 0;
-        while (true)
-        {
-            int l = 2 * i + 1;
-            if (l >= last) break;
-            int r = l + 1;
-            int m = r < last && _heapKey[r] < _heapKey[l] ? r : l;
-            if (_heapKey[m] >= key) break;
-            _heapNode[i] = _heapNode[m];
-            _heapKey[i] = _heapKey[m];
-            i = m;
-        }
-        _heapNode[i] = node;
-        _heapKey[i] = key;
-        return top;
     }
 }

@@ -33,6 +33,9 @@ internal sealed class NavSurface
         Links = new int[floor.Length * 4];
         Region = new int[floor.Length];
         Carve = new ushort[floor.Length];
+        BlockVersion = new int[NavBlocks.BlockCount(width, depth)];
+        BlockOf = new int[floor.Length];
+        for (int s = 0; s < floor.Length; s++) BlockOf[s] = NavBlocks.BlockOfColumn(width, Column[s]);
     }
 
     public static NavSurface Empty(NavSurfaceSettings settings) => new(settings, settings.CellSize, 0, 0, 0, 0, new int[1], [], [], []);
@@ -65,8 +68,36 @@ internal sealed class NavSurface
     /// <summary>Cells with the same region are joined by links (carving aside).</summary>
     public int[] Region { get; }
 
-    /// <summary>How many carving obstacles close each cell.</summary>
+    /// <summary>How many carving obstacles close each cell; changed through <see cref="Close"/> and <see cref="Open"/>.</summary>
     public ushort[] Carve { get; }
+
+    /// <summary>The square of <see cref="NavBlocks"/> each cell lies in.</summary>
+    public int[] BlockOf { get; }
+
+    /// <summary>Bumped for a square of <see cref="NavBlocks"/> whenever one of its cells closes or opens.</summary>
+    public int[] BlockVersion { get; }
+
+    /// <summary>Bumped whenever any cell closes or opens.</summary>
+    public int CarveVersion { get; private set; }
+
+    /// <summary>One more carving obstacle closes the cell.</summary>
+    public void Close(int span)
+    {
+        if (Carve[span]++ == 0) Touch(span);
+    }
+
+    /// <summary>One carving obstacle fewer closes the cell.</summary>
+    public void Open(int span)
+    {
+        if (Carve[span] == 0) return;
+        if (--Carve[span] == 0) Touch(span);
+    }
+
+    private void Touch(int span)
+    {
+        BlockVersion[BlockOf[span]]++;
+        CarveVersion++;
+    }
 
     public int Link(int span, int direction) => Links[span * 4 + direction];
 

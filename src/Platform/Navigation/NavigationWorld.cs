@@ -55,6 +55,8 @@ public sealed class NavigationWorld
         BuildVersion++;
         Version++;
         SyncObstacles();
+        // The coarse view that paths over every area use, made with the scene rather than at its first path.
+        _pathfinder.View(NavAreas.AllAreas);
     }
 
     /// <summary>Moves the agents by one fixed step, after obstacles have cut or freed the surface.</summary>
@@ -206,7 +208,7 @@ public sealed class NavigationWorld
                 for (int c = s.ColumnStart(x, z), end = s.ColumnEnd(x, z); c < end; c++)
                 {
                     if (!footprint.OverlapsHeight(s.Floor[c], height)) continue;
-                    s.Carve[c]++;
+                    s.Close(c);
                     o.CarvedCells.Add(c);
                 }
             }
@@ -219,10 +221,10 @@ public sealed class NavigationWorld
         if (!o.IsCarved) return;
         o.IsCarved = false;
         if (o.CarvedCells.Count == 0) return;
-        var carve = _surface.Carve;
+        var s = _surface;
         foreach (int c in o.CarvedCells)
         {
-            if (c < carve.Length && carve[c] > 0) carve[c]--;
+            if (c < s.Count) s.Open(c);
         }
         o.CarvedCells.Clear();
         Version++;

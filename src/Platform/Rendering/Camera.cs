@@ -61,6 +61,9 @@ public sealed class Camera : Component
 
     public void ResetProjectionMatrix() => _projection = null;
 
+    /// <summary>Whether the projection was set by hand (an oblique near plane, say) rather than made from the fields.</summary>
+    public bool HasFixedProjection => _projection is not null;
+
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
     /// <summary>

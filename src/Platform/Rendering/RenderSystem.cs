@@ -127,6 +127,57 @@ public sealed class RenderSystem
         return count;
     }
 
+    /// <summary>The renderer's mesh box in the world: its centre and half sizes along the world's axes.</summary>
+    public static (Vector3 Centre, Vector3 Extent) WorldBox(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh is null) return (renderer.Transform.Position, Vector3.Zero);
+        var m = renderer.Transform.LocalToWorld;
+        var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+        // The turned and scaled half sizes, added up along each world axis.
+        return (Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, m), new Vector3(
+            MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+            MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z));
+    }
+
+    /// <summary>
+    /// Which of the frame's point lights (<paramref name="lights"/>, as <see cref="SelectPointLights"/> chose
+    /// them) light the renderer, one bit per light: those whose range reaches its box, and of those at most
+    /// <paramref name="max"/>, the strongest where they reach it (a light that barely reaches a wall adds little to
+    /// it).
+    /// </summary>
+    public static int PointLightsFor(MeshRenderer renderer, ReadOnlySpan<Light> lights, int max)
+    {
+        if (renderer.Mesh is null || max <= 0) return 0;
+        var (centre, extent) = WorldBox(renderer);
+        Span<float> strength = stackalloc float[Math.Min(lights.Length, 32)];
+        int mask = 0, count = 0;
+        for (int i = 0; i < strength.Length; i++)
+        {
+            var light = lights[i];
+            float range = light.Range;
+            float d = Vector3.Max(Vector3.Abs(light.Transform.Position - centre) - extent, Vector3.Zero).Length();
+            if (range <= 0f || d >= range) continue;
+            float fade = 1f - d / range;
+            var c = light.Color * light.Intensity;
+            strength[i] = MathF.Max(c.X, MathF.Max(c.Y, c.Z)) * fade * fade;
+            mask |= 1 << i;
+            count++;
+        }
+        // Past the cap, the weakest go, one at a time; ties keep the light chosen first for the frame.
+        for (; count > max; count--)
+        {
+            int weakest = -1;
+            for (int i = strength.Length - 1; i >= 0; i--)
+            {
+                if ((mask & (1 << i)) != 0 && (weakest < 0 || strength[i] < strength[weakest])) weakest = i;
+            }
+            mask &= ~(1 << weakest);
+        }
+        return mask;
+    }
+
     /// <summary>Whether the renderer's mesh can be seen at all through <paramref name="frustum"/>.</summary>
     public static bool IsVisible(MeshRenderer renderer, in Frustum frustum)
     {

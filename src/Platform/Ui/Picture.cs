@@ -8,22 +8,42 @@ public enum Glyph { Cross, Check, Plus, Minus, Pause, Play, ArrowUp, ArrowDown, 
 /// </summary>
 public sealed class Picture : ISharedAsset
 {
+    private byte[]? _pixels;
+    private readonly Task<byte[]>? _painting;
+    private Task<byte[]>? _levels;
+
+    /// <summary>Set while a window is open: pictures then also make their smaller levels as they are painted.</summary>
+    internal static bool ForWindow;
+
     public Picture(int width, int height, byte[] pixels)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a size.");
         if (pixels.Length != width * height * 4) throw new ArgumentException("Expected four bytes per pixel.", nameof(pixels));
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
+    }
+
+    private Picture(int width, int height, Task<byte[]> painting)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a size.");
+        Width = width;
+        Height = height;
+        _painting = painting;
+        if (ForWindow) _levels = painting.ContinueWith(p => Rendering.MipChain.Build(p.Result, width, height, 4), TaskScheduler.Default);
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, four bytes each; a picture still being painted is waited for.</summary>
+    public byte[] Pixels => _pixels ??= _painting!.GetAwaiter().GetResult();
 
     public string Name { get; init; } = "";
+
+    /// <summary>The pixels followed by every smaller level, for the graphics card (see <see cref="Rendering.MipChain"/>).</summary>
+    internal byte[] Levels => (_levels ??= Task.FromResult(Rendering.MipChain.Build(Pixels, Width, Height, 4))).GetAwaiter().GetResult();
 
     /// <summary>The uploaded texture, owned by the window's drawing.</summary>
     internal object? Device { get; set; }
@@ -34,8 +54,18 @@ public sealed class Picture : ISharedAsset
         return new Vector4(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]) / 255f;
     }
 
-    /// <summary>Each pixel's colour from its centre, in pixels from the top left.</summary>
+    /// <summary>
+    /// Each pixel's colour from its centre, in pixels from the top left. The painting runs on a worker thread while
+    /// the scene goes on being built, so <paramref name="colourAt"/> must depend on the point alone (no shared
+    /// random source, no state it changes).
+    /// </summary>
     public static Picture FromFunction(int width, int height, Func<Vector2, Vector4> colourAt, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a size.");
+        return new Picture(width, height, Task.Run(() => Paint(width, height, colourAt))) { Name = name };
+    }
+
+    private static byte[] Paint(int width, int height, Func<Vector2, Vector4> colourAt)
     {
         var px = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
@@ -50,7 +80,7 @@ public sealed class Picture : ISharedAsset
                 px[i + 3] = (byte)c.W;
             }
         }
-        return new Picture(width, height, px) { Name = name };
+        return px;
     }
 
     /// <summary>White where <paramref name="distance"/> (in pixels, negative inside) is below zero, with a one-pixel soft edge.</summary>

@@ -4,10 +4,15 @@ using RColor = Raylib_cs.Color;
 namespace FiveDays.Platform.Ui;
 
 /// <summary>The window's drawing of the interface. Only ever called while a window draws a frame.</summary>
-internal static class UiDrawing
+internal static unsafe class UiDrawing
 {
     private const int FontBaseSize = 64;
+
+    /// <summary>Pixels around each letter in the font's atlas, as the library pads the fonts it loads itself.</summary>
+    private const int FontPadding = 4;
+
     private static Font? _font;
+    private static Task<FontAtlas?>? _atlas;
     private static readonly List<string> Scratch = new();
     private static readonly List<Picture> Uploaded = new();
 
@@ -233,27 +238,22 @@ internal static class UiDrawing
     private static Texture2D TextureOf(Picture picture)
     {
         if (picture.Device is Texture2D t) return t;
-        unsafe
-        {
-            fixed (byte* data = picture.Pixels)
-            {
-                var image = new Raylib_cs.Image
-                {
-                    Data = data,
-                    Width = picture.Width,
-                    Height = picture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                t = Raylib.LoadTextureFromImage(image);
-            }
-        }
-        Raylib.GenTextureMipmaps(ref t);
+        t = Upload(picture.Levels, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         picture.Device = t;
         Uploaded.Add(picture);
         return t;
+    }
+
+    /// <summary>A picture with its smaller levels (a <see cref="Rendering.MipChain"/>) onto the graphics card.</summary>
+    private static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format)
+    {
+        fixed (byte* data = levels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = Rendering.MipChain.Levels(width, height), Format = format };
+            return Raylib.LoadTextureFromImage(image);
+        }
     }
 
     /// <summary>Frees every picture's texture on the graphics card (a new scene makes its own; a kept one uploads again).</summary>
@@ -267,22 +267,80 @@ internal static class UiDrawing
         Uploaded.Clear();
     }
 
+    /// <summary>
+    /// A window opened: its first text needs the font on this window's graphics card, and the letters are drawn into
+    /// their atlas on a worker thread meanwhile (once per run), rather than while the first frame waits.
+    /// </summary>
+    public static void Open()
+    {
+        _font = null;
+        _atlas ??= Task.Run(MakeAtlas);
+        Picture.ForWindow = true;
+    }
+
+    /// <summary>The window closed: pictures made from now on need no levels for a graphics card.</summary>
+    public static void Close() => Picture.ForWindow = false;
+
     /// <summary>The shipped font with the letters the game's texts use (Latin-1 for å, ä and ö, and typographic dashes and quotes), smoothed for any size.</summary>
     private static Font LoadFont()
     {
+        var atlas = (_atlas ??= Task.Run(MakeAtlas)).GetAwaiter().GetResult();
+        if (atlas is null) return Raylib.GetFontDefault();
+        var font = new Font
+        {
+            BaseSize = FontBaseSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = FontPadding,
+            Glyphs = atlas.Glyphs,
+            Recs = atlas.Recs,
+            Texture = Upload(atlas.Levels, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha),
+        };
+        if (font.Texture.Id == 0) return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    /// <summary>The letters drawn from the font file and packed into one picture; null when the font cannot be read.</summary>
+    private static FontAtlas? MakeAtlas()
+    {
         using var stream = typeof(UiDrawing).Assembly.GetManifestResourceStream("FiveDays.Platform.Ui.DejaVuSans.ttf");
-        if (stream is null) return Raylib.GetFontDefault();
+        if (stream is null) return null;
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         var codepoints = new List<int>();
         for (int c = 32; c < 256; c++) codepoints.Add(c);
         for (int c = 0x2010; c <= 0x2026; c++) codepoints.Add(c);
         codepoints.Add(0x20AC);
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, FontBaseSize, codepoints.ToArray(), codepoints.Count);
-        if (font.Texture.Id == 0) return Raylib.GetFontDefault();
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        var points = codepoints.ToArray();
+        fixed (byte* data = bytes)
+        fixed (int* wanted = points)
+        {
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, FontBaseSize, wanted, points.Length, FontType.Default);
+            if (glyphs is null) return null;
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, points.Length, FontBaseSize, FontPadding, 0);
+            // The atlas holds grey and alpha, two bytes a pixel.
+            var levels = Rendering.MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, 2);
+            var atlas = new FontAtlas(levels, image.Width, image.Height, glyphs, recs, points.Length);
+            Raylib.UnloadImage(image);
+            return atlas;
+        }
+    }
+
+    /// <summary>A font's letters as the library describes them, and the picture they are packed into with its smaller levels.</summary>
+    private sealed class FontAtlas(byte[] levels, int width, int height, GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        public byte[] Levels { get; } = levels;
+
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public int Count { get; } = count;
     }
 
     private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -58,8 +58,10 @@ public class DayEndSceneCheckTests
             Expect(button.GetComponent<HideButton>() is not null, $"{button.Name} is not a hide button");
         }
 
-        Expect(dayEnd.prisonGaller.GetComponent<Collider>() is { IsTrigger: false, Enabled: true }, "the cage's grating is not solid at load");
-        Expect(!dayEnd.prisonGallerColliders.ActiveSelf, "the grating's extra colliders show at load");
+        // Armed, the grating's bars hold the cage; its own collider takes over once the trap is taken down.
+        Expect(dayEnd.prisonGaller.GetComponent<Collider>() is { IsTrigger: false, Enabled: false }, "the cage's grating is already switched on at load");
+        Expect(dayEnd.prisonGallerColliders is { ActiveSelf: true } bars && bars.GetComponent<Collider>() is { IsTrigger: false, Enabled: true },
+            "the grating's bars do not hold the armed cage at load");
         return faults;
     }
 

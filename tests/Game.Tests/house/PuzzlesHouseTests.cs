@@ -95,6 +95,15 @@ public class PuzzlesHouseTests(OpenedHouse house, ITestOutputHelper output) : IC
         house.House.StepUntil(() => panel.maxV, 2f);
     }
 
+    /// <summary>The frame is the one "tavla" of the house (a board of the living room's wall once stood in its place), and holds its four quarters.</summary>
+    [Fact]
+    public void ThePictureFrameIsTheHousesOnlyTavlaAndHoldsItsFourQuarters()
+    {
+        var frame = house.Scene.Single("tavla");
+        var quarters = frame.Transform.Children.Select(t => t.SceneObject.Name).Where(n => n.EndsWith("Ram")).ToArray();
+        Assert.Equal(["tb1Ram", "tb2Ram", "tb3Ram", "tb4Ram"], quarters);
+    }
+
     [Fact]
     public void ATapOnATileOfThePlayhouseBoardSlidesItIntoTheFreePlace()
     {

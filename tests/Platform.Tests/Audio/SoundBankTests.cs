@@ -32,6 +32,26 @@ public class SoundBankTests
     }
 
     [Fact]
+    public async Task AWarmUpMakesEveryClipOnceThoseNamedAheadIncluded()
+    {
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        var bank = new SoundBank(1000);
+        foreach (var name in new[] { "steps", "music", "click" })
+        {
+            bank.Add(name, 0.01, x =>
+            {
+                made.AddOrUpdate(name, 1, (_, n) => n + 1);
+                return x.Silence(0.01);
+            });
+        }
+
+        await bank.WarmUp("music", "noSuchSound", "music");
+
+        Assert.Equal(new[] { "click", "music", "steps" }, made.Keys.Order());
+        Assert.All(made.Values, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
     public void ARecipeThatRunsAwayOrANameGivenTwiceIsAnError()
     {
         var bank = new SoundBank(1000).Add("unstable", 0.01, x => new DiscreteSignal(x.SampleRate, new[] { 0f, float.NaN }));

@@ -59,6 +59,9 @@ public class RenderSystemTests
             Assert.True(levels[i].MaxPointLights > levels[i - 1].MaxPointLights);
             Assert.True(levels[i].TextureDivisor < levels[i - 1].TextureDivisor);
         }
+        // Each surface picks its strongest lights from more than it may take: with no more than its cap, the frame's
+        // choice from the eye alone (long-reaching lights of the rooms beside) left a lit hall black at Low.
+        Assert.All(levels, l => Assert.True(l.MaxPointLights > l.MaxLightsPerSurface, l.Name));
         Assert.Equal(QualityLevel.MostPointLights, levels.Max(l => l.MaxPointLights));
     }
 
@@ -87,6 +90,36 @@ public class RenderSystemTests
         Assert.Equal(2, count);
         Assert.Equal(["Near", "Wide"], chosen.Select(l => l.Name));
         Assert.Equal("Moon", f.Engine.Rendering.Sun!.Name);
+    }
+
+    [Theory]
+    [InlineData(8, new[] { "Inside", "Beside", "Faint", "Turned" })]
+    [InlineData(3, new[] { "Inside", "Beside", "Turned" })]
+    [InlineData(1, new[] { "Inside" })]
+    [InlineData(0, new string[0])]
+    public void ASurfaceIsLitByTheLightsReachingItsBoxTheStrongestThereUpToTheCap(int cap, string[] expected)
+    {
+        // A wall 8 m long along x, 3 m high, 0.25 m thick, standing on a turned parent.
+        MeshRenderer wall = null!;
+        var lights = new List<Light>();
+        using var f = new EngineFixture(s =>
+        {
+            var parent = s.Create("Area", new Vector3(0, 0, 0));
+            parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+            wall = s.Create("Wall", new Vector3(0, 1.5f, 0), parent: parent).AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box(8f, 3f, 0.25f));
+            void Lamp(string name, Vector3 at, float range, float intensity = 1f) =>
+                lights.Add(s.Create(name, at).AddComponent<Light>(l => { l.Range = range; l.Intensity = intensity; }));
+            Lamp("Inside", new Vector3(0, 1.5f, 2f), 4f);
+            // Past the wall's end once it is turned: its box runs along z now.
+            Lamp("Turned", new Vector3(0, 1.5f, -3.9f), 1f);
+            Lamp("Beside", new Vector3(1.5f, 1f, 0f), 3f, intensity: 0.8f);
+            Lamp("Faint", new Vector3(0, 4.8f, 0f), 3f);
+            Lamp("Short", new Vector3(3f, 1.5f, 0f), 2f);
+        });
+
+        int mask = RenderSystem.PointLightsFor(wall, lights.ToArray(), cap);
+
+        Assert.Equal(expected.Order(), lights.Where((_, i) => (mask & (1 << i)) != 0).Select(l => l.Name).Order());
     }
 
     [Fact]

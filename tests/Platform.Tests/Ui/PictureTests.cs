@@ -33,4 +33,24 @@ public class PictureTests
         Assert.True(p.GetPixel(0, 9).Z > 0.9f && p.GetPixel(0, 9).W < 0.1f);
         Assert.Throws<ArgumentException>(() => new Picture(2, 2, new byte[3]));
     }
+
+    [Fact]
+    public void APicturePaintedOnAWorkerHasThePixelsOfItsFunctionAndItsLevelsAfterThem()
+    {
+        static Vector4 Colour(Vector2 p) => new(p.X / 8f, p.Y / 4f, 0.5f, 1f);
+
+        var p = Picture.FromFunction(8, 4, Colour, "gradient");
+
+        Assert.Equal(8 * 4 * 4, p.Pixels.Length);
+        Assert.Equal(new Vector4(0.5f / 8f, 0.5f / 4f, 0.5f, 1f), p.GetPixel(0, 0), new Vector4Comparer(0.5f / 255f));
+        Assert.Equal(new Vector4(7.5f / 8f, 3.5f / 4f, 0.5f, 1f), p.GetPixel(7, 3), new Vector4Comparer(0.5f / 255f));
+        Assert.Equal(FiveDays.Platform.Rendering.MipChain.Build(p.Pixels, 8, 4, 4), p.Levels);
+    }
+
+    private sealed class Vector4Comparer(float tolerance) : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) <= tolerance * 2f;
+
+        public int GetHashCode(Vector4 v) => 0;
+    }
 }

@@ -32,6 +32,10 @@ public static class Attic
     public static readonly Rect Dormer = new(8.5f, 12, StripSouth, 21);
     public static readonly Rect Cage = new(0.8f, 5.5f, 4, 9.5f);
 
+    /// <summary>The cage door's grille, in the door's own frame: its hinge at the origin, the leaf along its x.</summary>
+    public const string PrisonDoorGrille = "prisonDoorGrille", Camera = "kamera";
+    public static readonly Vector3 GrilleCentre = new(0.8f, 1.7f, 0), GrilleSize = new(1.55f, 3.35f, 0.05f);
+
     /// <summary>The underside of the roof above a point of the plan.</summary>
     public static float RoofUnderside(float z) => Y + KneeHeight + RoofSlope * MathF.Min(z, 22 - z);
 
@@ -202,13 +206,14 @@ public static class Attic
         var door = k.Scene.Create("prisonDoor", k.Area);
         door.Transform.Position = new Vector3(Cage.X1, Y, 7.6f);
         door.Transform.Rotation = HouseKit.Yaw(90f);
-        k.Moving("prisonDoorGrille", door, new Vector3(0.8f, 1.7f, 0), new Vector3(1.55f, 3.35f, 0.05f), SurfaceKind.Metal);
+        // The grille only draws: the door's own mesh collider is its solid, so the door can fall out as one body.
+        k.Moving(PrisonDoorGrille, door, GrilleCentre, GrilleSize, SurfaceKind.Metal, solid: false);
         k.Box("cageCrate", new Vector3(1.3f, Y, 4.5f), new Vector3(2.3f, Y + 0.45f, 5.5f), SurfaceKind.DarkWood);
         // The beam runs over her head outside the cage; the camera hangs from it on a bracket.
         k.Visual(new Vector3(0, 11.42f, 6.6f), new Vector3(8, 11.58f, 7.0f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(7.36f, 11.2f, 6.76f), new Vector3(7.44f, 11.42f, 6.84f), SurfaceKind.Metal);
         // The camera is only ever hidden, never moved: her surface keeps out from under it as from under a beam.
-        var camera = k.Moving("kamera", k.Area, new Vector3(7.4f, 11.05f, 6.8f), new Vector3(0.4f, 0.3f, 0.4f), SurfaceKind.Metal, ItemTags.Camera);
+        var camera = k.Moving(Camera, k.Area, new Vector3(7.4f, 11.05f, 6.8f), new Vector3(0.4f, 0.3f, 0.4f), SurfaceKind.Metal, ItemTags.Camera);
         camera.GetComponent<NavArea>()!.IgnoreGeometry = false;
         k.Lamp("Kameralampa", LampKind.Signal, new Vector3(7.3f, 11.25f, 6.8f), 3f, 1f, new Vector3(1f, 0.1f, 0.05f));
 

@@ -164,7 +164,6 @@ public static class GroundFloor
         k.Visual(new Vector3(24f, Y, 17.5f), new Vector3(28f, 0.7f, 18.9f), SurfaceKind.Fabric);
         k.Visual(new Vector3(24f, 0.7f, 18.4f), new Vector3(28f, 1.6f, 18.9f), SurfaceKind.Fabric);
         k.Table("livingSideTable", new Rect(20.0f, 21.0f, 20.3f, 21.2f), Y, 0.95f);
-        k.Box("tavla", new Vector3(19.13f, 1.9f, 11.6f), new Vector3(19.2f, 3.3f, 13.4f), SurfaceKind.DarkWood);
         k.Visual(new Vector3(22.5f, Y, 13.0f), new Vector3(28.5f, Y + 0.02f, 17.2f), SurfaceKind.Fabric);
         k.Lamp("LampLiving", LampKind.Wall, new Vector3(31.5f, 2.6f, 20.8f), 8f, 1.8f, facing: Compass.West);
 

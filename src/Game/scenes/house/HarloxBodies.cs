@@ -257,7 +257,7 @@ public static class HarloxBodies
 
     private static void Draw(SceneObject o, Mesh mesh, Material material)
     {
-        var r = o.GetComponent<MeshRenderer>() ?? o.AddComponent<MeshRenderer>();
+        var r = o.GetOrAddComponent<MeshRenderer>();
         (r.Mesh, r.SharedMaterial) = (mesh, material);
     }
 

@@ -17,7 +17,7 @@ public static class HouseBearTraps
         var release = scene.Single(HouseControls.TrapButton);
         var bar = scene.Single(HouseControls.TrapBar).GetComponent<Image>()!;
 
-        var look = camera.GetComponent<seeBearTrap>() ?? camera.AddComponent<seeBearTrap>();
+        var look = camera.GetOrAddComponent<seeBearTrap>();
         look.SeeRay = camera;
         look.button = release.GetComponent<Image>()!;
         look.removeBar = bar;
@@ -29,7 +29,7 @@ public static class HouseBearTraps
         look.removeBeartrapSound = Clip(scene, SoundNames.BeartrapRelease);
         look.removeBeartrapOrganicSound = Clip(scene, SoundNames.BeartrapReleaseOrganic);
 
-        var button = release.GetComponent<removeBeartrap>() ?? release.AddComponent<removeBeartrap>();
+        var button = release.GetOrAddComponent<removeBeartrap>();
         button.removeBar = bar;
         button.rayHolder = camera;
     }

@@ -43,14 +43,14 @@ public static class HouseCapture
         var controller = scene.FirstNamed(HouseStart.GameController) ?? scene.Create(HouseStart.GameController);
         if (controller.GetComponent<endDay>() is null) controller.AddComponent<endDay>();
         if (controller.GetComponent<harloxRestart>() is null) controller.AddComponent<harloxRestart>();
-        BloodScreens(scene, controller.GetComponent<playerInBeartrap>() ?? controller.AddComponent<playerInBeartrap>());
+        BloodScreens(scene, controller.GetOrAddComponent<playerInBeartrap>());
 
         var player = scene.FirstNamed(HouseStart.PlayerName)!;
         var camera = scene.FirstNamed(CameraFollowExample.MainCamera)!;
         if (camera.GetComponent<ClipPlayer>() is { } clips && !clips.HasClip(playerCaught.PlayerDie)) clips.AddClip(PlayerDie);
         var harlox = scene.FirstNamed(HouseEnemy.HarloxParent)!;
 
-        var caught = player.GetComponent<playerCaught>() ?? player.AddComponent<playerCaught>();
+        var caught = player.GetOrAddComponent<playerCaught>();
         caught.harlox = harlox.Transform;
         caught.harloxEye = scene.FirstNamed(HouseEnemy.HarloxEyes)?.Transform!;
         caught.spiderPos = scene.FirstNamed(SpiderPosition)?.Transform!;

@@ -52,7 +52,7 @@ public static partial class HouseCar
         Drive(scene, car, controller, canvas, cover);
     }
 
-    private static T Get<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
+    private static T Get<T>(SceneObject o) where T : Component, new() => o.GetOrAddComponent<T>();
 
     /// <summary>The fuel ray looks out of the player's eye beside the use ray and the crank's; the fill button holds it.</summary>
     private static void Fuel(Scene scene, SceneObject car, SceneObject controller)

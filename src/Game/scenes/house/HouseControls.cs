@@ -171,7 +171,7 @@ public static partial class HouseControls
         foreach (var place in Places)
         {
             if (scene.FirstNamed(place.Name) is not { } o) continue;
-            var rect = o.GetComponent<UiRect>() ?? o.AddComponent<UiRect>();
+            var rect = o.GetOrAddComponent<UiRect>();
             rect.Anchor = Vector2.Zero;
             rect.Pivot = new Vector2(0.5f);
             rect.Position = place.Centre;

@@ -42,10 +42,10 @@ public static class HouseDayEnd
     public static (endDay EndDay, playerCaughtUnderBed UnderBed, resetDay Reset) Build(Scene scene)
     {
         var controller = scene.Single(HouseStart.GameController);
-        var dayEnd = GetOrAdd<endDay>(controller);
-        var underBed = GetOrAdd<playerCaughtUnderBed>(controller);
-        var reset = GetOrAdd<resetDay>(controller);
-        GetOrAdd<furnitureControlls>(controller);
+        var dayEnd = controller.GetOrAddComponent<endDay>();
+        var underBed = controller.GetOrAddComponent<playerCaughtUnderBed>();
+        var reset = controller.GetOrAddComponent<resetDay>();
+        controller.GetOrAddComponent<furnitureControlls>();
 
         var harlox = scene.Single(HouseEnemy.HarloxParent);
         var her = harlox.GetComponent<EnemyAIHarlox>()!;
@@ -199,5 +199,4 @@ public static class HouseDayEnd
         return o;
     }
 
-    private static T GetOrAdd<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 }

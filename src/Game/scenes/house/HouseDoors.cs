@@ -247,7 +247,7 @@ public static class HouseDoors
         // once the leaf is at rest; swinging, it blocks.
         var kind = watcher(o, () => o.AddComponent<NavObstacle>(n => { n.Center = box.Center; n.Size = box.Size; n.CarveOnlyStationary = true; })).Kind;
 
-        var clips = o.GetComponent<ClipPlayer>() ?? o.AddComponent<ClipPlayer>();
+        var clips = o.GetOrAddComponent<ClipPlayer>();
         foreach (var way in kind.Ways)
         {
             // Another scene may have given the object a clip of the same name (the car's game-over closes the bonnet).

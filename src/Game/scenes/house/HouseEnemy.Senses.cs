@@ -37,30 +37,30 @@ public static partial class HouseEnemy
         var head = FindBelow(model.Transform, "Head")!.SceneObject;
         var voice = Child(scene, head, HarloxVoice, Vector3.Zero).SceneObject;
         Source(voice, VoiceFullWithin, VoiceHeardWithin);
-        var sounds = voice.GetComponent<HarloxSounds>() ?? voice.AddComponent<HarloxSounds>();
+        var sounds = voice.GetOrAddComponent<HarloxSounds>();
         sounds.Glaugh = Laughs.Select(Clip).ToList();
         sounds.skratt = Clip(SoundNames.HarloxPrisonLaugh);
         her.harloxSounds = voice;
 
         Source(model, VoiceFullWithin, StepsHeardWithin);
-        var steps = model.GetComponent<HarloxFootstep>() ?? model.AddComponent<HarloxFootstep>();
+        var steps = model.GetOrAddComponent<HarloxFootstep>();
         steps.footstepHarlox = BoardSteps.Select(Clip).ToList();
         steps.footstepGrusHarlox = GravelSteps.Select(Clip).ToList();
 
         // On her skeleton, so that the practice house, which takes her eye away with it, takes this sight too.
         var sight = Child(scene, model.Transform.Find(HarloxBone)!.SceneObject, SeePlayerTrigger, new Vector3(0f, Height / 2f, 0f)).SceneObject;
         if (sight.GetComponent<SphereCollider>() is null) sight.AddComponent<SphereCollider>(c => (c.IsTrigger, c.Radius) = (true, SeePlayerRadius));
-        (sight.GetComponent<harloxSeePlayerTrigger>() ?? sight.AddComponent<harloxSeePlayerTrigger>()).harlox = harlox;
+        (sight.GetOrAddComponent<harloxSeePlayerTrigger>()).harlox = harlox;
         SetLayer(voice);
         SetLayer(sight);
 
         var sensor = her.harloxCloseTrigger;
-        var close = sensor.GetComponent<HarloxCloseSensor>() ?? sensor.AddComponent<HarloxCloseSensor>();
+        var close = sensor.GetOrAddComponent<HarloxCloseSensor>();
         (close.harlox, close.harloxEye) = (harlox, her.harloxEye.SceneObject);
 
-        (scene.Single(StandCarTrigger).GetComponent<harloxStandCarTrigger>() ?? scene.Single(StandCarTrigger).AddComponent<harloxStandCarTrigger>()).harlox = harlox;
+        (scene.Single(StandCarTrigger).GetOrAddComponent<harloxStandCarTrigger>()).harlox = harlox;
         var door = scene.Single(HouseDayEnd.PrisonDoorTrigger);
-        var prison = door.GetComponent<harloxClosePrisondoor>() ?? door.AddComponent<harloxClosePrisondoor>();
+        var prison = door.GetOrAddComponent<harloxClosePrisondoor>();
         var lamp = scene.Single(CameraLamp);
         if (lamp.GetComponent<camLampBlink>() is null) lamp.AddComponent<camLampBlink>();
         (prison.harlox, prison.noiceObjects, prison.camSound) = (harlox, scene.Single(HouseNoiseProps.TinsName), lamp);
@@ -74,7 +74,7 @@ public static partial class HouseEnemy
         };
         foreach (var picture in pictures)
         {
-            var gone = picture.GetComponent<HarloxGoneText>() ?? picture.AddComponent<HarloxGoneText>();
+            var gone = picture.GetOrAddComponent<HarloxGoneText>();
             gone.text = picture.GetComponent<Graphic>()!;
         }
     }

@@ -58,7 +58,7 @@ public static partial class HouseEnemy
             harlox.AddComponent<NavAgent>(a => { a.Radius = BodyRadius; a.Height = Height; a.Speed = PatrolSpeed; });
         }
 
-        var ai = harlox.GetComponent<EnemyAIHarlox>() ?? harlox.AddComponent<EnemyAIHarlox>();
+        var ai = harlox.GetOrAddComponent<EnemyAIHarlox>();
         ai.Enabled = false;
         ai.playerCaughtLastTime = true;
         ai.speed = TurnSpeed;
@@ -130,7 +130,7 @@ public static partial class HouseEnemy
                 c.FarClip = 60f;
             });
         }
-        var sight = eye.GetComponent<EnemyEye>() ?? eye.AddComponent<EnemyEye>();
+        var sight = eye.GetOrAddComponent<EnemyEye>();
         sight.myTransform = eye.Transform;
         sight.harlox = harlox;
         sight.target = scene.FirstNamed("Player")?.Transform!;
@@ -176,7 +176,7 @@ public static partial class HouseEnemy
             Leg(scene, bone, side);
         }
 
-        var gait = model.GetComponent<HarloxGait>() ?? model.AddComponent<HarloxGait>();
+        var gait = model.GetOrAddComponent<HarloxGait>();
         Transform Part(string name) => FindBelow(bone.Transform, name)!;
         (gait.LegL, gait.LegR, gait.KneeL, gait.KneeR, gait.FootL, gait.FootR) = (Part("LegL"), Part("LegR"), Part("KneeL"), Part("KneeR"), Part("FootL"), Part("FootR"));
         (gait.ThighLength, gait.ShinLength, gait.AnkleHeight) = (ThighLength, ShinLength, AnkleHeight);
@@ -272,7 +272,7 @@ public static partial class HouseEnemy
     private static void Draw(SceneObject o, Mesh mesh, Material material)
     {
         // A stand-in made by another builder keeps its renderer and takes this shape and colour.
-        var r = o.GetComponent<MeshRenderer>() ?? o.AddComponent<MeshRenderer>();
+        var r = o.GetOrAddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = material;
     }

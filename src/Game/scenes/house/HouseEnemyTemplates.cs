@@ -92,10 +92,10 @@ public static class HouseEnemyTemplates
         var jawMaterial = new Material(jaws) { Name = name + " jaws" };
         var first = Jaw(scene, trap, Jaw1, -1f, jawMaterial);
         var second = Jaw(scene, trap, Jaw2, 1f, jawMaterial);
-        var clips = trap.GetComponent<ClipPlayer>() ?? trap.AddComponent<ClipPlayer>();
+        var clips = trap.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(Game.BearTrap.Beartrap)) clips.AddClip(ShutClip(first, second));
         if (trap.GetComponent<AudioSource>() is null) trap.AddComponent<AudioSource>(s => s.MaxDistance = 30f);
-        var component = trap.GetComponent<BearTrap>() ?? trap.AddComponent<BearTrap>();
+        var component = trap.GetOrAddComponent<BearTrap>();
         component.spawnObject = marker;
         component.ObjectLjud = Clip(scene, snap);
         component.BeartrapOnFloor = Clip(scene, land);

@@ -139,11 +139,11 @@ public static class HouseHiding
         {
             var camera = scene.Single(bed.Camera);
             View(camera);
-            BedView eyes = i switch { 0 => Fit<bedEyes>(camera), 1 => Fit<bedEyes2>(camera), _ => Fit<bedEyes3>(camera) };
+            BedView eyes = i switch { 0 => camera.GetOrAddComponent<bedEyes>(), 1 => camera.GetOrAddComponent<bedEyes2>(), _ => camera.GetOrAddComponent<bedEyes3>() };
             eyes.harlox = face;
             eyes.speed = BedViewTurnSpeed;
             var o = scene.Single(bed.Button);
-            var button = Fitted(scene, i switch { 0 => Fit<bedButton>(o), 1 => (BedHideButton)Fit<bedButton2>(o), _ => Fit<bedButton3>(o) });
+            var button = Fitted(scene, i switch { 0 => o.GetOrAddComponent<bedButton>(), 1 => (BedHideButton)o.GetOrAddComponent<bedButton2>(), _ => o.GetOrAddComponent<bedButton3>() });
             button.underBed = scene.Single(bed.Rig);
             button.underBedCam = camera;
             button.playerPosition = scene.Single(bed.PlayerBack);
@@ -154,12 +154,12 @@ public static class HouseHiding
         {
             var camera = scene.Single(c.Camera);
             View(camera);
-            Fit<coffinEyes>(camera);
+            camera.GetOrAddComponent<coffinEyes>();
             Look(scene, camera, player);
             var lid = scene.Single(c.Lid);
             RestClosed(lid, c.Closed);
             var o = scene.Single(c.Button);
-            var button = Fitted(scene, i == 0 ? Fit<coffinButton>(o) : (CoffinHideButton)Fit<coffinButtonBackyard>(o));
+            var button = Fitted(scene, i == 0 ? o.GetOrAddComponent<coffinButton>() : (CoffinHideButton)o.GetOrAddComponent<coffinButtonBackyard>());
             button.inCoffin = scene.Single(c.View);
             button.underBedCam = camera;
             button.coffinLock = lid;
@@ -172,7 +172,7 @@ public static class HouseHiding
         var seat = scene.Single(CamInCar);
         View(seat);
         Look(scene, seat, player);
-        var car = Fitted(scene, Fit<insideCarButton>(scene.Single(HouseControls.CarButton)));
+        var car = Fitted(scene, scene.Single(HouseControls.CarButton).GetOrAddComponent<insideCarButton>());
         car.inCoffin = scene.Single(CarHead);
         car.underBedCam = seat;
         car.playerPosition = scene.Single(CarPlayerBack);
@@ -289,7 +289,7 @@ public static class HouseHiding
 
     private static ClipPlayer Leaf(SceneObject leaf, Hinge hinge, string openClip, string closeClip)
     {
-        var clips = leaf.GetComponent<ClipPlayer>() ?? leaf.AddComponent<ClipPlayer>();
+        var clips = leaf.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(openClip)) clips.AddClip(DoorClips.Swing(openClip, hinge, 0f, WardrobeLeafDegrees, WardrobeLeafSeconds));
         if (!clips.HasClip(closeClip)) clips.AddClip(DoorClips.Swing(closeClip, hinge, WardrobeLeafDegrees, 0f, WardrobeLeafSeconds));
         var (at, turn) = hinge.At(WardrobeLeafDegrees);
@@ -304,7 +304,7 @@ public static class HouseHiding
     /// <summary>A hiding view's camera, drawn over everything of the player's while it is on.</summary>
     private static void View(SceneObject camera)
     {
-        var c = camera.GetComponent<Camera>() ?? camera.AddComponent<Camera>();
+        var c = camera.GetOrAddComponent<Camera>();
         (c.Depth, c.FieldOfView, c.NearClip, c.FarClip) = (ViewDepth, 60f, 0.05f, GameSettings.ClearFarClip);
     }
 
@@ -330,11 +330,10 @@ public static class HouseHiding
         foreach (var (board, at, turn) in boards) board.SetPositionAndRotation(at, turn);
     }
 
-    private static T Fit<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 
     private static T Zone<T>(Scene scene, string name, Action<T>? set = null) where T : Component, new()
     {
-        var c = Fit<T>(scene.Single(name));
+        var c = scene.Single(name).GetOrAddComponent<T>();
         set?.Invoke(c);
         return c;
     }

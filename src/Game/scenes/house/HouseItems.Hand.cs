@@ -100,7 +100,7 @@ public static partial class HouseItems
     }
 
     /// <summary>The hand itself plays the shotgun's recoil.</summary>
-    private static void Recoil(SceneObject holder) => (holder.GetComponent<ClipPlayer>() ?? holder.AddComponent<ClipPlayer>()).AddClip(HandRecoil);
+    private static void Recoil(SceneObject holder) => (holder.GetOrAddComponent<ClipPlayer>()).AddClip(HandRecoil);
 
     private static SceneObject HandModel(Scene scene, SceneObject holder, string name, float scale)
     {

@@ -85,7 +85,7 @@ public static partial class HouseItems
         if (controller.GetComponent<checkTheCar>() is null) controller.AddComponent<checkTheCar>();
 
         var drop = hand.dropObjectButton;
-        var dropClick = drop.GetComponent<Button>() ?? drop.AddComponent<Button>();
+        var dropClick = drop.GetOrAddComponent<Button>();
         drop.AddComponent<dropObjects>(d => (d.gameController, d.btn1) = (controller, dropClick));
         var place = Widget(scene, canvas, PlaceButtonName, new Vector2(1f, 1f), new Vector2(-380f, -680f), 150f, PlankPicture(128));
         var placeClick = place.AddComponent<Button>();
@@ -111,7 +111,7 @@ public static partial class HouseItems
         var spot = scene.Single(PlankSpotName);
         var ghost = Plank(scene, GhostPlankName, new Vector4(0.85f, 0.93f, 1f, 0.35f), solid: false);
         var laid = Plank(scene, LaidPlankName, new Vector4(0.72f, 0.56f, 0.36f, 1f), solid: true);
-        var place = spot.GetComponent<placePlanka>() ?? spot.AddComponent<placePlanka>();
+        var place = spot.GetOrAddComponent<placePlanka>();
         (place.gameController, place.highlightPlanka, place.PlaceButton) = (controller, ghost, placeButton);
         (inventory.highlightedPlanka, inventory.highlightedPlankaTrigger, inventory.plankaHole) = (ghost, spot, laid);
 

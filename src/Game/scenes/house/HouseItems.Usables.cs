@@ -58,30 +58,29 @@ public static partial class HouseItems
 
     private static AudioClip UsableClip(Scene scene, string name) => scene.Engine.Audio.Bank.TryGet(name) ?? GameSounds.Shared.Get(name);
 
-    private static T GetOrAdd<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 
     private static void PepperSpray(Scene scene, SceneObject controller, SceneObject canvas, SceneObject camera)
     {
         var mist = scene.FirstNamed(SprayParticleName) ?? Aim(scene, camera, SprayParticleName);
         mist.Transform.LocalPosition = NozzleAt;
         mist.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(MistAimedAt - NozzleAt), Vector3.UnitY);
-        Mist(GetOrAdd<ParticleEmitter>(mist));
+        Mist(mist.GetOrAddComponent<ParticleEmitter>());
         mist.SetActive(false);
 
         var hiss = scene.FirstNamed(HouseDayEnd.SpraySound) ?? scene.Create(HouseDayEnd.SpraySound, camera);
         hiss.Layer = PlayerLayer;
-        var source = GetOrAdd<AudioSource>(hiss);
+        var source = hiss.GetOrAddComponent<AudioSource>();
         (source.Clip, source.PlayOnActivate, source.Spatial) = (UsableClip(scene, SoundNames.PepperSpray), true, false);
         hiss.SetActive(false);
 
-        var counter = GetOrAdd<checkSprayCounter>(controller);
+        var counter = controller.GetOrAddComponent<checkSprayCounter>();
         counter.sprayEmptyText = scene.FirstNamed(SprayEmptyTextName)
                                  ?? Hint(scene, canvas, SprayEmptyTextName, "The spray is empty.", new Vector2(0.5f, 0.3f), 46f, NeedColour);
 
         var button = scene.Single(HouseControls.SprayButton);
-        var spray = GetOrAdd<sprayPepper>(button);
+        var spray = button.GetOrAddComponent<sprayPepper>();
         (spray.spray, spray.soundHolder, spray.checkSpray) = (mist, hiss, controller);
-        spray.btn1 = GetOrAdd<Button>(button);
+        spray.btn1 = button.GetOrAddComponent<Button>();
 
         var her = scene.Single(HouseEnemy.HarloxParent).GetComponent<EnemyAIHarlox>()!;
         Blindness(scene, her, mist);
@@ -102,9 +101,9 @@ public static partial class HouseItems
         var harlox = her.SceneObject;
         if (!her.harloxCloseTrigger.Exists()) her.harloxCloseTrigger = HouseDayEnd.CloseSensor(scene, harlox);
         if (!her.harloxLock.Exists()) her.harloxLock = HouseDayEnd.EyeBand(scene, harlox);
-        var close = GetOrAdd<HarloxCloseSensor>(her.harloxCloseTrigger);
+        var close = her.harloxCloseTrigger.GetOrAddComponent<HarloxCloseSensor>();
         (close.harlox, close.harloxEye) = (harlox, her.harloxEye.SceneObject);
-        var hit = GetOrAdd<PepperSprayHit>(mist);
+        var hit = mist.GetOrAddComponent<PepperSprayHit>();
         (hit.harlox, hit.HarloxClosetrigger) = (harlox, her.harloxCloseTrigger);
     }
 
@@ -132,7 +131,7 @@ public static partial class HouseItems
         {
             doorLock.AddComponent<SphereCollider>(c => (c.IsTrigger, c.Radius, c.Center) = (true, RemoteReach, doorLock.Transform.InverseTransformPoint(ReachCentre)));
         }
-        GetOrAdd<remoteLocktrigger>(doorLock);
+        doorLock.GetOrAddComponent<remoteLocktrigger>();
 
         // The lock rides on the leaf: a steel box whose bolt runs into the far jamb, drawn back once it is open.
         var face = LockAt + new Vector3(0.01f, 0f, 0f);
@@ -145,24 +144,24 @@ public static partial class HouseItems
         solid.Transform.SetParent(leaf.Transform, keepWorld: true);
 
         var lamp = scene.FirstNamed(LockLampName) ?? scene.Create(LockLampName, LampAt);
-        var bulb = GetOrAdd<MeshRenderer>(lamp);
+        var bulb = lamp.GetOrAddComponent<MeshRenderer>();
         (bulb.Mesh, bulb.SharedMaterial) = (Mesh.Sphere(0.05f, 12, 8), new Material(LampShut) { Name = LockLampName, Emission = new Vector3(0.25f) });
 
         var click = scene.FirstNamed(LockSoundName) ?? scene.Create(LockSoundName, LockAt, parent: doorLock);
-        var source = GetOrAdd<AudioSource>(click);
+        var source = click.GetOrAddComponent<AudioSource>();
         (source.Clip, source.PlayOnActivate, source.MaxDistance) = (UsableClip(scene, SoundNames.RemoteLockOpen), true, 25f);
         click.SetActive(false);
 
         var hint = scene.FirstNamed(NeedToGetCloserTextName)
                    ?? Hint(scene, canvas, NeedToGetCloserTextName, "Too far away. Get closer to the lock.", new Vector2(0.5f, 0.3f), 46f, NeedColour);
-        var timer = GetOrAdd<remoteTextScript>(controller);
+        var timer = controller.GetOrAddComponent<remoteTextScript>();
         timer.needToGetCloserText = hint;
 
         var button = scene.Single(HouseControls.UseRemoteButton);
-        var remote = GetOrAdd<UseRemote>(button);
+        var remote = button.GetOrAddComponent<UseRemote>();
         (remote.doorLock, remote.lamp, remote.doorLockCollider, remote.lockSound, remote.door) = (doorLock, bulb, solid, click, leaf);
         (remote.doorLockOpen, remote.doorLockClosed, remote.soundHolder) = (open, closed, sounds);
-        (remote.needToGetCloserText, remote.remoteTextHolder, remote.btn1) = (hint, controller, GetOrAdd<Button>(button));
+        (remote.needToGetCloserText, remote.remoteTextHolder, remote.btn1) = (hint, controller, button.GetOrAddComponent<Button>());
     }
 
     /// <summary>The lock's box on the leaf, as deep across the leaf's face as it stands out.</summary>
@@ -222,24 +221,24 @@ public static partial class HouseItems
     /// </summary>
     public static void FitFreezeTrap(Scene scene, SceneObject trap, SceneObject marker, AudioClip spring)
     {
-        GetOrAdd<Rigidbody>(trap);
+        trap.GetOrAddComponent<Rigidbody>();
         var box = trap.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
         if (!trap.GetComponents<Collider>().Any(c => c.IsTrigger))
         {
             trap.AddComponent<BoxCollider>(c => (c.IsTrigger, c.Size, c.Center) = (true, box.Size + new Vector3(2f * TrapTriggerMargin), box.Center));
         }
-        var glow = GetOrAdd<MeshRenderer>(trap);
+        var glow = trap.GetOrAddComponent<MeshRenderer>();
         glow.Mesh = TrapTop.Value;
         glow.SharedMaterial = new Material(Vector4.One, TrapRed) { Name = "freezeTrapGlow", Emission = new Vector3(0.2f) };
-        GetOrAdd<AudioSource>(trap).MaxDistance = 30f;
+        trap.GetOrAddComponent<AudioSource>().MaxDistance = 30f;
 
         var steam = trap.Transform.Find(SteamName)?.SceneObject ?? scene.Create(SteamName, trap);
         steam.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         steam.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         steam.Layer = trap.Layer;
-        Frost(GetOrAdd<ParticleEmitter>(steam));
+        Frost(steam.GetOrAddComponent<ParticleEmitter>());
 
-        var t = GetOrAdd<freezeTrap>(trap);
+        var t = trap.GetOrAddComponent<freezeTrap>();
         (t.spawnObject, t.steam, t.red, t.green, t.freezeSound) = (marker, steam, TrapRed, TrapGreen, spring);
     }
 

@@ -43,7 +43,7 @@ public static class HouseKnockOut
         Texts(scene, her);
 
         var controller = scene.Single(HouseStart.GameController);
-        var restart = controller.GetComponent<harloxRestart>() ?? controller.AddComponent<harloxRestart>();
+        var restart = controller.GetOrAddComponent<harloxRestart>();
         restart.Harlox = harlox;
         restart.HarloxBody = her.harloxDisaper;
         // The band her blindness shows, which the day end has made.

@@ -42,18 +42,17 @@ public static class HouseMechanisms
 
     private static AudioClip Sound(string name) => GameSounds.Shared.Get(name);
 
-    private static T Get<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 
-    private static AudioSource Source(SceneObject o) => Get<AudioSource>(o);
+    private static AudioSource Source(SceneObject o) => o.GetOrAddComponent<AudioSource>();
 
     // ---- The sauna ---------------------------------------------------------------------------------------------------
 
     private static void Sauna(Scene scene, HouseLayout layout, SceneObject harlox)
     {
         var steam = scene.Single(HouseDayEnd.BastuSteam);
-        Get<TriggerBastuOn>(scene.Single(SteamOnZone)).bastuSteam = steam;
-        Get<TriggerBastuOff>(scene.Single(SteamOffZone)).bastuSteam = steam;
-        Get<BastuTrigger>(scene.Single(SaunaZone)).harlox = harlox;
+        scene.Single(SteamOnZone).GetOrAddComponent<TriggerBastuOn>().bastuSteam = steam;
+        scene.Single(SteamOffZone).GetOrAddComponent<TriggerBastuOff>().bastuSteam = steam;
+        scene.Single(SaunaZone).GetOrAddComponent<BastuTrigger>().harlox = harlox;
 
         // The bar: held still on its pivot until the door knocks it off, then a body that falls.
         var bar = scene.Single(Bar);
@@ -64,7 +63,7 @@ public static class HouseMechanisms
             bar.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = beam.Center; c.Size = beam.Size + new Vector3(2f * BarTriggerMargin); });
         }
         Source(bar);
-        var knock = Get<bomDestroyTrigger>(bar);
+        var knock = bar.GetOrAddComponent<bomDestroyTrigger>();
         knock.harlox = harlox;
         knock.taBortPlanka = Sound(SoundNames.BarFalls);
 
@@ -93,22 +92,22 @@ public static class HouseMechanisms
         var crank = scene.Single(UseTargetParts.CrankInPlace);
         var sound = scene.FirstNamed(CrankSound) ?? scene.Create(CrankSound, UseTargetParts.CrankAxle, parent: crank.Parent);
         Source(sound).Loop = true;
-        Get<vevarBrunnLjud>(sound).vevLjud = Sound(SoundNames.CrankRatchet);
+        sound.GetOrAddComponent<vevarBrunnLjud>().vevLjud = Sound(SoundNames.CrankRatchet);
 
-        var well = Get<playerVevar>(eye);
+        var well = eye.GetOrAddComponent<playerVevar>();
         well.doorRay = eye;
         well.brunnsVevButton = button;
         well.rope = scene.Single(Backyard.Rope);
         well.winch = scene.Single(Backyard.Winch);
         well.brunnsLjud = sound;
 
-        var press = Get<vevaBrunnsVev>(button);
+        var press = button.GetOrAddComponent<vevaBrunnsVev>();
         press.brunnsVevScriptHolder = eye;
         press.brunnsLjud = sound;
 
         var stop = scene.FirstNamed(RopeStop) ?? scene.Create(RopeStop, RopeStopAt, parent: crank.Parent);
         if (stop.GetComponent<BoxCollider>() is null) stop.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = RopeStopSize; });
-        var end = Get<stopRopeTrigger>(stop);
+        var end = stop.GetOrAddComponent<stopRopeTrigger>();
         end.vevaHolder = eye;
         end.vev = crank;
         end.vevButton = button;
@@ -132,7 +131,7 @@ public static class HouseMechanisms
             giljotin.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0f, Cellar.BlockTop + 0.15f, 0f); c.Size = new Vector3(1.6f, 0.3f, 0.5f); });
         }
         Source(giljotin);
-        var cut = Get<giljotinTrigger>(giljotin);
+        var cut = giljotin.GetOrAddComponent<giljotinTrigger>();
         cut.Harlox = harlox;
         cut.spawnObject = scene.Single(NoiseMarkerProtocol.MarkerTemplate);
         cut.spak = scene.Single(Lever);
@@ -172,7 +171,7 @@ public static class HouseMechanisms
 
     private static void Draw(SceneObject o, Mesh mesh, Material material)
     {
-        var renderer = Get<MeshRenderer>(o);
+        var renderer = o.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
     }
@@ -186,7 +185,7 @@ public static class HouseMechanisms
         var source = Source(port);
         source.Clip = Sound(SoundNames.GeneratorRun);
         source.Loop = true;
-        Get<generatorSound>(port).generatorStart = Sound(SoundNames.GeneratorStart);
+        port.GetOrAddComponent<generatorSound>().generatorStart = Sound(SoundNames.GeneratorStart);
         var open = port.GetComponent<ClipPlayer>()![GarageportOpen]!.Clip;
         if (!open.Events.Any(e => e.Method == nameof(generatorSound.startGen))) open.Event(0f, nameof(generatorSound.startGen));
     }

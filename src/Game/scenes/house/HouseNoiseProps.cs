@@ -28,7 +28,7 @@ public static partial class HouseNoiseProps
     {
         var marker = scene.Named(NoiseMarkerProtocol.MarkerTemplate).First(o => !o.IsDestroyed);
         var controller = scene.FirstNamed(HouseStart.GameController) ?? scene.Create(HouseStart.GameController);
-        var furniture = controller.GetComponent<furnitureControlls>() ?? controller.AddComponent<furnitureControlls>();
+        var furniture = controller.GetOrAddComponent<furnitureControlls>();
         BuildResetProps(scene, furniture, marker);
         LooseTops(scene);
         CreakingBoards(scene);
@@ -91,7 +91,7 @@ public static partial class HouseNoiseProps
             foreach (var board in holder.Transform.Children.Select(t => t.SceneObject))
             {
                 if (board.GetComponent<AudioSource>() is null) board.AddComponent<AudioSource>(s => s.MaxDistance = 20f);
-                var creak = board.GetComponent<HarloxHear>() ?? board.AddComponent<HarloxHear>();
+                var creak = board.GetOrAddComponent<HarloxHear>();
                 creak.PlayerLjud = Clip(SoundNames.FloorCreak);
             }
         }
@@ -113,13 +113,13 @@ public static partial class HouseNoiseProps
     {
         var bell = scene.FirstNamed(Garage.BellName) ?? scene.Create(Garage.BellName, Garage.BellAt);
         if (bell.GetComponent<AudioSource>() is null) bell.AddComponent<AudioSource>(s => s.MaxDistance = 40f);
-        var clips = bell.GetComponent<ClipPlayer>() ?? bell.AddComponent<ClipPlayer>();
+        var clips = bell.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(klockaRinger.Klocka)) clips.AddClip(KlockaClip());
-        var ringer = bell.GetComponent<klockaRinger>() ?? bell.AddComponent<klockaRinger>();
+        var ringer = bell.GetOrAddComponent<klockaRinger>();
         ringer.klockljud = Clip(SoundNames.Bell);
         if (scene.FirstNamed("klockaTrigger") is { } zone)
         {
-            var trigger = zone.GetComponent<klockaTrigger>() ?? zone.AddComponent<klockaTrigger>();
+            var trigger = zone.GetOrAddComponent<klockaTrigger>();
             trigger.ljudHolder = bell;
         }
     }
@@ -174,7 +174,7 @@ public static partial class HouseNoiseProps
         var skull = scene.Create("skull", new Vector3(11.14f, Cellar.Y + 2.5f + 0.13f, 14.5f), parent: root);
         PropShape.Block(new Vector3(0.26f, 0.26f, 0.26f), SurfaceKind.Plaster, PieceForm.Ball).Build(scene, skull);
         skull.AddComponent<Rigidbody>(b => { b.Mass = 1f; b.IsKinematic = true; });
-        if (scene.FirstNamed("skullTrigger") is { } doorway) (doorway.GetComponent<skullTrigger>() ?? doorway.AddComponent<skullTrigger>()).skull = skull;
+        if (scene.FirstNamed("skullTrigger") is { } doorway) (doorway.GetOrAddComponent<skullTrigger>()).skull = skull;
 
         if (scene.FirstNamed("stopHarlox") is { } barricade)
         {
@@ -184,7 +184,7 @@ public static partial class HouseNoiseProps
                 if (plank.GetComponent<Rigidbody>() is null) plank.AddComponent<Rigidbody>(b => b.IsKinematic = true);
             }
             if (barricade.GetComponent<AudioSource>() is null) barricade.AddComponent<AudioSource>(s => s.MaxDistance = 30f);
-            var stop = barricade.GetComponent<stopHarlox>() ?? barricade.AddComponent<stopHarlox>();
+            var stop = barricade.GetOrAddComponent<stopHarlox>();
             (stop.planka1, stop.planka2, stop.planka3) = (planks[0]!, planks[1]!, planks[2]!);
             stop.taBortPlanka = Clip(SoundNames.PlanksTornOff);
         }

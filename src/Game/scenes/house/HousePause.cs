@@ -29,10 +29,10 @@ public static class HousePause
         var (close, back) = Content(scene, page);
 
         var optionButton = scene.FirstNamed(HouseControls.OptionButton)!;
-        var button = optionButton.GetComponent<Button>() ?? optionButton.AddComponent<Button>();
+        var button = optionButton.GetOrAddComponent<Button>();
         var sound = scene.FirstNamed(HouseSoundPlayers.AmbHouse)!;
         var holder = scene.FirstNamed(SensitivityObjects.HolderName)!;
-        var open = optionButton.GetComponent<clickOptionButtonIG>() ?? optionButton.AddComponent<clickOptionButtonIG>();
+        var open = optionButton.GetOrAddComponent<clickOptionButtonIG>();
         open.btn1 = button;
         Controls(scene, open, page, optionButton, sound);
         close.SceneObject.AddComponent<closeOptionMenuIG>(c =>
@@ -44,7 +44,7 @@ public static class HousePause
         back.SceneObject.AddComponent<BackToMenu>(b => (b.btn1, b.savedValue, b.soundHolder, b.gameController) = (back, holder, sound, controller));
         if (controller.GetComponent<FetchAds>() is { } fetch) fetch.optionMenu = page;
 
-        var key = canvas.GetComponent<PauseKey>() ?? canvas.AddComponent<PauseKey>();
+        var key = canvas.GetOrAddComponent<PauseKey>();
         (key.optionButton, key.closeButton) = (optionButton, close.SceneObject);
     }
 

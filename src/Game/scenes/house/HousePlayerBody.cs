@@ -80,7 +80,7 @@ public static class HousePlayerBody
     private static void CrouchButton(Scene scene, SceneObject button, SceneObject player, SceneObject sounds)
     {
         var image = button.GetComponent<Image>()!;
-        var click = button.GetComponent<Button>() ?? button.AddComponent<Button>();
+        var click = button.GetOrAddComponent<Button>();
         var stand = Figure(crouching: false);
         image.Picture = stand;
         button.AddComponent<playerCrawl>(c =>

@@ -36,7 +36,7 @@ public static partial class HousePuzzles
         ScrewPlates(scene);
         PressurePlateAndPanel(scene);
         TileBoard(scene, BoardAt);
-        Once<movePlatta>(scene.Single(HouseStart.GameController));
+        scene.Single(HouseStart.GameController).GetOrAddComponent<movePlatta>();
         PictureFrame(scene);
         Teddy(scene);
         Cradle(scene);
@@ -45,7 +45,6 @@ public static partial class HousePuzzles
     private static AudioClip Clip(string name) => GameSounds.Shared.Get(name);
 
     /// <summary>The object's component of this class, added when whoever built the object first has not.</summary>
-    private static T Once<T>(SceneObject o) where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 
     // ---- Screw plates ------------------------------------------------------------------------------------------
 
@@ -56,12 +55,12 @@ public static partial class HousePuzzles
     private static void ScrewPlates(Scene scene)
     {
         var indoor = scene.Single(IndoorPlate);
-        var inside = Once<skruvplatta>(indoor);
+        var inside = indoor.GetOrAddComponent<skruvplatta>();
         (inside.Screw1, inside.Screw2) = (Screw(indoor, ItemTags.Screw1), Screw(indoor, ItemTags.Screw2));
         Hang(indoor, UpperFloor.Y, -Vector3.UnitX);
 
         var outdoor = scene.Single(OutdoorPlate);
-        var outside = Once<skruvplattaOutside>(outdoor);
+        var outside = outdoor.GetOrAddComponent<skruvplattaOutside>();
         (outside.Screw1, outside.Screw2) = (Screw(outdoor, ItemTags.ScrewOut1), Screw(outdoor, ItemTags.ScrewOut2));
         (outside.Screw3, outside.Screw4) = (Screw(outdoor, ItemTags.ScrewOut3), Screw(outdoor, ItemTags.ScrewOut4));
         Hang(outdoor, Backyard.Y, -Vector3.UnitZ);
@@ -80,7 +79,7 @@ public static partial class HousePuzzles
         var bottom = plate.Transform.Position with { Y = floorY + 0.01f };
         var lean = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, outward)), PlateLeanDegrees * MathF.PI / 180f);
         plate.Transform.SetPositionAndRotation(bottom + Vector3.Transform(new Vector3(0f, half, 0f), lean), lean * plate.Transform.Rotation);
-        var body = Once<Rigidbody>(plate);
+        var body = plate.GetOrAddComponent<Rigidbody>();
         (body.IsKinematic, body.Mass) = (true, 6f);
     }
 
@@ -94,7 +93,7 @@ public static partial class HousePuzzles
             grind = panel.AddComponent<AudioSource>();
             grind.Clip = Clip(SoundNames.SlideDoor);
         }
-        Once<doorSlide>(panel);
+        panel.GetOrAddComponent<doorSlide>();
 
         var plate = scene.Single(PressurePlate);
         var (min, max) = PlateZone;
@@ -102,7 +101,7 @@ public static partial class HousePuzzles
         {
             plate.AddComponent<BoxCollider>(c => (c.IsTrigger, c.Size, c.Center) = (true, max - min, (min + max) / 2f - plate.Transform.Position));
         }
-        var press = Once<tryckplatta>(plate);
+        var press = plate.GetOrAddComponent<tryckplatta>();
         (press.slideDoor, press.soundHolder, press.tryckplattaLjud) = (panel, panel, Clip(SoundNames.PlateClick));
     }
 
@@ -111,7 +110,7 @@ public static partial class HousePuzzles
     /// <summary>The frame's trigger, which the start content made under the picture, wired to the frame and the hand.</summary>
     private static void PictureFrame(Scene scene)
     {
-        var frame = Once<tavelbitTrigger>(scene.Single(PictureTrigger));
+        var frame = scene.Single(PictureTrigger).GetOrAddComponent<tavelbitTrigger>();
         var controller = scene.Single(HouseStart.GameController);
         var hand = controller.GetComponent<InventoryController>()!;
         SceneObject Quarter(int piece) => scene.Single($"tb{piece}Ram");
@@ -182,7 +181,7 @@ public static partial class HousePuzzles
         if (!trigger.GetComponents<BoxCollider>().Any(c => c.IsTrigger)) trigger.AddComponent<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, CradleZone.Size));
         var apparition = scene.FirstNamed(Apparition) ?? scene.Create(Apparition, scene.FirstNamed("morvessaPosition")?.Transform.Position ?? ApparitionAt);
         apparition.SetActive(false);
-        var cradle = Once<teddyInVagga>(trigger);
+        var cradle = trigger.GetOrAddComponent<teddyInVagga>();
         cradle.morvessa = apparition;
         cradle.gameController = scene.Single(HouseStart.GameController);
         cradle.harlox = scene.Single(HouseEnemy.HarloxParent);

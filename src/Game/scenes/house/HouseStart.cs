@@ -29,7 +29,7 @@ public static partial class HouseStart
     public static startNewDay Build(Scene scene)
     {
         var controller = FindOrCreate(scene, GameController, Vector3.Zero);
-        var day = controller.GetComponent<startNewDay>() ?? controller.AddComponent<startNewDay>();
+        var day = controller.GetOrAddComponent<startNewDay>();
         day.gameController = controller;
         day.fadeTextSpeed = OpeningFadeTextSpeed;
 

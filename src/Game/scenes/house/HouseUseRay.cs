@@ -41,7 +41,7 @@ public static class HouseUseRay
         static AudioClip Sound(string name) => GameSounds.Shared.Get(name);
         var useRay = scene.Single(HousePlayerBody.UseRay);
         if (useRay.GetComponent<AudioSource>() is null) useRay.AddComponent<AudioSource>(a => a.Spatial = false);
-        var ray = useRay.GetComponent<openDoors>() ?? useRay.AddComponent<openDoors>();
+        var ray = useRay.GetOrAddComponent<openDoors>();
         var controller = scene.Single(HouseStart.GameController);
         var saunaDoor = layout.Door("bastuDoor").Leaf;
         var canvas = scene.Single(HouseControls.CanvasName);
@@ -98,10 +98,10 @@ public static class HouseUseRay
             button.AddComponent<pressOpenDoor>(p =>
             {
                 p.doorScriptHolder = useRay;
-                p.btn1 = button.GetComponent<Button>() ?? button.AddComponent<Button>();
+                p.btn1 = button.GetOrAddComponent<Button>();
             });
         }
-        (controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>()).dooropener = useRay;
+        (controller.GetOrAddComponent<CheckExitDoor>()).dooropener = useRay;
         if (scene.FirstNamed(HouseItems.HandHolderName)?.GetComponent<PickUp>() is { } hand)
         {
             hand.doorRayHolder = useRay;
@@ -124,7 +124,7 @@ public static class HouseUseRay
     /// <summary>Gives <paramref name="o"/> a clip that turns it about its own pivot, on <paramref name="axis"/> (in its parent's frame).</summary>
     private static void Turn(SceneObject o, Vector3 axis, string clip, float from, float to, float seconds)
     {
-        var clips = o.GetComponent<ClipPlayer>() ?? o.AddComponent<ClipPlayer>();
+        var clips = o.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(clip)) return;
         var t = o.Transform;
         clips.AddClip(DoorClips.Swing(clip, new Hinge(t.LocalPosition, t.LocalRotation, t.LocalPosition, axis), from, to, seconds));
@@ -174,7 +174,7 @@ public static class HouseUseRay
     private static void GloveBox(Scene scene)
     {
         var box = scene.Single("handskfack");
-        var clips = box.GetComponent<ClipPlayer>() ?? box.AddComponent<ClipPlayer>();
+        var clips = box.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(HandskfackOpen)) return;
         var t = box.Transform;
         var size = box.GetComponent<BoxCollider>()!.Size;
@@ -192,7 +192,7 @@ public static class HouseUseRay
     {
         var holder = scene.Single("garageportAnimHolder");
         var panel = holder.Transform.Find("garagePortPanel")!;
-        var clips = holder.GetComponent<ClipPlayer>() ?? holder.AddComponent<ClipPlayer>();
+        var clips = holder.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(GarageportOpen)) return holder;
         var rest = panel.LocalPosition;
         float height = panel.SceneObject.GetComponent<BoxCollider>()!.Size.Y;
@@ -217,7 +217,7 @@ public static class HouseUseRay
     private static SceneObject Bookshelf(Scene scene)
     {
         var shelf = scene.Single(HouseAmbience.Bookshelf);
-        var clips = shelf.GetComponent<ClipPlayer>() ?? shelf.AddComponent<ClipPlayer>();
+        var clips = shelf.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(BookShelfMove)) return shelf;
         var rest = shelf.Transform.LocalPosition;
         var outOfWall = rest + new Vector3(0f, 0f, ShelfOut);
@@ -234,7 +234,7 @@ public static class HouseUseRay
     private static void WellGate(Scene scene)
     {
         var gate = scene.Single("wellGate");
-        var clips = gate.GetComponent<ClipPlayer>() ?? gate.AddComponent<ClipPlayer>();
+        var clips = gate.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(GallerHoleClip)) clips.AddClip(DoorClips.Slide(GallerHoleClip, gate.Transform.LocalPosition, new Vector3(1.75f, 0f, 0.35f), true, 1.2f));
     }
 
@@ -246,7 +246,7 @@ public static class HouseUseRay
 
     private static void Draw(SceneObject o, Mesh mesh, Material material)
     {
-        var renderer = o.GetComponent<MeshRenderer>() ?? o.AddComponent<MeshRenderer>();
+        var renderer = o.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
     }

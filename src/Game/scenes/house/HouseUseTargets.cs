@@ -117,7 +117,7 @@ public static class HouseUseTargets
             bench.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(-1.7f, 1.25f, 0f); c.Size = new Vector3(1.3f, 2.5f, 4f); });
         }
         if (bench.GetComponent<AudioSource>() is null) bench.AddComponent<AudioSource>();
-        var parts = bench.GetComponent<DeliverShotgunParts>() ?? bench.AddComponent<DeliverShotgunParts>();
+        var parts = bench.GetOrAddComponent<DeliverShotgunParts>();
         parts.gameController = controller;
         parts.shotgunPart1Table = scene.Single(UseTargetParts.BenchPart1);
         parts.shotgunPart2Table = scene.Single(UseTargetParts.BenchPart2);
@@ -133,7 +133,7 @@ public static class HouseUseTargets
 
     private static CheckExitDoor FrontDoor(Scene scene, SceneObject controller, PickUp p)
     {
-        var door = controller.GetComponent<CheckExitDoor>() ?? controller.AddComponent<CheckExitDoor>();
+        var door = controller.GetOrAddComponent<CheckExitDoor>();
         door.extraLock = scene.Single(UseTargetParts.CodeLock);
         door.extraLockHard = scene.Single(UseTargetParts.BatteryLock);
         door.extraLockExtreme = scene.Single(UseTargetParts.LeverLock);
@@ -169,7 +169,7 @@ public static class HouseUseTargets
     /// <summary>The toy hatch swings out on its north edge.</summary>
     private static SceneObject ToyHatchClip(SceneObject hatch)
     {
-        var clips = hatch.GetComponent<ClipPlayer>() ?? hatch.AddComponent<ClipPlayer>();
+        var clips = hatch.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(PickUp.ToyHatchClip)) return hatch;
         var edge = hatch.Transform.LocalPosition + new Vector3(0.03f, 0f, -0.3f);
         clips.AddClip(UseTargetParts.Swing(PickUp.ToyHatchClip, hatch, edge, Vector3.UnitY, -HatchDegrees));
@@ -179,7 +179,7 @@ public static class HouseUseTargets
     /// <summary>The special key's lock turns its bolt back; it has its own sound.</summary>
     private static SceneObject Vind2LockClip(SceneObject lockObject)
     {
-        var clips = lockObject.GetComponent<ClipPlayer>() ?? lockObject.AddComponent<ClipPlayer>();
+        var clips = lockObject.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(PickUp.Vind2LockClip))
         {
             var rest = lockObject.Transform.LocalRotation;
@@ -193,7 +193,7 @@ public static class HouseUseTargets
     /// <summary>The second attic door swings into the vestibule on its pivot and stays open; it has its own sound.</summary>
     private static SceneObject Vind2DoorClip(SceneObject pivot)
     {
-        var clips = pivot.GetComponent<ClipPlayer>() ?? pivot.AddComponent<ClipPlayer>();
+        var clips = pivot.GetOrAddComponent<ClipPlayer>();
         if (!clips.HasClip(PickUp.Vind2DoorClip))
         {
             clips.AddClip(UseTargetParts.Swing(PickUp.Vind2DoorClip, pivot, pivot.Transform.LocalPosition, Vector3.UnitY, -Vind2DoorDegrees, 1.4f));
@@ -205,7 +205,7 @@ public static class HouseUseTargets
     /// <summary>The library's wall slides north off the nook.</summary>
     private static SceneObject SecretWallClip(SceneObject wall)
     {
-        var clips = wall.GetComponent<ClipPlayer>() ?? wall.AddComponent<ClipPlayer>();
+        var clips = wall.GetOrAddComponent<ClipPlayer>();
         if (clips.HasClip(PickUp.SecretWallClip)) return wall;
         var rest = wall.Transform.LocalPosition;
         clips.AddClip(new AnimationClip(PickUp.SecretWallClip).Position("",

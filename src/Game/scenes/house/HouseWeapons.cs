@@ -44,7 +44,7 @@ public static class HouseWeapons
         var templates = scene.FirstNamed(TemplatesName) ?? scene.Create(TemplatesName);
         templates.SetActive(false);
 
-        var gun = hand.shootRay.GetComponent<shootGun>() ?? hand.shootRay.AddComponent<shootGun>();
+        var gun = hand.shootRay.GetOrAddComponent<shootGun>();
         gun.SeeRay1 = hand.shootRay;
         gun.Harlox = harlox;
         (gun.playerShootAnim, gun.shotgunAnim, gun.shootButton) = (holder, hand.oldShotgunAnim, hand.shootButton);
@@ -57,17 +57,17 @@ public static class HouseWeapons
         (gun.crow, gun.crowBurDead, gun.crowEatDead) = (scene.FirstNamed(HouseUseRay.Crow)!, scene.FirstNamed("crowBurDead")!, scene.FirstNamed("crowEatDead")!);
         gun.Skjutplatta = scene.FirstNamed(SkjutplattaDoor.PlateName)!;
         var gunButton = Click(hand.shootButton);
-        var gunPress = hand.shootButton.GetComponent<shootGunButton>() ?? hand.shootButton.AddComponent<shootGunButton>();
+        var gunPress = hand.shootButton.GetOrAddComponent<shootGunButton>();
         (gunPress.shootHolder, gunPress.btn1) = (hand.shootRay, gunButton);
 
-        var bow = hand.shootArrowRay.GetComponent<ShootArrow>() ?? hand.shootArrowRay.AddComponent<ShootArrow>();
+        var bow = hand.shootArrowRay.GetOrAddComponent<ShootArrow>();
         bow.SeeRay = hand.shootArrowRay;
         bow.arrow = ArrowShot(scene, templates, hand.newArrow, marker);
         bow.bulletSpawn = scene.Single(HouseItems.BulletSpawnName);
         (bow.shootButton, bow.gameController, bow.soundHolder) = (hand.arrowButton, controller, sounds);
         (bow.laddad, bow.Oladdad, bow.Arrow) = (hand.Armborstladdad, hand.ArmborstOladdad, hand.arrowArmborst);
         var bowButton = Click(hand.arrowButton);
-        var bowPress = hand.arrowButton.GetComponent<shootArrowButton>() ?? hand.arrowButton.AddComponent<shootArrowButton>();
+        var bowPress = hand.arrowButton.GetOrAddComponent<shootArrowButton>();
         (bowPress.shootHolder, bowPress.btn1) = (hand.shootArrowRay, bowButton);
 
         foreach (var can in Solids(scene, ItemTags.Gascan)) GasCan(scene, can);
@@ -81,7 +81,7 @@ public static class HouseWeapons
     public static IEnumerable<SceneObject> Solids(Scene scene, string tag) =>
         scene.Engine.AllObjects.Where(o => !o.IsDestroyed && o.CompareTag(tag) && o.FirstSolidCollider() is not null).ToList();
 
-    private static Button Click(SceneObject control) => control.GetComponent<Button>() ?? control.AddComponent<Button>();
+    private static Button Click(SceneObject control) => control.GetOrAddComponent<Button>();
 
     /// <summary>On the player's body, a little above the feet whether the player stands or crouches.</summary>
     private static SceneObject NoiseDrop(Scene scene, SceneObject player)
@@ -102,7 +102,7 @@ public static class HouseWeapons
         var noise = templates.Transform.Find(ShotNoiseName)?.SceneObject ?? scene.Create(ShotNoiseName, templates);
         if (noise.GetComponent<Rigidbody>() is null) noise.AddComponent<Rigidbody>(b => b.Mass = 0.1f);
         if (noise.GetComponent<Collider>() is null) noise.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.1f; });
-        var falls = noise.GetComponent<noiceObjectFalls>() ?? noise.AddComponent<noiceObjectFalls>();
+        var falls = noise.GetOrAddComponent<noiceObjectFalls>();
         falls.spawnObject = marker;
         return noise;
     }
@@ -149,7 +149,7 @@ public static class HouseWeapons
             }
         }
         var blast = can.Transform.Find(BlastName)?.SceneObject ?? Blast(scene, can);
-        var e = can.GetComponent<explode>() ?? can.AddComponent<explode>();
+        var e = can.GetOrAddComponent<explode>();
         (e.explosion, e.parent) = (blast, body);
     }
 

@@ -45,7 +45,8 @@ public static class HouseZones
         ("TriggerBastuOn", new(35.3f, -0.3f, -16), new(37, 2.7f, -13.6f)),
         ("TriggerBastuOff", new(30.2f, -0.3f, -17.8f), new(34.8f, 2.7f, -10.2f)),
         ("BastuTrigger", new(35.2f, -0.3f, -17.8f), new(41.8f, 3.6f, -10.2f)),
-        ("cameraSeeTrigger", new(1.1f, 8.4f, 4.3f), new(5.2f, 11.4f, 9.2f)),
+        // Its east edge stays clear of the doorway, so the player it catches stands inside the cage, not in the door's sweep.
+        ("cameraSeeTrigger", new(1.1f, 8.4f, 4.3f), new(4.4f, 11.4f, 9.2f)),
         ("doorTrigger", new(5.6f, 8.4f, 5.2f), new(8.0f, 11.4f, 8.4f)),
         ("stopHarlox", new(8.3f, 8.4f, 10), new(10, 11.4f, 13)),
         ("placePlanka", new(8.5f, 8.4f, 13.6f), new(12, 11.4f, 15)),

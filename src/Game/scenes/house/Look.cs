@@ -30,7 +30,7 @@ public static class Look
     /// <summary>Makes <paramref name="obj"/> draw <paramref name="mesh"/> with the material of its surface kind.</summary>
     public static void Surface(SceneObject obj, Mesh mesh, SurfaceKind kind)
     {
-        var renderer = obj.GetComponent<MeshRenderer>() ?? obj.AddComponent<MeshRenderer>();
+        var renderer = obj.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = MaterialOf(kind);
     }
@@ -61,7 +61,7 @@ public static class Look
     /// <summary>A weak point light on <paramref name="obj"/>.</summary>
     public static void Lamp(SceneObject obj, Vector3 colour, float range, float intensity)
     {
-        var light = obj.GetComponent<Light>() ?? obj.AddComponent<Light>();
+        var light = obj.GetOrAddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = colour;
         light.Range = range;

@@ -42,7 +42,7 @@ public static class MusicFaderHolders
         if (harlox is null) return holder;
         // Placed on her, so that the follower keeps no offset from her.
         holder.Transform.Position = harlox.Transform.Position;
-        (holder.GetComponent<handObjectMoves>() ?? holder.AddComponent<handObjectMoves>()).goFollow = harlox;
+        (holder.GetOrAddComponent<handObjectMoves>()).goFollow = harlox;
         return holder;
     }
 }

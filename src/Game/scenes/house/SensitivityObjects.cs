@@ -21,7 +21,7 @@ public static class SensitivityObjects
         // The holder made by the splash outlives loads; the house uses that one when it is there.
         // The splash's holder object carries the other-cased holder class, so the look's holder may still be missing.
         var holderObject = scene.FirstNamed(HolderName) ?? scene.Create(HolderName);
-        var holder = holderObject.GetComponent<saveSensitivityData>() ?? holderObject.AddComponent<saveSensitivityData>();
+        var holder = holderObject.GetOrAddComponent<saveSensitivityData>();
         var page = scene.FirstNamed(OptionPageName);
         var sliderObject = scene.Create(SliderName, page);
         if (page is null) sliderObject.SetActive(false);

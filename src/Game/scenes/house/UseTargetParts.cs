@@ -202,13 +202,16 @@ public static class UseTargetParts
         var latch = playhouse.Pivot.Transform.TransformPoint(new Vector3(playhouse.Kind.Width - 0.15f, 1.4f, 0.1f));
         Tint(Padlocked(k, PlayhousePadlock, playhouse.Leaf, latch, ItemTags.PlayhousePadlock), Brass);
 
-        // The cage door's two bolts on its inner face, untagged until the trap shuts the player in.
+        // The cage door's two bolts on its inner face, untagged until the trap shuts the player in. They ride on the
+        // door, which stands shut while the house is built, so they lie along its face and slide out along it.
+        var cageDoor = k.Scene.Single(endDay.PrisonDoorName);
+        var along = Vector3.Normalize(cageDoor.Transform.InverseTransformDirection(-Vector3.UnitZ));
         foreach (var (name, y) in new[] { (Bolt1, 10.3f), (Bolt2, 9.0f) })
         {
-            var bolt = Part(k, name, k.Area, new Vector3(5.35f, y, 7.3f), new Vector3(0.06f, 0.06f, 0.3f), SurfaceKind.Metal, reach: new Vector3(0.12f, 0.12f, 0.3f));
+            var bolt = Part(k, name, cageDoor, new Vector3(5.35f, y, 7.3f), BoltSize(along, 0.06f), SurfaceKind.Metal, reach: BoltSize(along, 0.12f));
             var rest = bolt.Transform.LocalPosition;
             bolt.AddComponent<ClipPlayer>().AddClip(new AnimationClip(PickUp.BoltClip).Position("",
-                new Key<Vector3>(0f, rest, Ease.EaseInOut), new Key<Vector3>(MoveSeconds, rest + new Vector3(0f, 0f, -0.25f))));
+                new Key<Vector3>(0f, rest, Ease.EaseInOut), new Key<Vector3>(MoveSeconds, rest + along * 0.25f)));
         }
 
         // The book's gap rides with the wall it opens.
@@ -259,6 +262,9 @@ public static class UseTargetParts
     // ---- Small vocabulary --------------------------------------------------------------------------------------
 
     /// <summary>A piece at a world point under <paramref name="parent"/>, with its own mesh (and collider, unless not solid).</summary>
+    /// <summary>A bolt 0.3 m long along <paramref name="along"/> and <paramref name="thick"/> across.</summary>
+    private static Vector3 BoltSize(Vector3 along, float thick) => Vector3.Abs(along) * (0.3f - thick) + new Vector3(thick);
+
     private static SceneObject Part(HouseKit k, string name, SceneObject parent, Vector3 world, Vector3 size, SurfaceKind kind, string? tag = null, bool solid = true, Vector3? reach = null)
     {
         var o = k.Moving(name, parent, parent.Transform.InverseTransformPoint(world), size, kind, tag, solid);

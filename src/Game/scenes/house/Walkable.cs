@@ -40,7 +40,7 @@ public static class Walkable
     /// <summary>Marks a floor, ramp or yard piece as ground that the walkers of <paramref name="area"/> walk on.</summary>
     public static void Mark(SceneObject obj, FloorArea area, bool stairs = false)
     {
-        var marker = obj.GetComponent<NavArea>() ?? obj.AddComponent<NavArea>();
+        var marker = obj.GetOrAddComponent<NavArea>();
         marker.Area = area switch
         {
             FloorArea.House => stairs ? NavAreas.Stairs : NavAreas.Walkable,
@@ -53,14 +53,14 @@ public static class Walkable
     /// <summary>Everything under an area's root is solid but never walked on, unless marked as ground itself.</summary>
     public static void Solid(SceneObject areaRoot)
     {
-        var marker = areaRoot.GetComponent<NavArea>() ?? areaRoot.AddComponent<NavArea>();
+        var marker = areaRoot.GetOrAddComponent<NavArea>();
         marker.Area = NavAreas.NotWalkable;
     }
 
     /// <summary>A leaf, drawer, lid or plank that moves: no part of the surface, so a closed door is a way through.</summary>
     public static void Ignore(SceneObject mover)
     {
-        var marker = mover.GetComponent<NavArea>() ?? mover.AddComponent<NavArea>();
+        var marker = mover.GetOrAddComponent<NavArea>();
         marker.IgnoreGeometry = true;
     }
 }

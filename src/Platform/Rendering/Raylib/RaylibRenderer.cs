@@ -13,13 +13,15 @@ namespace FiveDays.Platform.Rendering.Raylib;
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private readonly Engine _engine;
-    private readonly Shader _shader;
     private RlMaterial _material;
+    private RlMaterial _depthMaterial;
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, (int Size, Task<byte[]> Levels)> _painting = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _opaque = new();
     private readonly List<FiveDays.Platform.Navigation.NavDebugLine> _navLines = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly Light[] _points = new Light[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointPositions = new Vector3[QualityLevel.MostPointLights];
     private readonly Vector3[] _pointColors = new Vector3[QualityLevel.MostPointLights];
@@ -28,38 +30,25 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Vector3[] _drawColors = new Vector3[QualityLevel.MostPointLights];
     private readonly float[] _drawRanges = new float[QualityLevel.MostPointLights];
     private int _framePoints;
-    private int _lastPointMask = -1;
-    private readonly Locations _loc;
+    private int _surfaceLights;
+
+    /// <summary>The lit shader's variants by light count and fog, each compiled the first time a surface needs it.</summary>
+    private readonly LitProgram?[] _programs = new LitProgram?[(QualityLevel.MostPointLights + 1) * 2];
+    private LitFrame _frameValues;
+    private int _frame;
     private RenderTexture2D _target;
     private Scene? _scene;
-    private Vector4 _lastUv = new(float.NaN);
-    private Vector3 _lastEmission = new(float.NaN);
-
-    private readonly struct Locations(Shader s)
-    {
-        public readonly int Uv = RL.GetShaderLocation(s, "uvTransform");
-        public readonly int Emission = RL.GetShaderLocation(s, "emission");
-        public readonly int Ambient = RL.GetShaderLocation(s, "ambient");
-        public readonly int SunDirection = RL.GetShaderLocation(s, "sunDirection");
-        public readonly int SunColor = RL.GetShaderLocation(s, "sunColor");
-        public readonly int PointCount = RL.GetShaderLocation(s, "pointCount");
-        public readonly int PointPosition = RL.GetShaderLocation(s, "pointPosition");
-        public readonly int PointColor = RL.GetShaderLocation(s, "pointColor");
-        public readonly int PointRange = RL.GetShaderLocation(s, "pointRange");
-        public readonly int ViewPos = RL.GetShaderLocation(s, "viewPos");
-        public readonly int FogOn = RL.GetShaderLocation(s, "fogOn");
-        public readonly int FogColor = RL.GetShaderLocation(s, "fogColor");
-        public readonly int FogRange = RL.GetShaderLocation(s, "fogRange");
-    }
 
     public RaylibRenderer(Engine engine)
     {
         _engine = engine;
-        _shader = RL.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (!RL.IsShaderValid(_shader)) throw new InvalidOperationException("the lit shader did not compile (the display offers no OpenGL 3.3).");
-        _loc = new Locations(_shader);
+        // Compiling one variant up front finds a display without OpenGL 3.3 before the first frame.
+        Program(0, fog: false);
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader;
+        var depth = RL.LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
+        if (!RL.IsShaderValid(depth)) throw new InvalidOperationException("the depth shader did not compile (the display offers no OpenGL 3.3).");
+        _depthMaterial = RL.LoadMaterialDefault();
+        _depthMaterial.Shader = depth;
     }
 
     /// <summary>Draws the 3D view of the active camera over the whole window (or clears it when there is none).</summary>
@@ -69,6 +58,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         {
             _scene = _engine.Scene;
             ReleaseAssets();
+            PaintAhead();
         }
         var rendering = _engine.Rendering;
         var camera = rendering.ActiveCamera;
@@ -143,23 +133,25 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
+        _occlusion.Cull(camera, _opaque, _blended);
         SetFrameUniforms(eye, quality);
 
         var rlCamera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         RL.BeginMode3D(rlCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Depth first, then colour where the depth is equal: every pixel is lit once, by the surface that shows in
+        // it, however the merged meshes of the rooms behind a wall overlap it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        for (int i = 0; i < _opaque.Count; i++) DrawDepth(_opaque[i]);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
         for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
-        bool particles = AnyParticles();
-        if (_blended.Count > 0 || particles)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
-            if (particles) DrawParticles(camera);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }
+        for (int i = 0; i < _blended.Count; i++) Draw(_blended[i].Renderer);
+        if (AnyParticles()) DrawParticles(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         if (_engine.Rendering.ShowNavigation) DrawNavigation();
         RL.EndMode3D();
     }
@@ -226,10 +218,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         var rendering = _engine.Rendering;
         var settings = rendering.Settings;
-        SetVec3(_loc.Ambient, Rgb(settings.AmbientColor));
         var sun = rendering.Sun;
-        SetVec3(_loc.SunDirection, sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward));
-        SetVec3(_loc.SunColor, sun is null ? Vector3.Zero : sun.Color * sun.Intensity);
+        _frameValues = new LitFrame(
+            Rgb(settings.AmbientColor),
+            sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Transform.Forward),
+            sun is null ? Vector3.Zero : sun.Color * sun.Intensity,
+            eye,
+            settings.Fog,
+            Rgb(settings.FogColor),
+            new Vector2(settings.FogStartDistance, settings.FogEndDistance));
+        _frame++;
         int count = rendering.SelectPointLights(eye, quality.MaxPointLights, _points);
         for (int i = 0; i < count; i++)
         {
@@ -237,37 +235,18 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _pointColors[i] = _points[i].Color * _points[i].Intensity;
             _pointRanges[i] = _points[i].Range;
         }
-        Array.Clear(_points);
+        Array.Clear(_points, count, _points.Length - count);
         _framePoints = count;
-        _lastPointMask = -1;
-        SetVec3(_loc.ViewPos, eye);
-        SetInt(_loc.FogOn, settings.Fog ? 1 : 0);
-        SetVec3(_loc.FogColor, Rgb(settings.FogColor));
-        var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
-        RL.SetShaderValue(_shader, _loc.FogRange, &fogRange, ShaderUniformDataType.Vec2);
+        _surfaceLights = quality.MaxLightsPerSurface;
     }
 
-    /// <summary>
-    /// Gives the shader only the frame's point lights whose reach touches this renderer's bounds: each pixel then
-    /// adds up two or three lights instead of all of them, which is most of the cost under software rendering.
-    /// </summary>
-    private void UsePointLightsReaching(MeshRenderer r)
+    private LitProgram Program(int points, bool fog) => _programs[points * 2 + (fog ? 1 : 0)] ??= new LitProgram(LitShader.Fragment(points, fog));
+
+    private void Draw(MeshRenderer r)
     {
-        int mask = 0;
-        if (_framePoints > 0 && r.Mesh is { } mesh)
-        {
-            var t = r.Transform;
-            var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-            var scale = Vector3.Abs(t.LossyScale);
-            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-            for (int i = 0; i < _framePoints; i++)
-            {
-                float reach = radius + _pointRanges[i];
-                if (Vector3.DistanceSquared(centre, _pointPositions[i]) < reach * reach) mask |= 1 << i;
-            }
-        }
-        if (mask == _lastPointMask) return;
-        _lastPointMask = mask;
+        var material = r.SharedMaterial!;
+        var mesh = GpuMesh(r.Mesh!);
+        int mask = RenderSystem.PointLightsFor(r, _points.AsSpan(0, _framePoints), _surfaceLights);
         int count = 0;
         for (int i = 0; i < _framePoints; i++)
         {
@@ -277,38 +256,28 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _drawRanges[count] = _pointRanges[i];
             count++;
         }
-        SetInt(_loc.PointCount, count);
-        if (count == 0) return;
-        fixed (Vector3* p = _drawPositions) RL.SetShaderValueV(_shader, _loc.PointPosition, p, ShaderUniformDataType.Vec3, count);
-        fixed (Vector3* c = _drawColors) RL.SetShaderValueV(_shader, _loc.PointColor, c, ShaderUniformDataType.Vec3, count);
-        fixed (float* g = _drawRanges) RL.SetShaderValueV(_shader, _loc.PointRange, g, ShaderUniformDataType.Float, count);
-    }
-
-    private void Draw(MeshRenderer r)
-    {
-        var material = r.SharedMaterial!;
-        var mesh = GpuMesh(r.Mesh!);
-        var uv = new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
-        if (uv != _lastUv)
-        {
-            _lastUv = uv;
-            RL.SetShaderValue(_shader, _loc.Uv, &uv, ShaderUniformDataType.Vec4);
-        }
-        if (material.Emission != _lastEmission)
-        {
-            _lastEmission = material.Emission;
-            SetVec3(_loc.Emission, material.Emission);
-        }
-        UsePointLightsReaching(r);
+        var program = Program(count, _frameValues.Fog);
+        program.SetFrame(_frame, in _frameValues);
+        program.SetSurface(new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y), material.Emission);
+        program.SetPoints(mask, _drawPositions.AsSpan(0, count), _drawColors.AsSpan(0, count), _drawRanges.AsSpan(0, count));
+        _material.Shader = program.Shader;
         ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
         map.Texture = material.Texture is null ? DefaultTexture : GpuTexture(material.Texture);
         map.Color = ToColor(material.Color);
         RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
 
+    private void DrawDepth(MeshRenderer r) => RL.DrawMesh(GpuMesh(r.Mesh!), _depthMaterial, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+
     private RlMesh GpuMesh(Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var uploaded)) return uploaded;
+        return _meshes[mesh] = Upload(mesh);
+    }
+
+    /// <summary>Puts a mesh on the graphics card.</summary>
+    internal static RlMesh Upload(Mesh mesh)
+    {
         // Raylib's indices are 16-bit: a larger mesh goes up as plain triangles, three vertices each.
         bool indexed = mesh.Vertices.Length <= ushort.MaxValue;
         int count = indexed ? mesh.Vertices.Length : mesh.Indices.Length;
@@ -339,7 +308,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             }
         }
         RL.UploadMesh(ref rl, false);
-        _meshes[mesh] = rl;
         return rl;
     }
 
@@ -351,48 +319,71 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (uploaded.Width == size) return uploaded;
             RL.UnloadTexture(uploaded);
         }
-        var pixels = texture.Paint(size);
-        Texture2D gpu;
-        fixed (byte* p = pixels)
+        var levels = _painting.Remove(texture, out var painting) && painting.Size == size ? painting.Levels.GetAwaiter().GetResult() : Paint(texture, size);
+        return _textures[texture] = Upload(texture, size, levels);
+    }
+
+    /// <summary>
+    /// Starts painting, on worker threads, every texture the scene's renderers show at the size the quality level
+    /// asks for, so that the first frame only waits for the slowest of them rather than for all in turn.
+    /// </summary>
+    private void PaintAhead()
+    {
+        var quality = _engine.Rendering.Quality;
+        foreach (var r in _engine.Rendering.Renderers)
         {
-            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (r.SharedMaterial?.Texture is not { } texture || _painting.ContainsKey(texture)) continue;
+            int size = texture.SizeFor(quality);
+            _painting[texture] = (size, Task.Run(() => Paint(texture, size)));
+        }
+    }
+
+    /// <summary>A texture's pixels at <paramref name="size"/>, followed by its smaller levels when it is filtered.</summary>
+    internal static byte[] Paint(Texture texture, int size)
+    {
+        var pixels = texture.Paint(size);
+        return texture.Filtered ? MipChain.Build(pixels, size, size, 4) : pixels;
+    }
+
+    /// <summary>Puts a texture painted at <paramref name="size"/> (see <see cref="Paint"/>) on the graphics card.</summary>
+    internal static Texture2D Upload(Texture texture, int size, byte[] levels)
+    {
+        Texture2D gpu;
+        fixed (byte* p = levels)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = texture.Filtered ? MipChain.Levels(size, size) : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = RL.LoadTextureFromImage(image);
         }
-        if (texture.Filtered)
-        {
-            RL.GenTextureMipmaps(ref gpu);
-            RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else RL.SetTextureFilter(gpu, TextureFilter.Point);
+        RL.SetTextureFilter(gpu, texture.Filtered ? TextureFilter.Trilinear : TextureFilter.Point);
         RL.SetTextureWrap(gpu, TextureWrap.Repeat);
-        _textures[texture] = gpu;
         return gpu;
     }
 
     private void ReleaseAssets()
     {
+        _occlusion.Clear();
         Ui.UiDrawing.ReleasePictures();
         foreach (var m in _meshes.Values) RL.UnloadMesh(m);
         _meshes.Clear();
         foreach (var t in _textures.Values) RL.UnloadTexture(t);
         _textures.Clear();
+        _painting.Clear();
     }
 
     public void Dispose()
     {
         ReleaseAssets();
         if (_target.Id != 0) RL.UnloadRenderTexture(_target);
-        // The material owns the shader; its texture slot must not take the last drawn texture down with it.
+        // The programs own their shaders; the material's texture slot must not take the last drawn texture down with it.
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = DefaultTexture;
         RL.UnloadMaterial(_material);
+        foreach (var program in _programs) program?.Dispose();
+        RL.UnloadMaterial(_depthMaterial);
     }
 
     /// <summary>Raylib's white pixel: an untextured material shows its colour alone.</summary>
     private static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private void SetVec3(int location, Vector3 value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void SetInt(int location, int value) => RL.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Int);
 
     private static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
 
