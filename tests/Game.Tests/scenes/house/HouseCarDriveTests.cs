@@ -71,8 +71,12 @@ public class HouseCarDriveTests
         Assert.InRange(Now() - hit, carFrontSensor.ButtonsAfter - 0.03, carFrontSensor.ButtonsAfter + 0.05);
         Assert.True(hint.ActiveSelf && getIn.ActiveInHierarchy && option.ActiveInHierarchy && !forward.ActiveInHierarchy);
         Assert.Equal(0f, front.hitGaragedoorCounter);
+        // The nose at the port knocked the bonnet off.
+        var bonnet = scene.Single(CarClips.Bonnet);
+        Assert.True(bonnet.Parent is null && bonnet.Tag == SceneObject.Untagged, "the bonnet did not come off at the port");
         house.StepSeconds(CarPartFalls.LiesFor - (float)(Now() - stopped) + 0.1f);
         Assert.False(lid.Exists(), "the fallen boot lid is still there at 8 s");
+        Assert.False(hint.ActiveSelf, "the open-the-port hint stays up");
 
         // Back, and at the port again: the hint does not come a second time.
         Drive(reverse, CarClips.CarReverse2);
