@@ -21,6 +21,12 @@ public static partial class HouseCar
     public const float EscapeZ = 34f, EscapeSeconds = 4.5f, YardY = -0.6f, WallOuterZ = 17.2f;
     public const float Reverse2Seconds = 2.5f;
 
+    /// <summary>
+    /// Where the car's nose meets the wall, in the wall's texture, which spans 8 m each way from the top corner of a
+    /// face: the middle of its 7 m width, 1.5 m over the drive on its 4.8 m height.
+    /// </summary>
+    public static readonly Vector2 WallImpact = new(3.5f / 8f, (4.8f - 1.5f) / 8f);
+
     /// <summary>The hole the car breaks: its width about the lane and its height over the drive.</summary>
     public const float HoleHalfWidth = 1.6f, HoleTop = 2.5f;
 
@@ -82,13 +88,17 @@ public static partial class HouseCar
 
         var wall = scene.Single(Garage.BrickWall);
         var bricks = wall.GetComponent<MeshRenderer>()!;
-        // Its own copy: the cracks are this wall's, not every brick wall's in the house.
+        // Its own material, with one texture across the whole wall: the cracks are this wall's, not every brick
+        // wall's in the house, and they run from where the car hits.
+        var brick = Look.MaterialOf(SurfaceKind.Brick).Texture!;
         bricks.Material = bricks.SharedMaterial!.Clone();
+        bricks.Material.TextureScale /= BrickCracks.Tiles;
+        bricks.Material.Texture = BrickCracks.Cracked(brick, 0, WallImpact);
         var sensor = Get<carFrontSensor>(sensorFront);
         (sensor.gameController, sensor.forwardButton, sensor.ReverseButton, sensor.outOffCarButton, sensor.optionButton) = (controller, forwardButton, reverseButton, getOut, option);
         (sensor.brickWallStart, sensor.brickWallBroken) = (wall, scene.FirstNamed(BrickWallBroken) ?? BrokenWall(scene, wall));
-        sensor.brokenTextureMin = BrickCracks.Cracked(bricks.Material.Texture!, 1);
-        sensor.brokenTextureMax = BrickCracks.Cracked(bricks.Material.Texture!, 2);
+        sensor.brokenTextureMin = BrickCracks.Cracked(brick, 1, WallImpact);
+        sensor.brokenTextureMax = BrickCracks.Cracked(brick, 2, WallImpact);
         sensor.camInCar = camInCar;
         (sensor.escapeCam, sensor.escapeCamNoHarlox) = EscapeViews(scene);
         sensor.harlox = scene.Single(HouseEnemy.HarloxParent);
