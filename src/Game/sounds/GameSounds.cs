@@ -24,6 +24,7 @@ public static class GameSounds
         PlayerSounds.AddTo(bank);
         HidingSounds.AddTo(bank);
         WeaponSounds.AddTo(bank);
+        SpiderSounds.AddTo(bank);
         FigureSounds.AddTo(bank);
         HouseMusicSounds.AddTo(bank);
         AmbienceSounds.AddTo(bank);

@@ -69,6 +69,7 @@ public static class SoundNames
     public const string ShotgunPickUp = "shotgunPickUp";
     public const string ShotgunPickUpLoaded = "shotgunPickUpLoaded";
     public const string GascanBlast = "gascanBlast";
+    public const string SpiderSee = "spiderSee", SpiderAttack = "spiderAttack", SpiderDie = "spiderDie", SpiderHatch = "spiderHatch";
     public const string RemoteClick = "remoteClick";
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";

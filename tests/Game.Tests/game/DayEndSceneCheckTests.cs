@@ -30,7 +30,7 @@ public class DayEndSceneCheckTests
 
         Expect(controller.GetComponents<furnitureControlls>().Count == 1, "GameController does not carry one prop reset");
         Expect(resetDay.CloseRequests.Select(r => r.Door(reset)).Distinct().Count() == 33, "the reset does not name 33 different objects");
-        Expect(!dayEnd.Spider.ActiveSelf, "the spider's stand-in is shown at load");
+        Expect(dayEnd.Spider.ActiveSelf && dayEnd.Spider.GetComponent<spiderControll>() is not null, "the day end does not reset the spider that sits at its nest");
 
         var harlox = dayEnd.Harlox;
         var her = harlox.GetComponent<EnemyAIHarlox>()!;
