@@ -1,4 +1,5 @@
 using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Navigation;
 
 namespace FiveDays.Game.Scenes.House;
@@ -35,6 +36,31 @@ public static class Attic
     /// <summary>The cage door's grille, in the door's own frame: its hinge at the origin, the leaf along its x.</summary>
     public const string PrisonDoorGrille = "prisonDoorGrille", Camera = "kamera";
     public static readonly Vector3 GrilleCentre = new(0.8f, 1.7f, 0), GrilleSize = new(1.55f, 3.35f, 0.05f);
+
+    /// <summary>
+    /// What the door's grille draws, in the grille's own space: a frame of flat iron round the leaf, a cross rail at
+    /// hand height and thin bars between, like the cage's own walls, so the player sees the attic through the door.
+    /// </summary>
+    public static readonly Lazy<Mesh> GrilleBars = new(() =>
+    {
+        var half = GrilleSize / 2f;
+        const float frame = 0.06f, bar = 0.03f, gap = 0.15f;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        void Piece(Vector3 size, float x, float y) => parts.Add((HouseKit.BoxGeometry(size), Matrix4x4.CreateTranslation(x, y, 0f)));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Piece(new Vector3(frame, GrilleSize.Y, GrilleSize.Z), side * (half.X - frame / 2f), 0f);
+            Piece(new Vector3(GrilleSize.X - 2f * frame, frame, GrilleSize.Z), 0f, side * (half.Y - frame / 2f));
+        }
+        float railY = 1.05f - GrilleCentre.Y;
+        Piece(new Vector3(GrilleSize.X - 2f * frame, frame, GrilleSize.Z * 0.8f), 0f, railY);
+        float inner = GrilleSize.X - 2f * frame;
+        int bars = (int)MathF.Round(inner / gap) - 1;
+        float step = inner / (bars + 1);
+        for (int i = 1; i <= bars; i++)
+            Piece(new Vector3(bar, GrilleSize.Y - 2f * frame, bar), -half.X + frame + i * step, 0f);
+        return Mesh.Merge(parts, PrisonDoorGrille);
+    });
 
     /// <summary>The underside of the roof above a point of the plan.</summary>
     public static float RoofUnderside(float z) => Y + KneeHeight + RoofSlope * MathF.Min(z, 22 - z);
@@ -207,7 +233,8 @@ public static class Attic
         door.Transform.Position = new Vector3(Cage.X1, Y, 7.6f);
         door.Transform.Rotation = HouseKit.Yaw(90f);
         // The grille only draws: the door's own mesh collider is its solid, so the door can fall out as one body.
-        k.Moving(PrisonDoorGrille, door, GrilleCentre, GrilleSize, SurfaceKind.Metal, solid: false);
+        var grille = k.Moving(PrisonDoorGrille, door, GrilleCentre, GrilleSize, SurfaceKind.Metal, solid: false);
+        Look.Surface(grille, GrilleBars.Value, SurfaceKind.Metal);
         k.Box("cageCrate", new Vector3(1.3f, Y, 4.5f), new Vector3(2.3f, Y + 0.45f, 5.5f), SurfaceKind.DarkWood);
         // The beam runs over her head outside the cage; the camera hangs from it on a bracket.
         k.Visual(new Vector3(0, 11.42f, 6.6f), new Vector3(8, 11.58f, 7.0f), SurfaceKind.DarkWood);
