@@ -169,6 +169,8 @@ public static class Attic
         // Tall enough to walk out of standing: the push over its sill is the point of it.
         k.Opening("gableDoor", Axis.Z, 0, 16.2f, 17.8f, Y, Y + 3.0f, Passage.Player);
         k.Window("gableWindowEast", Axis.Z, 32, 10.2f, 11.8f, Y + 3.5f, Y + 5.2f);
+        // The nursery's own small window, the only light on the cradle and the manikin.
+        k.Window("gableWindowNursery", Axis.Z, 32, 15.0f, 16.4f, Y + 3.0f, Y + 4.4f);
         for (float z = 0; z < 22 - 0.01f; z += 0.5f)
         {
             float zHigh = z + 0.5f <= RidgeZ ? z + 0.5f : z;
@@ -221,6 +223,7 @@ public static class Attic
         k.Lamp("LampCage", LampKind.Ceiling, new Vector3(3.5f, Y + 3.9f, 8.2f), 7f, 1.4f, cord: RoofUnderside(8.2f) - (Y + 3.9f) - 0.12f);
         k.Lamp("LampAttic", LampKind.Ceiling, new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f, cord: RoofUnderside(10f) - (Y + 3.6f) - 0.12f);
         k.Moonlight("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 1f);
+        k.Moonlight("MoonNursery", new Vector3(29.6f, Y + 3.3f, 15.7f), 10f, 1.6f);
 
         // The cage room: bars all round, the door in the east face, the crate with the reward, the camera.
         UpperFloor.Bars(k, Axis.X, Cage.Z0, Cage.X0, Cage.X1, Y, BoardHeight);
