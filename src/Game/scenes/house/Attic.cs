@@ -252,7 +252,8 @@ public static class Attic
         var hatch = k.Scene.Create("luckaAnim", k.Area);
         hatch.Transform.Position = new Vector3(31.2f, Y + 1.25f, KneeNorth + 0.1f);
         k.Moving("hatchBoard", hatch, new Vector3(0, -0.6f, -0.05f), new Vector3(1.3f, 1.25f, 0.05f), SurfaceKind.DarkWood, solid: false);
-        k.Box("shootbutton", new Vector3(31.7f, 10.45f, 5.05f), new Vector3(31.75f, 10.75f, 5.35f), SurfaceKind.Fabric, tag: "shootbutton");
+        // The button is hidden when the hatch shuts the spider in, so it is drawn on its own.
+        k.Moving("shootbutton", k.Area, new Vector3(31.725f, 10.6f, 5.2f), new Vector3(0.05f, 0.3f, 0.3f), SurfaceKind.Fabric, "shootbutton");
 
         // The special key's lock rides on the door's leaf.
         k.Moving("vind2lock", k.Layout.Door("vind2").Pivot, new Vector3(1.3f, 1.2f, -0.1f), new Vector3(0.3f, 0.3f, 0.12f), SurfaceKind.Metal, "vind2lock");
