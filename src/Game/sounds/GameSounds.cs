@@ -31,6 +31,7 @@ public static class GameSounds
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
+        CarDriveSounds.AddTo(bank);
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);

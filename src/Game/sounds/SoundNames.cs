@@ -101,6 +101,9 @@ public static class SoundNames
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
+    public const string CarCrashPort = "carCrashPort";
+    public const string CarCrashWall = "carCrashWall";
+    public const string EscapeMusic = "escapeMusic";
     public const string TeddyMusic = "teddyMusic";
     public const string TeddyAngerMusic = "teddyAngerMusic";
     public const string BeartrapSnap = "beartrapSnap";
