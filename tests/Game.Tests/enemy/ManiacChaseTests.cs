@@ -164,6 +164,27 @@ public class ManiacChaseTests
         Assert.Equal(RouteSpeed, f.Agent.Speed);
     }
 
+    [Fact]
+    public void WithThePlayerNotYetInTheHouseItWalksItsRouteAndFindsHimOnceHeIs()
+    {
+        using var f = new ManiacFixture(playerAway: true);
+        var m = f.Maniac;
+        f.Step();
+        m.seePlayer = m.FollowPlayer = true;
+        f.StepSeconds(1f);
+        Assert.Null(m.player);
+        Assert.True(m.stopFollow);
+        Assert.Equal(0, m.Attacks + m.Follows);
+        Assert.NotEqual(Vector3.Zero, f.Agent.Velocity);
+
+        f.Player.SetActive(true);
+        f.PlayerAhead(8f);
+        f.Step();
+        Assert.Same(f.Player.Transform, m.player);
+        Assert.Same(f.Player.Transform, m.target);
+        Assert.False(m.stopFollow);
+    }
+
     public static TheoryData<WaypointDraw, int, int?> Draws => new()
     {
         { WaypointDraw.Creation, 1, 1 }, { WaypointDraw.Creation, 2, 1 }, { WaypointDraw.Creation, 3, 2 },

@@ -47,7 +47,8 @@ public sealed class ManiacFixture : IDisposable
     public static readonly Vector3 PorchZoneAt = new(20f, 0f, 54f), PorchPointAt = new(54f, 0f, 44f);
 
     /// <param name="waypoint">Where each waypoint stands; by default on the grid.</param>
-    public ManiacFixture(Func<int, Vector3>? waypoint = null, bool playerBody = true)
+    /// <param name="playerAway">The player is switched off at the load.</param>
+    public ManiacFixture(Func<int, Vector3>? waypoint = null, bool playerBody = true, bool playerAway = false)
     {
         Engine = new EngineFixture(scene =>
         {
@@ -57,6 +58,8 @@ public sealed class ManiacFixture : IDisposable
             var player = scene.Create("Player", new Vector3(5f, 1.38f, 55f));
             player.Tag = "Player";
             if (playerBody) player.AddComponent<CharacterController>(c => c.Height = 2.76f);
+            // As in the house until the first morning hands it over.
+            if (playerAway) player.SetActive(false);
             scene.Create(HouseManiac.StartPosition, Start);
             Zone(scene, HouseManiac.TeleportZone, TeleportZoneAt);
             scene.Create(HouseManiac.TeleportPoint, TeleportPointAt);
@@ -87,7 +90,7 @@ public sealed class ManiacFixture : IDisposable
 
     public NavAgent Agent => Object.GetComponent<NavAgent>()!;
 
-    public SceneObject Player => Scene.Single("Player");
+    public SceneObject Player => Scene.Named("Player").Single();
 
     public ClipPlayer Clips => Scene.Single(ManiacFigure.Model).GetComponent<ClipPlayer>()!;
 
