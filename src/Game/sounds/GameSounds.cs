@@ -25,6 +25,7 @@ public static class GameSounds
         HidingSounds.AddTo(bank);
         WeaponSounds.AddTo(bank);
         SpiderSounds.AddTo(bank);
+        CreatureSounds.AddTo(bank);
         ManiacSounds.AddTo(bank);
         FigureSounds.AddTo(bank);
         HouseMusicSounds.AddTo(bank);

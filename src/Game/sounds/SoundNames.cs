@@ -124,6 +124,7 @@ public static class SoundNames
     public const string BarDown = "barDown";
     public const string BookshelfSlide = "bookshelfSlide";
     public const string CrowPeck = "crowPeck";
+    public const string CrowCry = "crowCry", RatSqueak = "ratSqueak", RatBite = "ratBite", BatsFlutter = "batsFlutter";
     public const string CageDoor = "cageDoor";
     public const string GateSlide = "gateSlide";
 
