@@ -52,6 +52,9 @@ public static class HouseScene
         HouseCar.Build(scene);
         HouseEnemy.Senses(scene);
         HousePrison.Build(scene);
+        HouseCrow.Build(scene);
+        HouseBats.Build(scene);
+        HouseStart.WireRats(scene);
         HouseWeapons.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }

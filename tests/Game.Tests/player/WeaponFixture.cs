@@ -109,8 +109,9 @@ public sealed class WeaponFixture : IDisposable
             g.Spider = s.Create(HouseDayEnd.Spider, new Vector3(18f, 0f, -18f));
             g.Spider.AddComponent<RecordingSpider>();
             (g.rat1, g.rat2) = (s.Create("rat1", new Vector3(18f, 0f, -16f)), s.Create("rat2", new Vector3(18f, 0f, -14f)));
-            g.rat1.AddComponent<ratController>();
-            g.rat2.AddComponent<ratController>();
+            // The rats only hold the flag the shot sets: a running rat would take it up at once.
+            g.rat1.AddComponent<ratController>(r => r.Enabled = false);
+            g.rat2.AddComponent<ratController>(r => r.Enabled = false);
             g.crow = s.Create(HouseUseRay.Crow, new Vector3(16f, 0f, -18f));
             g.crow.AddComponent<CrowControl>();
             (g.crowBurDead, g.crowEatDead) = (s.Create("crowBurDead"), s.Create("crowEatDead"));

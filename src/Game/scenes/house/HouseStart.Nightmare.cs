@@ -1,3 +1,6 @@
+using FiveDays.Game.Sounds;
+using FiveDays.Platform.Audio;
+using FiveDays.Platform.Navigation;
 using FiveDays.Platform.Physics;
 
 namespace FiveDays.Game.Scenes.House;
@@ -26,15 +29,48 @@ public static partial class HouseStart
         day.bloodHanging = blood;
 
         var rats = scene.Create("rats");
-        for (int i = 0; i < RatStarts.Length; i++)
-        {
-            var rat = Solid(scene, $"rat{i + 1}", rats, RatStarts[i] + new Vector3(0f, 0.15f, 0f), new Vector3(0.22f, 0.2f, 0.55f), new Vector4(0.2f, 0.18f, 0.17f, 1f), solid: false);
-            rat.AddComponent<ratController>();
-            var bite = scene.Create("ratBite", rat);
-            bite.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.6f; });
-            bite.AddComponent<ratBite>();
-        }
+        string[] tags = [CreatureTags.Rat1, CreatureTags.Rat2];
+        for (int i = 0; i < RatStarts.Length; i++) Rat(scene, rats, tags[i], RatStarts[i]);
         rats.SetActive(false);
         day.rats = rats;
+    }
+
+    public const float RatRadius = 0.3f, RatWanderRadius = 7f, RatWaitSeconds = 3f, RatWanderSeconds = 15f, RatBiteRadius = 0.6f;
+    public const string RatBiteName = "ratBite";
+    public static readonly Vector3 RatBodySize = new(0.22f, 0.2f, 0.55f);
+
+    /// <summary>A rat on its agent, with its figure, the solid box it stands in (tagged for the shot) and its bite.</summary>
+    private static void Rat(Scene scene, SceneObject rats, string name, Vector3 at)
+    {
+        var rat = scene.Create(name, at, parent: rats);
+        rat.Tag = name;
+        rat.AddComponent<NavAgent>(a => { a.Radius = RatRadius; a.Height = 0.3f; a.AreaMask = Walkable.RatMask; a.Speed = ratController.RunSpeed; });
+        rat.AddComponent<AudioSource>();
+        var box = rat.AddComponent<BoxCollider>(c => { c.Size = RatBodySize; c.Center = new Vector3(0f, RatBodySize.Y / 2f, 0f); });
+        var control = rat.AddComponent<ratController>(c =>
+        {
+            (c.wanderRadius, c.waitingTimer, c.wanderTimer) = (RatWanderRadius, RatWaitSeconds, RatWanderSeconds);
+            c.ratNoise = Clip(SoundNames.RatSqueak);
+        });
+        control.boxCol = box;
+        control.ratAnim = CreatureFigures.Rat(scene, rat);
+        var bite = scene.Create(RatBiteName, rat);
+        bite.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = RatBiteRadius; c.Center = new Vector3(0f, 0.15f, 0f); });
+        bite.AddComponent<AudioSource>();
+        bite.AddComponent<ratBite>(b =>
+        {
+            (b.ratController, b.noiseDropPoint) = (rat, rat.Transform);
+            (b.ratNoise, b.ratNoise2) = (Clip(SoundNames.RatBite), Clip(SoundNames.RatSqueak));
+        });
+    }
+
+    /// <summary>What a bite reaches for, made by later builders: the camera's hurt jolt, the overlays and her noise.</summary>
+    public static void WireRats(Scene scene)
+    {
+        var camera = scene.Single(CameraFollowExample.MainCamera);
+        var controller = scene.Single(GameController);
+        var noise = HouseCrow.NoiseTemplate(scene);
+        foreach (var bite in scene.Named(RatBiteName))
+            if (bite.GetComponent<ratBite>() is { } b) (b.playerAnim, b.gameController, b.noiseobject) = (camera, controller, noise);
     }
 }

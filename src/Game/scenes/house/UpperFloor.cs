@@ -187,7 +187,8 @@ public static class UpperFloor
         Bars(k, Axis.Z, cage.X1, cage.Z0, cage.Z1, Y, h);
         k.Visual(new Vector3(cage.X0, Y + h, cage.Z0), new Vector3(cage.X1, Y + h + 0.08f, cage.Z1), SurfaceKind.Metal);
         k.Hinged("BurDoor", k.Area, new Vector3(22f, Y, cage.Z1), Quaternion.Identity, new Vector3(0.6f, 1.5f, 0), new Vector3(1.2f, 3.0f, 0.04f), SurfaceKind.Metal, UseRayTags.BurDoor, mesh: HouseKit.Grille(1.2f, 3.0f));
-        k.Box("CrowBur", new Vector3(23.2f, 5.75f, 1.4f), new Vector3(23.8f, 5.85f, 1.6f), SurfaceKind.DarkWood, tag: "crowbur");
+        // The perch the crow sits on.
+        k.Box("crowPerch", new Vector3(23.2f, 5.75f, 1.4f), new Vector3(23.8f, 5.85f, 1.6f), SurfaceKind.DarkWood);
     }
 
     /// <summary>A row of bars 0.3 apart, each its own thin solid, so rays see between them.</summary>
