@@ -40,7 +40,7 @@ public static partial class HouseStart
     public static readonly Vector3 RatBodySize = new(0.22f, 0.2f, 0.55f);
 
     /// <summary>A rat on its agent, with its figure, the solid box it stands in (tagged for the shot) and its bite.</summary>
-    private static void Rat(Scene scene, SceneObject rats, string name, Vector3 at)
+    public static SceneObject Rat(Scene scene, SceneObject rats, string name, Vector3 at)
     {
         var rat = scene.Create(name, at, parent: rats);
         rat.Tag = name;
@@ -62,6 +62,7 @@ public static partial class HouseStart
             (b.ratController, b.noiseDropPoint) = (rat, rat.Transform);
             (b.ratNoise, b.ratNoise2) = (Clip(SoundNames.RatBite), Clip(SoundNames.RatSqueak));
         });
+        return rat;
     }
 
     /// <summary>What a bite reaches for, made by later builders: the camera's hurt jolt, the overlays and her noise.</summary>
