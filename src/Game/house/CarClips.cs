@@ -10,7 +10,7 @@ namespace FiveDays.Game;
 /// </summary>
 public static class CarClips
 {
-    public const string CarReverse = "CarReverse", CarForward = "CarForward";
+    public const string CarReverse = "CarReverse", CarForward = "CarForward", CarReverse2 = "CarReverse2", CarEscape = "CarEscape";
     public const string MotorhuvClose = "motorhuvClose";
     public const string Bonnet = "MotorhuvCar", Bumper = "CarBumper";
 

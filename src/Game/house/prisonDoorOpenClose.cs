@@ -159,6 +159,9 @@ public partial class prisonDoorOpenClose : Component
             _clips?.Play(DoorTagProtocol.PrisondoorOpen);
             if (doorTrigger.Exists()) doorTrigger.SetActive(false);
             her.playerInPrison = false;
+            // Her cage trigger goes with this, and may not yet have been told she came back, which is what clears
+            // her shutting of the cage: whichever of the two hears her first, she is past it now.
+            her.prisondoorClosed = false;
             if (camSeeTrigger.Exists()) camSeeTrigger.SetActive(false);
         }
         if (GetComponent<Collider>() is not { } own || own == other) return;

@@ -7,7 +7,7 @@ namespace FiveDays.Game.Scenes;
 /// ambience that follows the player, the sensitivity holder, and the day cycle's set-up, which finds the others
 /// by name; then the player's body, pads and look, fitted onto the player and the controls that the set-up made,
 /// and what changes that body from outside: crouching, falls, the window and the freeze; the captures that end
-/// the player's day, wired to all of them; the release from her bear traps; the hiding places with their buttons,
+/// the player's day, wired to all of them; the spider in the attic's loft; the release from her bear traps; the hiding places with their buttons,
 /// views and volumes; her two musics, and how a game ends: the game-over scenes with their sets and the way back to
 /// the menu; the pause, on the page those ends hide; the doors' watchers, fitted onto the leaves and panels of the house and wired to her, and the
 /// use ray that asks them to move and works what no watcher moves, and the old doors and the mechanisms beside the
@@ -32,6 +32,7 @@ public static class HouseScene
         HousePlayerRig.Build(scene);
         HousePlayerBody.Build(scene);
         HouseCapture.Build(scene);
+        HouseSpider.Build(scene);
         HouseBearTraps.Build(scene);
         HouseHiding.Build(scene);
         MusicFaderHolders.Build(scene);

@@ -24,11 +24,13 @@ public static class GameSounds
         PlayerSounds.AddTo(bank);
         HidingSounds.AddTo(bank);
         WeaponSounds.AddTo(bank);
+        SpiderSounds.AddTo(bank);
         FigureSounds.AddTo(bank);
         HouseMusicSounds.AddTo(bank);
         AmbienceSounds.AddTo(bank);
         PickUpSounds.AddTo(bank);
         EndingSounds.AddTo(bank);
+        CarDriveSounds.AddTo(bank);
         UseRaySounds.AddTo(bank);
         TrapSounds.AddTo(bank);
         UseTargetSounds.AddTo(bank);

@@ -69,6 +69,7 @@ public static class SoundNames
     public const string ShotgunPickUp = "shotgunPickUp";
     public const string ShotgunPickUpLoaded = "shotgunPickUpLoaded";
     public const string GascanBlast = "gascanBlast";
+    public const string SpiderSee = "spiderSee", SpiderAttack = "spiderAttack", SpiderDie = "spiderDie", SpiderHatch = "spiderHatch";
     public const string RemoteClick = "remoteClick";
     public const string SwordSwing = "swordSwing";
     public const string MorvessaPain = "morvessaPain";
@@ -97,6 +98,9 @@ public static class SoundNames
     public const string CarReverse = "carReverse";
     public const string CarForward = "carForward";
     public const string CarCrash = "carCrash";
+    public const string CarCrashPort = "carCrashPort";
+    public const string CarCrashWall = "carCrashWall";
+    public const string EscapeMusic = "escapeMusic";
     public const string TeddyMusic = "teddyMusic";
     public const string TeddyAngerMusic = "teddyAngerMusic";
     public const string BeartrapSnap = "beartrapSnap";

@@ -48,6 +48,10 @@ public sealed class CountingOverlays : playerInBeartrap
     public readonly List<double> Hits = new();
 
     public override void playerHit() => Hits.Add(Engine.Time.GameTime);
+
+    public int Bitten;
+
+    public override void playerBiten() => Bitten++;
 }
 
 public sealed class CountingSpider : spiderControll

@@ -30,7 +30,7 @@ public class DayEndSceneCheckTests
 
         Expect(controller.GetComponents<furnitureControlls>().Count == 1, "GameController does not carry one prop reset");
         Expect(resetDay.CloseRequests.Select(r => r.Door(reset)).Distinct().Count() == 33, "the reset does not name 33 different objects");
-        Expect(!dayEnd.Spider.ActiveSelf, "the spider's stand-in is shown at load");
+        Expect(dayEnd.Spider.ActiveSelf && dayEnd.Spider.GetComponent<spiderControll>() is not null, "the day end does not reset the spider that sits at its nest");
 
         var harlox = dayEnd.Harlox;
         var her = harlox.GetComponent<EnemyAIHarlox>()!;
@@ -42,7 +42,7 @@ public class DayEndSceneCheckTests
                && sensor.GetComponent<SphereCollider>() is { IsTrigger: true, Radius: 1.2f }, "her blindness sensor is not a hidden 1.2 sphere trigger on her layer");
         foreach (var music in new[] { dayEnd.teddyMusicHolder, dayEnd.harloxHuntMusicHolder })
         {
-            Expect(music.Parent is null, $"{music.Name} is not a root object: switching her off and on would cut its fade");
+            Expect(music.Parent is null or { Name: HouseCar.MainMusic, Parent: null }, $"{music.Name} is not a root object nor under the game's music: switching her off and on would cut its fade");
         }
         Expect(her.teddyMusicHolder == dayEnd.teddyMusicHolder && her.HarloxHuntMusicHolder == dayEnd.harloxHuntMusicHolder, "she starts other musics than the day end stops");
 

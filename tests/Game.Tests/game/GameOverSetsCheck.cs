@@ -78,8 +78,10 @@ public static class GameOverSetsCheck
             "the blood must lie under the black cover and the game-over text over it");
         Expect(HouseGameOverSets.CarSensorZones.All(z => dead.carSensors.Transform.Find(z) is not null), "carSensors does not hold the car's three sensor zones");
         var ai = dead.harlox.GetComponent<EnemyAIHarlox>();
-        Expect(ai?.HarloxHuntMusicHolder is { Parent: null } hunt && hunt.GetComponent<fadeUpDownHarloxHunt>() is not null
-               && ai.teddyMusicHolder is { Parent: null } teddy && teddy.GetComponent<fadeUpDownTeddyMusic>() is not null,
+        // Root objects, or under the game's music, which only the car escape silences: never under her.
+        static bool Loose(SceneObject music) => music.Parent is null or { Name: HouseCar.MainMusic, Parent: null };
+        Expect(ai?.HarloxHuntMusicHolder is { } hunt && Loose(hunt) && hunt.GetComponent<fadeUpDownHarloxHunt>() is not null
+               && ai.teddyMusicHolder is { } teddy && Loose(teddy) && teddy.GetComponent<fadeUpDownTeddyMusic>() is not null,
             "her two musics are not root objects with their faders");
         Expect(fetch.blackScreen == cover.SceneObject && fetch.harlox == dead.harlox, "FetchAds covers or hides something else");
         return faults;

@@ -50,4 +50,20 @@ public class StatePlayerTests
         Assert.False(spider.Play("fly"));
         Assert.Equal("walk", spider.CurrentState);
     }
+    [Fact]
+    public void AStateSetToPlayOnceHoldsItsLastPoseUntilAnotherStatePlays()
+    {
+        var (fx, spider) = Spider();
+        using var _ = fx;
+        spider["walk"]!.Wrap = WrapMode.Once;
+        spider.FadeSeconds = 0f;
+        spider.Play("walk");
+        fx.StepSeconds(2.5f);
+        Assert.Equal(new Vector3(4, 0, 0), spider.Transform.LocalPosition);
+        Assert.False(spider.IsInState("walk"));
+        Assert.True(spider.Play("idle"));
+        fx.StepSeconds(0.5f);
+        Assert.Equal(0.5f, spider.Transform.LocalPosition.Y, 0.05f);
+        Assert.Equal(WrapMode.Loop, spider["idle"]!.Wrap);
+    }
 }

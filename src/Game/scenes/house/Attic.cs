@@ -1,4 +1,5 @@
 using FiveDays.Platform.Physics;
+using FiveDays.Platform.Rendering;
 using FiveDays.Platform.Navigation;
 
 namespace FiveDays.Game.Scenes.House;
@@ -35,6 +36,31 @@ public static class Attic
     /// <summary>The cage door's grille, in the door's own frame: its hinge at the origin, the leaf along its x.</summary>
     public const string PrisonDoorGrille = "prisonDoorGrille", Camera = "kamera";
     public static readonly Vector3 GrilleCentre = new(0.8f, 1.7f, 0), GrilleSize = new(1.55f, 3.35f, 0.05f);
+
+    /// <summary>
+    /// What the door's grille draws, in the grille's own space: a frame of flat iron round the leaf, a cross rail at
+    /// hand height and thin bars between, like the cage's own walls, so the player sees the attic through the door.
+    /// </summary>
+    public static readonly Lazy<Mesh> GrilleBars = new(() =>
+    {
+        var half = GrilleSize / 2f;
+        const float frame = 0.06f, bar = 0.03f, gap = 0.15f;
+        var parts = new List<(Mesh, Matrix4x4)>();
+        void Piece(Vector3 size, float x, float y) => parts.Add((HouseKit.BoxGeometry(size), Matrix4x4.CreateTranslation(x, y, 0f)));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Piece(new Vector3(frame, GrilleSize.Y, GrilleSize.Z), side * (half.X - frame / 2f), 0f);
+            Piece(new Vector3(GrilleSize.X - 2f * frame, frame, GrilleSize.Z), 0f, side * (half.Y - frame / 2f));
+        }
+        float railY = 1.05f - GrilleCentre.Y;
+        Piece(new Vector3(GrilleSize.X - 2f * frame, frame, GrilleSize.Z * 0.8f), 0f, railY);
+        float inner = GrilleSize.X - 2f * frame;
+        int bars = (int)MathF.Round(inner / gap) - 1;
+        float step = inner / (bars + 1);
+        for (int i = 1; i <= bars; i++)
+            Piece(new Vector3(bar, GrilleSize.Y - 2f * frame, bar), -half.X + frame + i * step, 0f);
+        return Mesh.Merge(parts, PrisonDoorGrille);
+    });
 
     /// <summary>The underside of the roof above a point of the plan.</summary>
     public static float RoofUnderside(float z) => Y + KneeHeight + RoofSlope * MathF.Min(z, 22 - z);
@@ -143,6 +169,8 @@ public static class Attic
         // Tall enough to walk out of standing: the push over its sill is the point of it.
         k.Opening("gableDoor", Axis.Z, 0, 16.2f, 17.8f, Y, Y + 3.0f, Passage.Player);
         k.Window("gableWindowEast", Axis.Z, 32, 10.2f, 11.8f, Y + 3.5f, Y + 5.2f);
+        // The nursery's own small window, the only light on the cradle and the manikin.
+        k.Window("gableWindowNursery", Axis.Z, 32, 15.0f, 16.4f, Y + 3.0f, Y + 4.4f);
         for (float z = 0; z < 22 - 0.01f; z += 0.5f)
         {
             float zHigh = z + 0.5f <= RidgeZ ? z + 0.5f : z;
@@ -195,6 +223,7 @@ public static class Attic
         k.Lamp("LampCage", LampKind.Ceiling, new Vector3(3.5f, Y + 3.9f, 8.2f), 7f, 1.4f, cord: RoofUnderside(8.2f) - (Y + 3.9f) - 0.12f);
         k.Lamp("LampAttic", LampKind.Ceiling, new Vector3(13.5f, Y + 3.6f, 10f), 11f, 2.2f, cord: RoofUnderside(10f) - (Y + 3.6f) - 0.12f);
         k.Moonlight("MoonAttic", new Vector3(31.2f, Y + 4.3f, 11f), 8f, 1f);
+        k.Moonlight("MoonNursery", new Vector3(29.6f, Y + 3.3f, 15.7f), 10f, 1.6f);
 
         // The cage room: bars all round, the door in the east face, the crate with the reward, the camera.
         UpperFloor.Bars(k, Axis.X, Cage.Z0, Cage.X0, Cage.X1, Y, BoardHeight);
@@ -207,7 +236,8 @@ public static class Attic
         door.Transform.Position = new Vector3(Cage.X1, Y, 7.6f);
         door.Transform.Rotation = HouseKit.Yaw(90f);
         // The grille only draws: the door's own mesh collider is its solid, so the door can fall out as one body.
-        k.Moving(PrisonDoorGrille, door, GrilleCentre, GrilleSize, SurfaceKind.Metal, solid: false);
+        var grille = k.Moving(PrisonDoorGrille, door, GrilleCentre, GrilleSize, SurfaceKind.Metal, solid: false);
+        Look.Surface(grille, GrilleBars.Value, SurfaceKind.Metal);
         k.Box("cageCrate", new Vector3(1.3f, Y, 4.5f), new Vector3(2.3f, Y + 0.45f, 5.5f), SurfaceKind.DarkWood);
         // The beam runs over her head outside the cage; the camera hangs from it on a bracket.
         k.Visual(new Vector3(0, 11.42f, 6.6f), new Vector3(8, 11.58f, 7.0f), SurfaceKind.DarkWood);
@@ -222,7 +252,8 @@ public static class Attic
         var hatch = k.Scene.Create("luckaAnim", k.Area);
         hatch.Transform.Position = new Vector3(31.2f, Y + 1.25f, KneeNorth + 0.1f);
         k.Moving("hatchBoard", hatch, new Vector3(0, -0.6f, -0.05f), new Vector3(1.3f, 1.25f, 0.05f), SurfaceKind.DarkWood, solid: false);
-        k.Box("shootbutton", new Vector3(31.7f, 10.45f, 5.05f), new Vector3(31.75f, 10.75f, 5.35f), SurfaceKind.Fabric, tag: "shootbutton");
+        // The button is hidden when the hatch shuts the spider in, so it is drawn on its own.
+        k.Moving("shootbutton", k.Area, new Vector3(31.725f, 10.6f, 5.2f), new Vector3(0.05f, 0.3f, 0.3f), SurfaceKind.Fabric, "shootbutton");
 
         // The special key's lock rides on the door's leaf.
         k.Moving("vind2lock", k.Layout.Door("vind2").Pivot, new Vector3(1.3f, 1.2f, -0.1f), new Vector3(0.3f, 0.3f, 0.12f), SurfaceKind.Metal, "vind2lock");

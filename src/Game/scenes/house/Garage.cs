@@ -12,6 +12,13 @@ public static class Garage
     public static readonly Rect Footprint = new(-12, 0, 0, 16);
     public static readonly Vector3 CarCentre = new(-6.5f, Y, 9.0f);
 
+    /// <summary>The car body's box about the car's centre: 2.7 wide, 6.8 long, from the sill to the waist.</summary>
+    public static readonly Vector3 BodyCentre = new(0, 0.85f, 0), BodySize = new(2.7f, 0.9f, 6.8f);
+
+    /// <summary>The brick wall that closes the drive outside the port.</summary>
+    public const string BrickWall = "brickWallStart";
+    public static readonly Vector3 BrickWallMin = new(-10, -0.6f, 16.6f), BrickWallMax = new(-3, 4.2f, 17.2f);
+
     /// <summary>The bell over the side door hangs from this point and swings about it.</summary>
     public const string BellName = "bell";
 
@@ -48,7 +55,11 @@ public static class Garage
         k.Moving("garagePortPanel", port, Port - Generator + new Vector3(0, 2.1f, 0), new Vector3(6.0f, 4.2f, 0.12f), SurfaceKind.Metal);
         k.Moving("garageportHandle", k.Area, new Vector3(-6.5f, 1.6f, 15.675f), new Vector3(0.4f, 0.2f, 0.15f), SurfaceKind.Metal, UseRayTags.Garageport);
         k.Box("hanglockgarage", new Vector3(-5.1f, 1.1f, 15.65f), new Vector3(-4.9f, 1.3f, 15.8f), SurfaceKind.Metal, tag: "hanglockgarage");
-        k.Box("brickWallStart", new Vector3(-10, -0.6f, 16.6f), new Vector3(-3, 4.2f, 17.2f), SurfaceKind.Brick);
+        // An object of its own: the car cracks it and breaks through it.
+        var wall = k.Scene.Create(BrickWall, k.Area);
+        wall.Transform.Position = (BrickWallMin + BrickWallMax) / 2f;
+        wall.AddComponent<Platform.Physics.BoxCollider>(c => c.Size = BrickWallMax - BrickWallMin);
+        Look.Surface(wall, HouseKit.BoxGeometry(BrickWallMax - BrickWallMin), SurfaceKind.Brick);
 
         Car(k);
         k.Cupboard("garageWorkbench", new Rect(-11.5f, -8.5f, 0.3f, 1.3f), Y, 1.0f, Compass.South);
@@ -65,7 +76,7 @@ public static class Garage
         k.Place("PlayerCarPos", new Vector3(-3.7f, Y, 9.8f));
         k.Place("carPlayerPosition", new Vector3(-3.7f, Y, 9.2f), 0);
         k.Place("PlayerendScene3", new Vector3(-6.5f, Y, 14.6f));
-        k.Place("escapeCam", new Vector3(-6.5f, 2.2f, 27), 180);
+        k.Place("escapeCam", new Vector3(-1.5f, 2.2f, 26), 180);
         k.ItemSpot("arrowSpot3", new Vector3(-9, 1.1f, 0.8f));
         k.ItemSpot("ammoSpot2", new Vector3(-11.6f, 1.6f, 5.2f));
         k.ItemSpot("LoosePlankSpot", new Vector3(-11.7f, Y, 10));
@@ -86,7 +97,9 @@ public static class Garage
         k.Layout.Movers.Add(car);
         k.Place("CarStartPos", CarCentre, 0);
         // Local +z is the car's nose (south).
-        var body = k.Moving("carBody", car, new Vector3(0, 0.85f, 0), new Vector3(2.7f, 0.9f, 6.8f), SurfaceKind.Paint);
+        // The body's box is the car's one collider, on the object tagged "car": a run enters each sensor once.
+        var body = k.Moving("carBody", car, BodyCentre, BodySize, SurfaceKind.Paint, solid: false);
+        car.AddComponent<Platform.Physics.BoxCollider>(c => (c.Center, c.Size) = (BodyCentre, BodySize));
         Look.Surface(body, CarShapes.Shell.Value, SurfaceKind.Paint);
         var cabin = k.Moving("carCabin", car, new Vector3(0, 1.75f, -0.3f), new Vector3(2.5f, 0.9f, 3.2f), SurfaceKind.Glass);
         Look.Surface(cabin, CarShapes.Windows.Value, SurfaceKind.Glass);

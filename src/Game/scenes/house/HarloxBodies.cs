@@ -61,12 +61,12 @@ public static class HarloxBodies
         if (root.GetComponent<T>() is not null) return root;
 
         var pelvis = scene.Create(Pelvis, root);
-        Draw(pelvis, HarloxParts.Skirt.Value, HarloxParts.DressMaterial.Value);
+        FigureKit.Draw(pelvis, HarloxParts.Skirt.Value, HarloxParts.DressMaterial.Value);
         var legL = HouseEnemy.Leg(scene, pelvis, 1f);
         var legR = HouseEnemy.Leg(scene, pelvis, -1f);
         var torso = scene.Create(Torso, root);
         torso.Transform.LocalPosition = new Vector3(0f, HarloxParts.Waist, 0f);
-        Draw(torso, HarloxParts.Bodice.Value, HarloxParts.DressMaterial.Value);
+        FigureKit.Draw(torso, HarloxParts.Bodice.Value, HarloxParts.DressMaterial.Value);
         var head = HouseEnemy.Head(scene, root, root);
         var armL = HouseEnemy.Arm(scene, root, 1f);
         var armR = HouseEnemy.Arm(scene, root, -1f);
@@ -166,7 +166,7 @@ public static class HarloxBodies
         if (root.GetComponent<HarloxBreak>() is not null) return root;
 
         var top = scene.Create(Top, root);
-        Draw(top, HarloxParts.Dress.Value, HarloxParts.DressMaterial.Value);
+        FigureKit.Draw(top, HarloxParts.Dress.Value, HarloxParts.DressMaterial.Value);
         HouseEnemy.Leg(scene, top, 1f);
         HouseEnemy.Leg(scene, top, -1f);
         var head = HouseEnemy.Head(scene, root, root);
@@ -255,11 +255,6 @@ public static class HarloxBodies
         return o;
     }
 
-    private static void Draw(SceneObject o, Mesh mesh, Material material)
-    {
-        var r = o.GetOrAddComponent<MeshRenderer>();
-        (r.Mesh, r.SharedMaterial) = (mesh, material);
-    }
 
     private static AudioClip Clip(Scene scene, string name) => scene.Engine.Audio.Bank.TryGet(name) ?? GameSounds.Shared.Get(name);
 }

@@ -12,7 +12,7 @@ namespace FiveDays.Game.Scenes.House;
 /// lid and the pouring sound, filled through the fill button while the eye's fuel ray looks at it. It finds
 /// everything by name, so it runs once the hiding places and the use targets stand.
 /// </summary>
-public static class HouseCar
+public static partial class HouseCar
 {
     public const string Car = "Car", Filler = "fueltankPlace", Lid = "tanklock", PouringSound = "fillingGasSoundHolder";
     public const string CanNotStartText = "canNotStartCarText", NeedKeyText = "needCarKeyText";
@@ -41,14 +41,7 @@ public static class HouseCar
         check.harlox = scene.Single(HouseEnemy.HarloxParent);
         (check.startButton, check.forwardButton, check.reverseButton) = (toggle.startButton, toggle.forwardButton, toggle.reverseButton);
         (check.engineStartSound, check.engineOnSound) = (toggle.engineStartSound, toggle.engineOnSound);
-        var hints = Hints.ToDictionary(h => h.Field, h =>
-        {
-            if (scene.FirstNamed(h.Field) is { } made) return made;
-            // Under the black cover, as every hint of the house.
-            var text = HouseItems.NeedHint(scene, canvas, h.Field, h.Words);
-            text.Transform.SetSiblingIndex(cover.Transform.GetSiblingIndex());
-            return text;
-        });
+        var hints = Hints.ToDictionary(h => h.Field, h => scene.FirstNamed(h.Field) ?? Hint(scene, canvas, cover, h.Field, h.Words));
         (check.canNotStartCarText, check.needCarKeyText) = (hints[CanNotStartText], hints[NeedKeyText]);
 
         var start = Get<startTheCar>(toggle.startButton);
@@ -56,6 +49,7 @@ public static class HouseCar
         start.btn1 = toggle.startButton.GetComponent<Button>()!;
 
         Fuel(scene, car, controller);
+        Drive(scene, car, controller, canvas, cover);
     }
 
     private static T Get<T>(SceneObject o) where T : Component, new() => o.GetOrAddComponent<T>();

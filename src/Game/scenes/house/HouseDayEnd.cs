@@ -72,7 +72,7 @@ public static class HouseDayEnd
         dayEnd.Sound1 = scene.Single(HouseSoundPlayers.AmbOutdoor);
         dayEnd.Sound2 = scene.Single(HouseSoundPlayers.AmbHouse);
         dayEnd.Sound3 = scene.Single(HouseSoundPlayers.AmbUnder);
-        dayEnd.Spider = scene.FirstNamed(Spider) ?? SpiderStandIn(scene);
+        dayEnd.Spider = scene.Single(Spider);
         dayEnd.HarloxEyeLock = her.harloxLock;
         dayEnd.HarloxBlindSensor = her.harloxCloseTrigger;
         dayEnd.cameraSee = scene.Single(CameraSeeTrigger);
@@ -174,14 +174,6 @@ public static class HouseDayEnd
         return (galler, colliders);
     }
 
-    /// <summary>Stands in for the spider at its place until the spider is built: inactive, so no day end resets it.</summary>
-    private static SceneObject SpiderStandIn(Scene scene)
-    {
-        var at = scene.FirstNamed(HouseCapture.SpiderPosition)?.Transform.Position ?? Vector3.Zero;
-        var spider = scene.Create(Spider, at);
-        spider.AddComponent<spiderControll>();
-        return Hidden(spider);
-    }
 
     private static Transform? Descendant(Transform t, string name)
     {

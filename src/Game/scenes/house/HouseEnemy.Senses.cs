@@ -2,6 +2,7 @@ using FiveDays.Game.Sounds;
 using FiveDays.Platform.Audio;
 using FiveDays.Platform.Physics;
 using FiveDays.Platform.Ui;
+using static FiveDays.Game.Scenes.House.FigureKit;
 
 namespace FiveDays.Game.Scenes.House;
 

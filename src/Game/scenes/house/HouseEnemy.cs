@@ -1,6 +1,7 @@
 using FiveDays.Platform.Navigation;
 using FiveDays.Platform.Physics;
 using FiveDays.Platform.Rendering;
+using static FiveDays.Game.Scenes.House.FigureKit;
 
 namespace FiveDays.Game.Scenes.House;
 
@@ -248,34 +249,7 @@ public static partial class HouseEnemy
         return eyes;
     }
 
-    private static Transform? FindBelow(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.SceneObject.Name == name) return child;
-            if (FindBelow(child, name) is { } deeper) return deeper;
-        }
-        return null;
-    }
-
     // ---- Small vocabulary ------------------------------------------------------------------------------------
-
-
-    /// <summary>Her part of this name under <paramref name="parent"/>, made at its place when it is not there yet.</summary>
-    private static Transform Child(Scene scene, SceneObject parent, string name, Vector3 localPosition)
-    {
-        var t = parent.Transform.Find(name) ?? scene.Create(name, parent).Transform;
-        t.LocalPosition = localPosition;
-        return t;
-    }
-
-    private static void Draw(SceneObject o, Mesh mesh, Material material)
-    {
-        // A stand-in made by another builder keeps its renderer and takes this shape and colour.
-        var r = o.GetOrAddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-    }
 
     private static void SetLayer(SceneObject o)
     {

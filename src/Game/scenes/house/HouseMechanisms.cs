@@ -160,21 +160,15 @@ public static class HouseMechanisms
             half.Transform.LocalPosition = new Vector3(0f, 0f, side * apart);
             // Each half rocks back onto its rind: the dome points down and away from the cut, the red face up toward the blade.
             half.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 5f * MathF.PI / 6f);
-            Draw(half, dome, Rind.Value);
+            FigureKit.Draw(half, dome, Rind.Value);
             var cutFace = scene.Create("cutFace", half);
             cutFace.Transform.LocalPosition = new Vector3(0f, 0.004f, 0f);
-            Draw(cutFace, face, Flesh.Value);
+            FigureKit.Draw(cutFace, face, Flesh.Value);
         }
         halves.SetActive(false);
         return halves;
     }
 
-    private static void Draw(SceneObject o, Mesh mesh, Material material)
-    {
-        var renderer = o.GetOrAddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-    }
 
     // ---- The generator -----------------------------------------------------------------------------------------------
 

@@ -115,11 +115,18 @@ public static partial class HouseStart
         return text;
     }
 
+    /// <summary>
+    /// Where a two-line message stands on the canvas: under the look pad's ring (which reaches about a quarter of
+    /// the way down a wide window), above the aim ring, and between the hide button on the left and the car's
+    /// buttons on the right, so no control that can show covers it. The box holds the longest line as drawn.
+    /// </summary>
+    public static readonly (Vector2 Anchor, Vector2 Size, float FontSize) MessagePlace = (new Vector2(0.5f, 0.32f), new Vector2(1000f, 116f), 50f);
+
     internal static SceneObject Message(Scene scene, SceneObject canvas, string name, string content)
     {
         var o = scene.Create(name, canvas);
-        o.AddComponent<UiRect>(r => { r.Anchor = new Vector2(0.5f, 0.2f); r.Size = new Vector2(1600f, 200f); });
-        o.AddComponent<Text>(t => { t.Content = content; t.FontSize = 64f; t.Color = new Vector4(0.9f, 0.85f, 0.78f, 1f); });
+        o.AddComponent<UiRect>(r => { r.Anchor = MessagePlace.Anchor; r.Size = MessagePlace.Size; });
+        o.AddComponent<Text>(t => { t.Content = content; t.FontSize = MessagePlace.FontSize; t.Color = new Vector4(0.9f, 0.85f, 0.78f, 1f); });
         return o;
     }
 

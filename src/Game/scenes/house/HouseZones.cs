@@ -24,7 +24,7 @@ public static class HouseZones
         ("insideCarTrigger", new(-5.1f, 0, 7.5f), new(-3.0f, 3, 10.5f)),
         ("harloxStandCarTrigger", new(-5.1f, 0, 6.0f), new(-2.4f, 3, 12.0f)),
         ("inactivateButtons", new(-12, 0, 0), new(0, 3, 16)),
-        ("carBackSensor", new(-7.9f, 0, 1.8f), new(-5.1f, 2.2f, 2.5f)),
+        ("carBackSensor", new(-7.9f, 0, 1.8f), new(-5.1f, 2.2f, 2.9f)),
         ("carFrontSensor", new(-7.9f, 0, 15.7f), new(-5.1f, 2.2f, 16.5f)),
         ("motorhuvLoss", new(-7.9f, 0, 15.2f), new(-5.1f, 2.2f, 16.5f)),
         ("klockaTrigger", new(-3.6f, 0, 0.2f), new(-1.6f, 3, 1.6f)),

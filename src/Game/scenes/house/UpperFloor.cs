@@ -161,6 +161,8 @@ public static class UpperFloor
         // Bathroom: the tub along the north wall, so that the floor before the duct lies clear for the screw plate to fall on.
         k.Piece("bathtub", new Rect(12.2f, 15.2f, 0.3f, 2.2f), Y, 1.0f);
         k.Visual(new Vector3(12.2f, Y, 0.3f), new Vector3(15.2f, Y + 1.0f, 2.2f), SurfaceKind.Tiles);
+        // Over the strip of floor before the duct, so the screw plate and its screws can be made out from the door.
+        k.Lamp("LampBathroom", LampKind.Ceiling, new Vector3(13.7f, 7.6f, 5f), 7f, 1.2f, cord: 0.38f);
 
         // Parlour: the crow's cage on the north wall, the table with the seed bowl, a shelf.
         CrowCage(k);

@@ -63,4 +63,73 @@ public class HouseCarSceneTests
         Assert.Empty(faults);
     }
 
+
+    /// <summary>Each run's clip, the sensor it must end in (null for the way out), and the clip that runs before it.</summary>
+    private static readonly (string Clip, string? Sensor, string? After)[] Runs =
+    [
+        (CarClips.CarReverse, "carBackSensor", null),
+        (CarClips.CarForward, HouseUseRay.CarSensorFront, CarClips.CarReverse),
+        (CarClips.CarReverse2, "carBackSensor", CarClips.CarForward),
+        (CarClips.CarEscape, null, CarClips.CarReverse2),
+    ];
+
+    [Fact]
+    public void EveryRunStartsWhereTheOneBeforeEndsAndEndsWellInsideItsSensorAndEveryDriveFieldIsSet()
+    {
+        using var house = new HouseStartFixture();
+        var scene = house.Engine.Scene;
+        var faults = new List<string>();
+        void Expect(bool ok, string what)
+        {
+            if (!ok) faults.Add(what);
+        }
+
+        var car = scene.Single(HouseCar.Car);
+        var colliders = scene.Engine.FindObjectsWithTag("car").SelectMany(o => o.GetComponents<Collider>()).ToList();
+        Expect(colliders.Count == 1 && colliders[0].SceneObject == car && !colliders[0].IsTrigger, "the car's body is not the one collider tagged car");
+        var body = (BoxCollider)colliders[0];
+        var clips = car.GetComponent<ClipPlayer>()!;
+        Vector3 At(string clip, bool end)
+        {
+            var track = clips[clip]!.Clip.Tracks.Single(t => t.Kind == TrackKind.Position && t.Path == "");
+            var v = track.Sample(end ? track.Duration : 0f);
+            return new Vector3(v.X, v.Y, v.Z);
+        }
+        Expect(Vector3.Distance(At(CarClips.CarReverse, false), scene.Single("CarStartPos").Transform.Position) < 1e-3f, "the first reverse does not start where the car is parked");
+        foreach (var (clip, sensorName, after) in Runs)
+        {
+            if (after is not null) Expect(Vector3.Distance(At(clip, false), At(after, true)) < 1e-3f, $"{clip} does not start where {after} ends");
+            if (sensorName is null) continue;
+            var zone = scene.Single(sensorName).GetComponent<BoxCollider>()!;
+            var (lo, hi) = (zone.Transform.Position.Z - zone.Size.Z / 2f, zone.Transform.Position.Z + zone.Size.Z / 2f);
+            float z = At(clip, true).Z + body.Center.Z, half = body.Size.Z / 2f;
+            float inside = MathF.Min(z + half, hi) - MathF.Max(z - half, lo);
+            Expect(inside >= 0.3f, $"{clip} ends with the body {inside:0.00} inside {sensorName}");
+        }
+        var escapeEnd = At(CarClips.CarEscape, true);
+        Expect(escapeEnd.Z >= 30f && escapeEnd.Y < 0f, "the way out does not end down the drive in the yard");
+
+        foreach (var c in new Component[]
+        {
+            scene.Single(HouseControls.ForwardButton).GetComponent<forwardCar>()!, scene.Single(HouseControls.ReverseButton).GetComponent<reverseCar>()!,
+            scene.Single(HouseUseRay.CarSensorFront).GetComponent<carFrontSensor>()!, scene.Single("carBackSensor").GetComponent<carBackSensor>()!,
+            scene.Single("motorhuvLoss").GetComponent<motorhuvLoss>()!, scene.Single("inactivateButtons").GetComponent<inactivateButtons>()!,
+        })
+        {
+            foreach (var field in c.GetType().GetFields().Where(f => !f.IsStatic && !f.FieldType.IsValueType))
+                Expect(field.GetValue(c) is not null, $"{c.GetType().Name}.{field.Name} is not set");
+        }
+        var hits = scene.Single(HouseCar.CarHitTriggers);
+        Expect(hits.Parent == car && !hits.ActiveSelf && hits.GetComponent<carHitHarlox>() is not null && hits.GetComponents<BoxCollider>().Count(b => b.IsTrigger) == 2, "the hit triggers are not a hidden pair on the car");
+        foreach (var name in new[] { HouseHiding.CarZone, HouseHiding.CarPlayerBack, "cartargetTemp", "PlayerCarPos", HouseEnemy.StandCarTrigger })
+            Expect(scene.Single(name).Parent == car, $"{name} does not ride with the car");
+        foreach (var part in new[] { "baklucka", CarClips.Bonnet, CarClips.Bumper, "brokencardoor" })
+            Expect(scene.Single(part).GetComponent<Rigidbody>() is { IsKinematic: true }, $"{part} has no kinematic body");
+        var front = scene.Single(HouseUseRay.CarSensorFront).GetComponent<carFrontSensor>()!;
+        foreach (var view in new[] { front.escapeCam, front.escapeCamNoHarlox })
+            Expect(!view.ActiveSelf && view.GetComponent<Platform.Rendering.Camera>() is not null && view.Transform.Find(HouseCar.EscapeClosing)?.SceneObject is { ActiveSelf: true } closing && closing.GetComponent<theEndCarEscape>() is { time: > 0f },
+                $"{view.Name} is not a hidden view holding its own closing");
+        Expect(front.brickWallStart.GetComponent<Platform.Rendering.MeshRenderer>() is { } wall && wall.SharedMaterial != Look.MaterialOf(SurfaceKind.Brick), "the wall shares the house's brick");
+        Assert.Empty(faults);
+    }
 }

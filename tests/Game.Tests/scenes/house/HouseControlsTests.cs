@@ -119,6 +119,34 @@ public class HouseControlsTests(OpenedHouse opened) : IClassFixture<OpenedHouse>
         Assert.Empty(small);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void NoControlCoversTheTextsOfHerKnockOut(int width, int height)
+    {
+        using var house = new HouseStartFixture(before: s => s.Engine.Screen.Resize(width, height));
+        var scene = house.Engine.Scene;
+        var controls = Places.Select(p => (p.Name, Rect: scene.Single(p.Name).GetComponent<UiRect>()!.ScreenRect)).ToList();
+        foreach (var pad in new[] { "joystickRingTexture", "LookPadPicture" })
+        {
+            var r = scene.Single(pad).GetComponent<ScreenTexture>()!.ScreenRect;
+            controls.Add((pad, new Rect(r.X, height - r.YMax, r.Width, r.Height)));
+        }
+        var faults = new List<string>();
+        foreach (var (name, content) in HouseKnockOut.GoneTexts)
+        {
+            var text = scene.Single(name);
+            var box = text.GetComponent<UiRect>()!;
+            var shown = text.GetComponent<Text>()!;
+            // The box must hold the text as drawn: a letter is about half as wide as it is high.
+            var lines = content.Split('\n');
+            if (lines.Max(l => l.Length) * shown.FontSize * 0.5f > box.Size.X || lines.Length * shown.FontSize * 1.15f > box.Size.Y)
+                faults.Add($"{name} outgrows its box");
+            faults.AddRange(controls.Where(c => Overlap(c.Rect, box.ScreenRect)).Select(c => $"{c.Name} covers {name}"));
+        }
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void TheLookPadsMarkStandsClearOfTheHeldItem()
     {

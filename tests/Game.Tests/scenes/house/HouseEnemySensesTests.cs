@@ -77,7 +77,7 @@ public class HouseEnemySensesTests(LoadedHouse house) : IClassFixture<LoadedHous
         var teddy = _scene.Single(MusicFaderHolders.Teddy);
         foreach (var (holder, clip) in new[] { (hunt, SoundNames.HuntMusic), (teddy, SoundNames.TeddyAngerMusic) })
         {
-            if (holder.Parent is not null) faults.Add($"{holder.Name} is a child of {holder.Parent.Name}");
+            if (holder.Parent is not (null or { Name: HouseCar.MainMusic, Parent: null })) faults.Add($"{holder.Name} is a child of {holder.Parent.Name}");
             if (holder.GetComponent<handObjectMoves>()?.goFollow != her.SceneObject) faults.Add($"{holder.Name} does not follow her");
             if (holder.GetComponent<AudioSource>() is not { } music) { faults.Add($"{holder.Name} has no source"); continue; }
             if (Name(music.Clip) != clip || !music.Loop || !music.Spatial) faults.Add($"{holder.Name} plays {Name(music.Clip)}, loop {music.Loop}, spatial {music.Spatial}");

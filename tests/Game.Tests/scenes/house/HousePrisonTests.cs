@@ -26,6 +26,30 @@ public class HousePrisonTests
     }
 
     [Fact]
+    public void TheCageDoorIsAGrilleTheCageIsSeenThroughWithinItsOwnHull()
+    {
+        var bars = Attic.GrilleBars.Value;
+        var half = Attic.GrilleSize / 2f;
+        Assert.All(bars.Vertices, v => Assert.True(Vector3.Abs(v) - half is { X: <= 1e-4f, Y: <= 1e-4f, Z: <= 1e-4f }, $"{v} leaves the door's hull"));
+        // The iron seen face on: a frame and bars cover a fraction of the leaf, a panel would cover all of it.
+        float front = 0f;
+        for (int i = 0; i < bars.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (bars.Vertices[bars.Indices[i]], bars.Vertices[bars.Indices[i + 1]], bars.Vertices[bars.Indices[i + 2]]);
+            var n = Vector3.Cross(b - a, c - a);
+            if (n.Z > 0.99f * n.Length()) front += n.Length() / 2f;
+        }
+        Assert.InRange(front / (Attic.GrilleSize.X * Attic.GrilleSize.Y), 0.15f, 0.5f);
+
+        using var house = new FiveDays.Game.Tests.game.HouseStartFixture();
+        var scene = house.Engine.Scene;
+        var grille = scene.Single(Attic.PrisonDoorGrille);
+        Assert.Equal(endDay.PrisonDoorName, grille.Parent!.Name);
+        Assert.Same(bars, grille.GetComponent<FiveDays.Platform.Rendering.MeshRenderer>()!.Mesh);
+        Assert.True(scene.Single(endDay.PrisonDoorName).GetComponent<MeshCollider>() is { Convex: true });
+    }
+
+    [Fact]
     public void ThePlayerWalksInIsShutInPullsBothBoltsAndWalksOutOnceTheDoorFalls()
     {
         using var house = new OpenedHouse();

@@ -30,6 +30,30 @@ public class HouseSceneTests
         Assert.False(host.Engine.Scene!.Render.Fog);
     }
 
+    /// <summary>Rooms whose targets sit far from any other room's lamp, each with a thing the player must make out there.</summary>
+    public static TheoryData<string, float, float, Vector3> RoomsWithTheirOwnLight => new()
+    {
+        // The screw plate over the duct's entrance.
+        { "bathroom", UpperFloor.Y, UpperFloor.Y + 4.2f, new Vector3(15.35f, 5.9f, 3.3f) },
+        // The cradle.
+        { "nursery", Attic.Y, Attic.Y + 7f, new Vector3(25.5f, Attic.Y + 0.5f, 16f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoomsWithTheirOwnLight))]
+    public void ARoomWithSomethingToFindHasALightOfItsOwnThatReachesIt(string room, float floor, float roof, Vector3 target)
+    {
+        var rect = room == "bathroom" ? UpperFloor.Bathroom : Attic.Nursery;
+        var host = Load(null);
+        var house = host.Engine.Find("House")!.Transform;
+        var own = host.Engine.Rendering.Lights.Where(l => l.Transform.IsChildOf(house)).Where(l =>
+        {
+            var p = l.Transform.Position;
+            return rect.Contains(p.X, p.Z) && p.Y > floor && p.Y < roof && Vector3.Distance(p, target) < l.Range;
+        });
+        Assert.NotEmpty(own);
+    }
+
     [Fact]
     public void AViewLooksThroughAFreeCamera()
     {
