@@ -78,12 +78,16 @@ public static class HouseRenderBenchmark
         return (Median(host.FrameSeconds.Skip(Settling)), probe.PerFrame(Settling), FrameDraw.Capture(engine));
     }
 
-    /// <summary>Processor time the whole process spends per frame (the renderer's worker threads included), read at each frame's update.</summary>
+    /// <summary>
+    /// Processor time the whole process spends per frame (the renderer's worker threads included), read at each
+    /// frame's update. Read from the process's own usage counters: a process snapshot each frame would cost the
+    /// game's frame more than the loops it is compared with.
+    /// </summary>
     private sealed class CpuProbe : Component
     {
         private readonly List<TimeSpan> _readings = new();
 
-        public override void Update() => _readings.Add(Process.GetCurrentProcess().TotalProcessorTime);
+        public override void Update() => _readings.Add(Environment.CpuUsage.TotalTime);
 
         public double PerFrame(int skip) => (_readings[^1] - _readings[skip]).TotalSeconds / (_readings.Count - 1 - skip);
     }
@@ -196,14 +200,14 @@ public static class HouseRenderBenchmark
             var cpu = TimeSpan.Zero;
             for (int i = 0; i < frames && !RL.WindowShouldClose(); i++)
             {
-                if (i == Settling) cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                if (i == Settling) cpu = Environment.CpuUsage.TotalTime;
                 RL.BeginDrawing();
                 DrawFrame(shading, shader);
                 RL.EndDrawing();
                 seconds.Add(clock.Elapsed.TotalSeconds);
                 clock.Restart();
             }
-            return (Median(seconds.Skip(Settling)), (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds / (frames - Settling));
+            return (Median(seconds.Skip(Settling)), (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / (frames - Settling));
         }
 
         double CountFragments(Shading counting)

@@ -106,6 +106,12 @@ public sealed class Engine : IDisposable
     /// <summary>Bumped by every transform change, so that a system mirroring poses can skip its scan when nothing moved.</summary>
     internal int PoseChanges;
 
+    /// <summary>
+    /// Bumped whenever objects or components come or go, are switched on or off, or children change order, so that
+    /// what mirrors the hierarchy (the canvas's drawing order) rebuilds only when it may have changed.
+    /// </summary>
+    internal int StructureChanges;
+
     /// <summary>Every object that exists, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
 
@@ -115,6 +121,7 @@ public sealed class Engine : IDisposable
     {
         var o = new SceneObject(this, name ?? "", ++_nextObjectId);
         _objects.Add(o);
+        StructureChanges++;
         Directory.Add(o);
         if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorld: false);
         else o.ActiveInHierarchy = true;
@@ -207,6 +214,7 @@ public sealed class Engine : IDisposable
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
+        StructureChanges++;
         foreach (var child in o.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
         foreach (var c in o.ComponentList.ToArray()) Lifecycle.DestroyComponent(c);
         o.IsDestroyed = true;

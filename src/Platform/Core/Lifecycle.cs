@@ -49,6 +49,7 @@ internal sealed class Lifecycle
     public void Attach(SceneObject owner, Component c)
     {
         c.Id = ++_nextComponentId;
+        _engine.StructureChanges++;
         c.AttachTo(owner);
         owner.ComponentList.Add(c);
     }
@@ -60,6 +61,7 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Component c)
     {
+        _engine.StructureChanges++;
         if (Suspended || c.IsDestroyed) return;
         if (c.Enabled && c.SceneObject.ActiveInHierarchy) Enliven(c);
         else if (!c.Enabled) Deaden(c);
@@ -71,6 +73,7 @@ internal sealed class Lifecycle
     /// </summary>
     public void RefreshActive(SceneObject root)
     {
+        _engine.StructureChanges++;
         bool parentActive = root.Parent?.ActiveInHierarchy ?? true;
         var changed = new List<SceneObject>();
         Mark(root, parentActive, changed);
@@ -147,6 +150,7 @@ internal sealed class Lifecycle
     public void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
+        _engine.StructureChanges++;
         _engine.Sequences.EndHostedBy(c);
         Deaden(c);
         if (c.Awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");

@@ -183,6 +183,7 @@ public sealed class Transform
         var siblings = _parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        SceneObject.Engine.StructureChanges++;
     }
 
     /// <summary>The direct child with this name, active or not, or null. A path "a/b" walks down the levels.</summary>

@@ -16,6 +16,12 @@ public sealed class MeshRenderer : Component
 
     [NotCopied] internal int Slot = -1;
 
+    /// <summary>The world box and sphere last worked out, for this mesh at this pose version (see <see cref="RenderSystem.WorldBox"/>).</summary>
+    [NotCopied] internal Mesh? BoundsMesh;
+    [NotCopied] internal int BoundsVersion;
+    [NotCopied] internal Vector3 BoundsCentre, BoundsExtent;
+    [NotCopied] internal float BoundsRadius;
+
     /// <summary>
     /// This renderer's own material: the first read copies the shared one, so that a fade or a colour change
     /// touches only this object. Assigning sets the shared material.

@@ -24,6 +24,8 @@ public sealed class OcclusionBuffer
     private readonly Vector3[] _clipped = new Vector3[8];
     private readonly Vector3[] _corners = new Vector3[8];
     private readonly List<(float Distance, MeshRenderer Renderer)> _order = new();
+    private readonly HashSet<MeshRenderer> _hidden = new(ReferenceEqualityComparer.Instance);
+    private readonly Predicate<MeshRenderer> _isHidden;
 
     public OcclusionBuffer(int width = 96, int height = 54)
     {
@@ -32,6 +34,7 @@ public sealed class OcclusionBuffer
         _depth = new float[width * height];
         _partMask = new ushort[width * height];
         _partDepth = new float[width * height];
+        _isHidden = r => _hidden.Contains(r) || IsHidden(r);
     }
 
     public int Width { get; }
@@ -61,8 +64,15 @@ public sealed class OcclusionBuffer
             _order.Add((Vector3.Max(Vector3.Abs(_eye - centre) - extent, Vector3.Zero).LengthSquared(), r));
         }
         _order.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        foreach (var (_, r) in _order) AddOccluder(r);
-        opaque.RemoveAll(IsHidden);
+        // What nearer faces already hide lies behind every cell it touches, so its own faces could cover nothing
+        // more: it is left out of the picture, and it stays hidden, as the picture only ever comes nearer.
+        _hidden.Clear();
+        foreach (var (_, r) in _order)
+        {
+            if (IsHidden(r)) _hidden.Add(r);
+            else AddOccluder(r);
+        }
+        opaque.RemoveAll(_isHidden);
         blended.RemoveAll(b => IsHidden(b.Renderer));
     }
 

@@ -130,15 +130,33 @@ public sealed class RenderSystem
     /// <summary>The renderer's mesh box in the world: its centre and half sizes along the world's axes.</summary>
     public static (Vector3 Centre, Vector3 Extent) WorldBox(MeshRenderer renderer)
     {
-        var mesh = renderer.Mesh;
-        if (mesh is null) return (renderer.Transform.Position, Vector3.Zero);
-        var m = renderer.Transform.LocalToWorld;
+        if (renderer.Mesh is null) return (renderer.Transform.Position, Vector3.Zero);
+        RefreshBounds(renderer);
+        return (renderer.BoundsCentre, renderer.BoundsExtent);
+    }
+
+    /// <summary>
+    /// Works out a renderer's world box and bounding sphere again only when its mesh or its pose changed: the
+    /// house's renderers mostly stand still, and every frame asks for their bounds several times.
+    /// </summary>
+    private static void RefreshBounds(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        var t = renderer.Transform;
+        int version = t.Version;
+        if (ReferenceEquals(renderer.BoundsMesh, mesh) && renderer.BoundsVersion == version) return;
+        var m = t.LocalToWorld;
         var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
         // The turned and scaled half sizes, added up along each world axis.
-        return (Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, m), new Vector3(
+        renderer.BoundsCentre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, m);
+        renderer.BoundsExtent = new Vector3(
             MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
-            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z));
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+        var scale = Vector3.Abs(t.LossyScale);
+        renderer.BoundsRadius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        renderer.BoundsMesh = mesh;
+        renderer.BoundsVersion = version;
     }
 
     /// <summary>
@@ -181,13 +199,9 @@ public sealed class RenderSystem
     /// <summary>Whether the renderer's mesh can be seen at all through <paramref name="frustum"/>.</summary>
     public static bool IsVisible(MeshRenderer renderer, in Frustum frustum)
     {
-        var mesh = renderer.Mesh;
-        if (mesh is null) return false;
-        var t = renderer.Transform;
-        var centre = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-        var scale = Vector3.Abs(t.LossyScale);
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        return frustum.Intersects(centre, radius);
+        if (renderer.Mesh is null) return false;
+        RefreshBounds(renderer);
+        return frustum.Intersects(renderer.BoundsCentre, renderer.BoundsRadius);
     }
 
     /// <summary>

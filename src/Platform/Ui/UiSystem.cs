@@ -20,7 +20,7 @@ public sealed class UiSystem
     private readonly List<int> _interfaceFingers = new();
     private readonly List<int> _listFingers = new();
     private bool _orderFresh;
-    private bool _dispatching;
+    private int _orderBuiltAt;
     private Dropdown? _openDropdown;
 
     internal UiSystem(Engine engine)
@@ -74,7 +74,6 @@ public sealed class UiSystem
     /// </summary>
     public Graphic? HitTest(Vector2 touchPosition)
     {
-        if (!_dispatching) _orderFresh = false;
         RefreshOrder();
         var p = FromTouch(touchPosition);
         for (int i = _order.Count - 1; i >= 0; i--)
@@ -122,32 +121,23 @@ public sealed class UiSystem
 
     internal void Dispatch()
     {
-        _orderFresh = false;
-        _dispatching = true;
-        try
+        ReleaseHiddenPresses();
+        var touches = _engine.Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
         {
-            ReleaseHiddenPresses();
-            var touches = _engine.Input.Touches;
-            for (int i = 0; i < touches.Count; i++)
+            var t = touches[i];
+            // The keyboard's finger belongs to the move pad; it must not press whatever lies under the pad.
+            if (t.FingerId == InputSystem.KeyboardMoveFinger) continue;
+            switch (t.Phase)
             {
-                var t = touches[i];
-                // The keyboard's finger belongs to the move pad; it must not press whatever lies under the pad.
-                if (t.FingerId == InputSystem.KeyboardMoveFinger) continue;
-                switch (t.Phase)
-                {
-                    case TouchPhase.Began:
-                        Began(t);
-                        break;
-                    case TouchPhase.Ended:
-                    case TouchPhase.Cancelled:
-                        Lifted(t);
-                        break;
-                }
+                case TouchPhase.Began:
+                    Began(t);
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Cancelled:
+                    Lifted(t);
+                    break;
             }
-        }
-        finally
-        {
-            _dispatching = false;
         }
         _engine.Input.UpdatePads();
     }
@@ -279,7 +269,6 @@ public sealed class UiSystem
         Drawing = true;
         SortScreenElementsByDepth();
         foreach (var c in _screenElements) UiDrawing.ScreenElement(c, _engine.Screen);
-        _orderFresh = false;
         RefreshOrder();
         float scale = CanvasScale;
         foreach (var g in _order)
@@ -321,11 +310,15 @@ public sealed class UiSystem
 
     internal Rect? RectOf(Component c) => c.SceneObject.GetComponent<UiRect>() is { } r ? r.ScreenRect : null;
 
-    /// <summary>The shown graphics in hierarchy order (roots in creation order, each followed by its children).</summary>
+    /// <summary>
+    /// The shown graphics in hierarchy order (roots in creation order, each followed by its children), walked again
+    /// only when the hierarchy may have changed: the house holds thousands of objects and only a few dozen graphics.
+    /// </summary>
     private void RefreshOrder()
     {
-        if (_orderFresh) return;
+        if (_orderFresh && _orderBuiltAt == _engine.StructureChanges) return;
         _orderFresh = true;
+        _orderBuiltAt = _engine.StructureChanges;
         _order.Clear();
         var all = _engine.AllObjects;
         for (int i = 0; i < all.Count; i++)

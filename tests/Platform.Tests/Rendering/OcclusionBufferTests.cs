@@ -73,4 +73,38 @@ public class OcclusionBufferTests
         // What hides something is never hidden itself.
         Assert.All(f.Engine.Rendering.Renderers.Where(r => r != crate), r => Assert.Contains(r, opaque));
     }
+
+    // Crates and walls strewn at random before the eye: the cull, which draws no faces of what is already hidden, must
+    // leave out exactly what drawing every renderer's faces, nearest first, and then testing each box does.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void SkippingWhatIsAlreadyHiddenLeavesOutWhatDrawingEveryFaceDoes(int seed)
+    {
+        Camera camera = null!;
+        using var f = new EngineFixture(s =>
+        {
+            camera = s.Create("Eye").AddComponent<Camera>(cam => cam.AspectOverride = 16f / 9f);
+            var random = new Random(seed);
+            float R(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+            for (int i = 0; i < 60; i++)
+            {
+                var size = i % 3 == 0 ? new Vector3(R(1f, 6f), R(1f, 4f), 0.2f) : new Vector3(R(0.3f, 1.5f));
+                Box(s, $"box{i}", new Vector3(R(-8f, 8f), R(-4f, 4f), R(2f, 25f)), size);
+            }
+        });
+        var opaque = f.Engine.Rendering.Renderers.ToList();
+        var whole = new OcclusionBuffer();
+        whole.Begin(camera.WorldToCameraMatrix, camera.ProjectionMatrix, camera.NearClip);
+        var eye = camera.Transform.Position;
+        foreach (var r in opaque.OrderBy(r => Vector3.Max(Vector3.Abs(eye - RenderSystem.WorldBox(r).Centre) - RenderSystem.WorldBox(r).Extent, Vector3.Zero).LengthSquared()))
+            whole.AddOccluder(r);
+        var expected = opaque.Where(r => !whole.IsHidden(r)).ToList();
+        Assert.InRange(expected.Count, 5, opaque.Count - 5);
+
+        new OcclusionBuffer().Cull(camera, opaque, new List<(MeshRenderer, float)>());
+
+        Assert.Equal(expected.Select(r => r.Name), opaque.Select(r => r.Name));
+    }
 }

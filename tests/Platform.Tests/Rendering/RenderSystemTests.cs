@@ -142,6 +142,45 @@ public class RenderSystemTests
         Assert.True(RenderSystem.IsVisible(big, frustum));
     }
 
+    // A box behind the eye, held by a parent, is culled; then one change brings it into the view. The bounds read
+    // before the change must not be the ones used after it.
+    [Theory]
+    [InlineData("move it")]
+    [InlineData("move its parent")]
+    [InlineData("turn its parent")]
+    [InlineData("scale its parent")]
+    [InlineData("give it a mesh that reaches ahead")]
+    public void AMoveOrANewMeshAfterTheBoundsWereReadShowsInTheNextCull(string change)
+    {
+        Camera camera = null!;
+        MeshRenderer box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            camera = s.Create("Eye").AddComponent<Camera>(c => c.AspectOverride = 1f);
+            var holder = s.Create("Holder", new Vector3(0, 0, -10));
+            box = holder.CreateChild("Box").AddComponent<MeshRenderer>(r => r.Mesh = Mesh.Box());
+        });
+        var frustum = new Frustum(camera.ViewProjectionMatrix);
+        Assert.False(RenderSystem.IsVisible(box, frustum));
+        var holder = box.SceneObject.Parent!.Transform;
+
+        switch (change)
+        {
+            case "move it": box.Transform.Position = new Vector3(0, 0, 10); break;
+            case "move its parent": holder.Position = new Vector3(0, 0, 10); break;
+            case "turn its parent":
+                box.Transform.LocalPosition = new Vector3(0, 0, -20);
+                holder.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                break;
+            case "scale its parent": holder.LocalScale = new Vector3(30f); break;
+            case "give it a mesh that reaches ahead": box.Mesh = Mesh.Box(1f, 1f, 50f); break;
+        }
+
+        Assert.True(RenderSystem.IsVisible(box, frustum));
+        var (centre, extent) = RenderSystem.WorldBox(box);
+        Assert.True(centre.Z + extent.Z > 0f, $"the box still ends at {centre.Z + extent.Z}");
+    }
+
     [Fact]
     public void TheCameraDrawsOpaqueByQueueThenBlendedFromFarToNear()
     {
