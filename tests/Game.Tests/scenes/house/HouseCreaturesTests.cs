@@ -1,5 +1,6 @@
 using FiveDays.Game.Scenes.House;
 using FiveDays.Game.Sounds;
+using FiveDays.Game.Tests.game;
 using Xunit.Abstractions;
 
 namespace FiveDays.Game.Tests.Scenes.House;
@@ -52,5 +53,31 @@ public class HouseCreaturesTests(ITestOutputHelper output)
         Assert.Single(sounds.Of(SoundNames.BatsFlutter));
         house.StepSeconds(2f);
         Assert.False(bats.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNightmareCellarsRatsEachReachSeveralPointsOfTheirOwn()
+    {
+        using var house = new OpenedHouse();
+        var rats = house.Scene.Single(HouseStart.GameController).GetComponent<startNewDay>()!.rats;
+        rats.SetActive(true);
+        var controls = rats.GetComponentsInChildren<ratController>().ToArray();
+        Assert.Equal(2, controls.Length);
+        var reached = new int[controls.Length];
+        var last = controls.Select(r => r.Transform.Position).ToArray();
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            bool[] before = controls.Select(r => r.ratS).ToArray();
+            house.House.Engine.Step(1, HouseStartFixture.FrameTime);
+            for (int i = 0; i < controls.Length; i++)
+            {
+                if (before[i] || !controls[i].ratS) continue;
+                // Come to rest somewhere new.
+                if (Vector3.Distance(controls[i].Transform.Position, last[i]) > 0.5f) reached[i]++;
+                last[i] = controls[i].Transform.Position;
+            }
+        }
+        output.WriteLine($"points reached in 60 s: {string.Join(", ", reached)}");
+        Assert.All(reached, n => Assert.True(n >= 3, $"a rat reached only {n} points"));
     }
 }
