@@ -85,6 +85,12 @@ public sealed class ParticleEmitter : Component
     public override void OnDisable()
     {
         Engine.Rendering.Remove(this);
+        Stop();
+    }
+
+    /// <summary>Takes every particle out now away; the emission stays as it is.</summary>
+    public void Stop()
+    {
         _particles.Clear();
         _owed = 0f;
     }
