@@ -16,8 +16,8 @@ namespace FiveDays.Game.Scenes;
 /// and her respawn, which take her eye band and blindness sensor from the day end; what the held item works on,
 /// with the front door's locks; then the sauna, the well, the guillotine and the generator, the spray, the remote
 /// and the freeze traps the hand uses, and the car's start and its fuel; then her voice, her steps and the volumes
-/// that feel her, wired to all of that, and the alarm camera's cage, armed; last the weapons, wired to everything
-/// they can hit. Once all stands, the sound check names any player or trigger left without its clip or its holder.
+/// that feel her, wired to all of that, and the alarm camera's cage, armed; then the weapons, wired to everything
+/// they can hit; last the short scares, whose face flash is drawn over the whole canvas. Once all stands, the sound check names any player or trigger left without its clip or its holder.
 /// </summary>
 public static class HouseScene
 {
@@ -56,6 +56,7 @@ public static class HouseScene
         HouseBats.Build(scene);
         HouseStart.WireRats(scene);
         HouseWeapons.Build(scene);
+        HouseScares.Build(scene);
         SoundPlayerClips.Report(scene.Engine);
     }
 }

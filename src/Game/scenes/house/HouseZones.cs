@@ -55,7 +55,6 @@ public static class HouseZones
         ("spiderTrigger", new(24, 8.4f, 2.9f), new(32, 11.4f, 10)),
         ("largeTrigger", new(21, 8.4f, 2.9f), new(32, 11.4f, 10)),
         ("spiderHuntPlayer", new(27, 8.4f, 7), new(32, 11.4f, 10)),
-        ("manikinTrigger", new(27.5f, 8.4f, 12), new(31, 11.4f, 15)),
         ("deactivateMorvessa", new(28.2f, 8.4f, 10.2f), new(29.8f, 11.4f, 12)),
         ("TeleportMonster", new(16.5f, -0.3f, -31.8f), new(21.5f, 2.7f, -30.8f)),
         ("MomTeleport", new(13.6f, -0.3f, -33), new(15.2f, 2.7f, -31)),
