@@ -58,6 +58,28 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void AStopTakesTheLiveParticlesAwayAndLeavesTheEmissionAsItWas()
+    {
+        var (f, e) = Make(p => (p.Rate, p.Lifetime) = (50f, 10f));
+        using (f)
+        {
+            f.StepSeconds(0.5f, Step);
+            e.Emitting = false;
+            e.Stop();
+            Assert.Equal(0, e.ParticleCount);
+            f.StepSeconds(0.5f, Step);
+            Assert.Equal(0, e.ParticleCount);
+            // Stopped while still emitting, it empties once and sends on.
+            e.Emitting = true;
+            f.StepSeconds(0.5f, Step);
+            e.Stop();
+            Assert.Equal(0, e.ParticleCount);
+            f.StepSeconds(0.5f, Step);
+            Assert.InRange(e.ParticleCount, 24, 26);
+        }
+    }
+
+    [Fact]
     public void AnEmitterThatCodeStartsStaysQuietWhenShown()
     {
         var (f, e) = Make(p => (p.Rate, p.PlayOnActivate) = (50f, false), shown: false);
