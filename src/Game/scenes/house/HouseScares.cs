@@ -176,9 +176,9 @@ public static class HouseScares
         (Mesh.Cylinder(0.035f, 0.62f, 8), Matrix4x4.CreateRotationX(0.9f) * At(-0.17f, 0.2f, 0.24f)),
         (Mesh.Sphere(0.045f, 8, 6), At(0.17f, -0.04f, 0.48f)), (Mesh.Sphere(0.045f, 8, 6), At(-0.17f, -0.04f, 0.48f))], "her body"));
     private static readonly Lazy<Mesh> LongHair = new(() => Mesh.Merge([
-        (Mesh.Sphere(0.5f, 14, 10), Matrix4x4.CreateScale(0.2f, 0.24f, 0.21f) * At(0f, 0.71f, -0.02f)),
-        (Mesh.Box(0.26f, 0.7f, 0.06f), At(0f, 0.36f, -0.1f)),
-        (Mesh.Box(0.05f, 0.55f, 0.06f), At(0.12f, 0.42f, 0.02f)), (Mesh.Box(0.05f, 0.55f, 0.06f), At(-0.12f, 0.42f, 0.02f))], "her long hair"));
+        (Mesh.Sphere(0.5f, 14, 10), Matrix4x4.CreateScale(0.2f, 0.13f, 0.21f) * At(0f, 0.79f, -0.01f)),
+        // Long locks down both sides of her face and over her shoulders to the waist.
+        (Mesh.Box(0.07f, 0.62f, 0.05f), At(0.12f, 0.45f, 0.07f)), (Mesh.Box(0.07f, 0.62f, 0.05f), At(-0.12f, 0.45f, 0.07f))], "her long hair"));
 
     /// <summary>
     /// The woman over the cradle, on the object the cradle shows: her body and her hair each with a material of its
@@ -193,8 +193,10 @@ public static class HouseScares
         var doorway = scene.FirstNamed(ApparitionTrigger);
         if (doorway is not null)
             woman.Transform.Rotation = Transform.LookRotation(Vector3.Normalize((doorway.Transform.Position - at) with { Y = 0f }), Vector3.UnitY);
-        var body = See(scene, woman, ApparitionBody, Dress.Value, new Vector4(0.92f, 0.93f, 0.96f, 0f), new Vector3(0.3f, 0.32f, 0.36f));
-        var hair = See(scene, woman, ApparitionHair, LongHair.Value, new Vector4(0.06f, 0.05f, 0.05f, 0f), Vector3.Zero);
+        // Her hair lies over her face and dress, so it is drawn after them: the two fade together and would
+        // otherwise blend in no fixed order.
+        var body = See(scene, woman, ApparitionBody, Dress.Value, new Vector4(0.92f, 0.93f, 0.96f, 0f), new Vector3(0.3f, 0.32f, 0.36f), Material.TransparentQueue);
+        var hair = See(scene, woman, ApparitionHair, LongHair.Value, new Vector4(0.06f, 0.05f, 0.05f, 0f), Vector3.Zero, Material.TransparentQueue + 1);
         var mist = FigureKit.Child(scene, woman, Mist, new Vector3(0f, -1.1f, 0f));
         mist.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var emitter = mist.SceneObject.GetOrAddComponent<ParticleEmitter>();
@@ -210,10 +212,10 @@ public static class HouseScares
         }
     }
 
-    private static SceneObject See(Scene scene, SceneObject woman, string name, Mesh mesh, Vector4 colour, Vector3 glow)
+    private static SceneObject See(Scene scene, SceneObject woman, string name, Mesh mesh, Vector4 colour, Vector3 glow, int queue)
     {
         var o = FigureKit.Child(scene, woman, name, Vector3.Zero).SceneObject;
-        FigureKit.Draw(o, mesh, new Material(colour) { Name = name, Transparent = true, Emission = glow });
+        FigureKit.Draw(o, mesh, new Material(colour) { Name = name, Transparent = true, Emission = glow, RenderQueue = queue });
         return o;
     }
 }
