@@ -17,7 +17,7 @@ public partial class carFrontSensor : Component
     public const float ButtonsAfter = 1f;
 
     /// <summary>How long the open-the-port hint stays up.</summary>
-    public const float HintSeconds = 3f;
+    public const float HintSeconds = HintTimer.HintSeconds;
 
     /// <summary>Carries <see cref="checkTheCar"/>.</summary>
     public SceneObject gameController;
@@ -57,11 +57,7 @@ public partial class carFrontSensor : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimer = 0f;
-        textTimerOnOff = false;
+        if (!HintTimer.RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime)) return;
         openDoors.Shown(shouldOpenDoorFirstText, false);
     }
 

@@ -9,7 +9,7 @@ namespace FiveDays.Game;
 public partial class checkTheCar : Component
 {
     /// <summary>How long a hint stays up.</summary>
-    public const float HintSeconds = 3f;
+    public const float HintSeconds = HintTimer.HintSeconds;
 
     /// <summary>The starter turns this long before the engine catches.</summary>
     public const float CatchSeconds = 0.6f;
@@ -51,11 +51,7 @@ public partial class checkTheCar : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
+        if (!HintTimer.RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime)) return;
         openDoors.Shown(canNotStartCarText, false);
         openDoors.Shown(needCarKeyText, false);
     }

@@ -16,7 +16,7 @@ public partial class openDoors : Component
     public const float Reach = 4f;
 
     /// <summary>A hint that the ray shows goes once more than this many seconds have passed.</summary>
-    public const float HintSeconds = 3f;
+    public const float HintSeconds = HintTimer.HintSeconds;
 
     /// <summary>The sauna bar carries no tag this long while it swings, so a second press cannot catch it half-way.</summary>
     public const float BarSeconds = 1f;
@@ -123,11 +123,7 @@ public partial class openDoors : Component
     /// <summary>A hint runs its time out even while the player is held, and its end takes both hints away.</summary>
     private void StepHint()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
+        if (!HintTimer.RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime)) return;
         Shown(needCarkeyText, false);
         Shown(garageportLockedText, false);
     }

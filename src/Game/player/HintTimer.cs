@@ -19,12 +19,22 @@ public abstract class HintTimer : Component
 
     public override void Update()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
-        if (Hint.Exists()) Hint.SetActive(false);
+        if (RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime) && Hint.Exists()) Hint.SetActive(false);
+    }
+
+    /// <summary>
+    /// One frame of a three-second hint clock kept in its owner's own fields: while it runs it adds the frame's
+    /// time, and on the first frame past three seconds it stops, clears its time and answers true, so the owner
+    /// hides its hints then.
+    /// </summary>
+    public static bool RunsOut(ref bool running, ref float seconds, float deltaTime)
+    {
+        if (!running) return false;
+        seconds += deltaTime;
+        if (seconds <= HintSeconds) return false;
+        running = false;
+        seconds = 0f;
+        return true;
     }
 
     /// <summary>Shows the hint and starts its three seconds again.</summary>

@@ -128,11 +128,7 @@ public partial class InventoryController : Component
     /// <summary>The hint timer: once more than 3 s have passed since it was armed, every hint goes. Arming it again while it runs does not restart it.</summary>
     public override void Update()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= PickUp.HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
+        if (!HintTimer.RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime)) return;
         if (!gameController.Exists() || gameController.GetComponent<InventoryController>() is not { } hints) return;
         hints.NoText();
         hints.NoObjectText();

@@ -13,7 +13,7 @@ public partial class PickUp : Component
     public const float Reach = 5f;
 
     /// <summary>A hint shown through the text timer goes once more than this many seconds have passed.</summary>
-    public const float HintSeconds = 3f;
+    public const float HintSeconds = HintTimer.HintSeconds;
 
     /// <summary>The layers the ray skips; at creation it becomes the layers the ray sees (layer 8 is the player's own).</summary>
     public int layerMask = 1 << 8;
@@ -166,11 +166,7 @@ public partial class PickUp : Component
 
     private void StepTextTimer()
     {
-        if (!textTimerOnOff) return;
-        textTimer += Time.DeltaTime;
-        if (textTimer <= HintSeconds) return;
-        textTimerOnOff = false;
-        textTimer = 0f;
+        if (!HintTimer.RunsOut(ref textTimerOnOff, ref textTimer, Time.DeltaTime)) return;
         Inventory.NoText();
     }
 
