@@ -1,7 +1,7 @@
 using FiveDays.Game.Scenes;
 using Xunit.Abstractions;
 
-namespace FiveDays.Game.Tests.autopilot;
+namespace FiveDays.Game.Tests.Autopilot;
 
 /// <summary>
 /// A fresh game on Practise played to the front-door escape through the player's inputs alone: every lock the door

@@ -1,6 +1,6 @@
 using FiveDays.Game.Scenes.House;
 
-namespace FiveDays.Game.Tests.autopilot;
+namespace FiveDays.Game.Tests.Autopilot;
 
 public sealed partial class Pilot
 {

@@ -7,7 +7,7 @@ using FiveDays.Platform.Physics;
 using FiveDays.Platform.Settings;
 using FiveDays.Platform.Ui;
 
-namespace FiveDays.Game.Tests.autopilot;
+namespace FiveDays.Game.Tests.Autopilot;
 
 /// <summary>
 /// A player for headless runs of the whole game. It plays only through what a player has: the keyboard's finger
@@ -58,8 +58,8 @@ public sealed partial class Pilot : IDisposable
 
     public Pilot(Difficulty difficulty, int seed, Action<string>? output = null, Action<SettingsStore>? settings = null)
     {
-        Log = new RunLog(output);
         Host = new HeadlessHost(new EngineOptions { Seed = seed });
+        Log = new RunLog(() => Engine.Time.GameTime, output);
         SceneList.RegisterAll(Engine.Scenes);
         Engine.Settings.SetInt(GameSettings.DiffData, (int)difficulty);
         settings?.Invoke(Engine.Settings);
@@ -147,7 +147,7 @@ public sealed partial class Pilot : IDisposable
     {
         var at = Player is { } p ? Feet(p) : Vector3.Zero;
         string scene = Engine.Scene?.Name == SceneList.House ? $"day {Day}" : Engine.Scene?.Name ?? "-";
-        Log.Add($"{scene,-8} {GameTime,7:0.0}s ({at.X,6:0.0},{at.Y,5:0.0},{at.Z,6:0.0}) [{Step}] {text}");
+        Log.Line($"{scene,-8} ({at.X,6:0.0},{at.Y,5:0.0},{at.Z,6:0.0}) [{Step}] {text}");
     }
 
     public RunFailed Fail(string why)

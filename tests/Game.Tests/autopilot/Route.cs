@@ -1,7 +1,7 @@
 using FiveDays.Game.Scenes;
 using static FiveDays.Game.ItemTags;
 
-namespace FiveDays.Game.Tests.autopilot;
+namespace FiveDays.Game.Tests.Autopilot;
 
 /// <summary>One thing a route does.</summary>
 public abstract record RouteStep(string Name);

@@ -1,27 +1,37 @@
-namespace FiveDays.Game.Tests.autopilot;
+namespace FiveDays.Game.Tests.Autopilot;
 
 /// <summary>
-/// What a headless run did, one line an event: the day, the game time, where the player stood, the step of the
-/// route and what happened. Each line also goes to the test's output as it is written.
+/// The readable story of one headless run: a short line per event, stamped with the game time. It keeps every
+/// line, echoes each to an optional writer (a test's output) and gives its last lines for a failure's message.
 /// </summary>
 public sealed class RunLog
 {
     private readonly List<string> _lines = new();
-    private readonly Action<string>? _sink;
+    private readonly Func<double> _clock;
 
-    public RunLog(Action<string>? sink = null) => _sink = sink;
+    public RunLog(Func<double> clock, Action<string>? echo = null)
+    {
+        _clock = clock;
+        Echo = echo;
+    }
+
+    public Action<string>? Echo { get; set; }
 
     public IReadOnlyList<string> Lines => _lines;
 
-    public void Add(string line)
+    public void Line(string text)
     {
+        var line = $"{Stamp(_clock())} {text}";
         _lines.Add(line);
-        _sink?.Invoke(line);
+        Echo?.Invoke(line);
     }
 
     /// <summary>The last <paramref name="count"/> lines, one a line.</summary>
     public string Tail(int count = 40) => string.Join("\n", _lines.Skip(Math.Max(0, _lines.Count - count)));
-}
 
-/// <summary>A run that could not go on: the step it was on, why, and the end of its log.</summary>
-public sealed class RunFailed(string step, string why, string tail) : Exception($"Step \"{step}\" failed: {why}\n--- last lines of the run ---\n{tail}");
+    public static string Stamp(double seconds)
+    {
+        var t = TimeSpan.FromSeconds(seconds);
+        return $"{(int)t.TotalMinutes:00}:{t.Seconds:00}.{t.Milliseconds / 100}";
+    }
+}
