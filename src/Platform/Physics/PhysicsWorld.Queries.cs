@@ -160,7 +160,10 @@ public sealed partial class PhysicsWorld
     {
         float reach = radius + margin;
         var capsule = SupportPrimitives.CreateCapsule(reach, halfLength);
-        var push = Vector3.Zero;
+        // The deepest push each way along each axis: one each way means the capsule is squeezed between two
+        // colliders (a body walking it into a wall), and neither wins, for pushed out of one it would sink into the
+        // other, where no sweep finds the way out again.
+        Vector3 plus = Vector3.Zero, minus = Vector3.Zero;
         var box = new JBoundingBox((center - new Vector3(reach, halfLength + reach, reach)).ToJ(), (center + new Vector3(reach, halfLength + reach, reach)).ToJ());
         _overlapCandidates.Clear();
         var sink = new ProxySink(_overlapCandidates);
@@ -178,11 +181,11 @@ public sealed partial class PhysicsWorld
             // The normal points from the capsule into the other shape; moving the capsule back along it by the
             // overlap of the margin-wide capsule leaves the margin clear, so the sweeps after it start free.
             var d = -n.ToV() * depth;
-            if (MathF.Abs(d.X) > MathF.Abs(push.X)) push.X = d.X;
-            if (MathF.Abs(d.Y) > MathF.Abs(push.Y)) push.Y = d.Y;
-            if (MathF.Abs(d.Z) > MathF.Abs(push.Z)) push.Z = d.Z;
+            plus = Vector3.Max(plus, d);
+            minus = Vector3.Min(minus, d);
         }
-        return push;
+        static float Either(float up, float down) => up > 0f && down < 0f ? 0f : up + down;
+        return new Vector3(Either(plus.X, minus.X), Either(plus.Y, minus.Y), Either(plus.Z, minus.Z));
     }
 
     /// <summary>Solid, not the controller's own or carried below it (what it holds), and not ignored.</summary>
