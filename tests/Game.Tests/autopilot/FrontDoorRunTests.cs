@@ -20,7 +20,7 @@ public class FrontDoorRunTests(ITestOutputHelper output)
         var door = pilot.Game<CheckExitDoor>();
         var locks = Routes.FrontDoorLocks(door);
         pilot.Note($"the door carries {string.Join(", ", locks)}");
-        pilot.Play(Routes.FrontDoor(door));
+        pilot.Play(Routes.FrontDoor(door, pilot));
 
         foreach (var l in locks.Where(Routes.DoorFlags.ContainsKey)) Assert.True(Routes.DoorFlags[l](door), $"{l} was not opened");
         pilot.Step = "the ending";

@@ -47,6 +47,9 @@ public sealed partial class Pilot : IDisposable
         DoorTagProtocol.InnerdoorOpen, DoorTagProtocol.SmalldoorOpen, DoorTagProtocol.DoorOpen, DoorTagProtocol.DoorLeftOpen,
     ];
 
+    /// <summary>A door, drawer or lid that stands shut.</summary>
+    public static bool IsShut(SceneObject o) => ShutDoors.Contains(o.Tag) || ShutPlaces.Contains(o.Tag);
+
     private readonly List<Action> _watches = new();
     private bool _detouring;
     private Vector2 _lookHome;
@@ -109,16 +112,43 @@ public sealed partial class Pilot : IDisposable
             _exceptionsSeen = thrown.Count;
             throw Fail($"the game logged an exception: {thrown[^1].Message}: {thrown[^1].Exception}");
         }
+        foreach (var w in _watches) w();
         if (Engine.Scene?.Name == SceneList.House && Engine.Find(HouseEnemy.HarloxParent)?.GetComponent<EnemyAIHarlox>() is { } her)
         {
-            if (her.playerGetCaught && !_caught)
+            bool caught = her.playerGetCaught && !_caught;
+            _caught = her.playerGetCaught;
+            if (caught)
             {
                 Catches++;
                 Note("she caught the player");
+                if (StopOnCatch)
+                {
+                    ReleaseAll();
+                    throw new Caught();
+                }
             }
-            _caught = her.playerGetCaught;
         }
-        foreach (var w in _watches) w();
+    }
+
+    /// <summary>A catch ends the step the player is on (the day is over); the route goes on from the next morning.</summary>
+    public bool StopOnCatch { get; set; }
+
+    /// <summary>The doors, drawers and lids this player opened, for checking that a day end shut them again.</summary>
+    public List<SceneObject> Opened { get; } = new();
+
+    /// <summary>
+    /// Waits for the next morning's hand-over (the move pad back under a player who stands in the house, on a later
+    /// day than <paramref name="after"/>); false when the game went back to the menu instead.
+    /// </summary>
+    public bool AwaitMorning(int after, float maxSeconds = 90f)
+    {
+        Step = "the morning";
+        Until(() => Engine.Scene?.Name == SceneList.Menu
+                    || (Day > after && Player is { } p && p.ActiveInHierarchy
+                        && Engine.Find(HouseControls.JoystickParent) is { ActiveInHierarchy: true }), maxSeconds, "the next morning or the menu");
+        if (Engine.Scene?.Name == SceneList.Menu) return false;
+        Note($"day {Day} begins");
+        return true;
     }
 
     public void Frames(int count)
@@ -157,6 +187,35 @@ public sealed partial class Pilot : IDisposable
         return new RunFailed(Step, why, Log.Tail(40));
     }
 
+    /// <summary>What holds the player and what she is doing, for a failure's message.</summary>
+    public string State()
+    {
+        var body = Player?.GetComponent<FPSControllerNEW>();
+        var her = Engine.Find(HouseEnemy.HarloxParent);
+        var ai = her?.GetComponent<EnemyAIHarlox>();
+        string she = ai is null ? "she is not in the house" :
+            $"she is {Vector3.Distance(her!.Transform.Position, Player?.Transform.Position ?? Vector3.Zero):0.0} m away (sees {ai.seePlayer}, follows {ai.harloxIsFollow}, hunts {ai.huntPlayer}, attacks {ai.attackingPlayer}, smacks {ai.HarloxGonnaSmack}, caught {ai.playerGetCaught}, AI on {ai.Enabled})";
+        var capsule = Player?.GetComponent<CharacterController>();
+        var near = new List<string>();
+        if (Player is { } me)
+        {
+            foreach (var o in Engine.AllObjects)
+            {
+                if (!o.ActiveInHierarchy || IsOrIn(o, me)) continue;
+                foreach (var c in o.GetComponents<Collider>())
+                {
+                    if (!c.Enabled || c.IsTrigger || c is CharacterController) continue;
+                    var b = c.Bounds;
+                    var p = me.Transform.Position;
+                    if (p.X > b.Min.X - 0.7f && p.X < b.Max.X + 0.7f && p.Z > b.Min.Z - 0.7f && p.Z < b.Max.Z + 0.7f && p.Y + 1.4f > b.Min.Y && p.Y - 1.4f < b.Max.Y)
+                        near.Add($"{o.Name}[{o.Tag}] {b.Min}..{b.Max}");
+                }
+            }
+        }
+        return $"speeds {body?.forwardSpeed}/{body?.backwardSpeed}/{body?.sidestepSpeed}, pad {body?.moveTouchPad?.position} (enabled {body?.moveTouchPad?.Enabled}, body enabled {body?.Enabled}), "
+               + $"capsule {capsule?.CollisionFlags} grounded {capsule?.IsGrounded} velocity {capsule?.Velocity}, hand taken {Hand.playerTaken}; {she}; her at {her?.Transform.Position}; near: {string.Join("; ", near)}";
+    }
+
     // ---- The player's inputs -------------------------------------------------------------------------------------
 
     /// <summary>A tap on a control of the canvas, as a finger gives it.</summary>
@@ -185,7 +244,7 @@ public sealed partial class Pilot : IDisposable
     private void ReleaseAll()
     {
         Hold(false);
-        Engine.Input.SetKey(Key.S, false);
+        foreach (var key in new[] { Key.S, Key.A, Key.D }) Engine.Input.SetKey(key, false);
         if (_lookDown) Engine.Input.ReleaseTouch(LookFinger);
         _lookDown = false;
     }
@@ -339,7 +398,7 @@ public sealed partial class Pilot : IDisposable
             }
             else if (GameTime - bestAt > 3.0)
             {
-                if (++tries > 4) throw Fail($"stuck walking to {what}: no headway for 3 s at {Feet()} toward the corner {corner}, facing {Seen(3f)?.Name ?? "nothing"}");
+                if (++tries > 4) throw Fail($"stuck walking to {what}: no headway for 3 s at {Feet()} toward the corner {corner}, facing {Seen(3f)?.Name ?? "nothing"}; {State()}");
                 if (!_detouring && Seen(3f) is { } leaf && OpenLeaves.Contains(leaf.Tag) && AroundTheLeaf(leaf) is { } around)
                 {
                     Note($"walks round the open door {leaf.Name}");
@@ -350,7 +409,7 @@ public sealed partial class Pilot : IDisposable
                 else
                 {
                     Note($"no headway toward {corner}; backs off and plans again");
-                    BackOff();
+                    BackOff(tries);
                 }
                 path = Plan(goal);
                 (next, best, bestAt) = (1, float.MaxValue, GameTime);
@@ -383,13 +442,17 @@ public sealed partial class Pilot : IDisposable
         return null;
     }
 
-    private void BackOff()
+    /// <summary>A step back, then a step to one side (the other side each time): round whoever or whatever stands in the way.</summary>
+    private void BackOff(int tries)
     {
         Hold(false);
         if (OpenNearestDoor()) return;
-        Engine.Input.SetKey(Key.S, true);
-        Seconds(0.6f);
-        Engine.Input.SetKey(Key.S, false);
+        foreach (var key in new[] { Key.S, tries % 2 == 1 ? Key.A : Key.D })
+        {
+            Engine.Input.SetKey(key, true);
+            Seconds(0.6f);
+            Engine.Input.SetKey(key, false);
+        }
         Frame();
     }
 
@@ -407,6 +470,7 @@ public sealed partial class Pilot : IDisposable
     {
         string shut = leaf.Tag;
         Tap(use, $"open {leaf.Name}");
+        Opened.Add(leaf);
         Note($"opens the door {leaf.Name}");
         Until(() => leaf.Tag != shut, 3f, $"the door {leaf.Name} opening");
         Seconds(1.2f);
@@ -517,6 +581,7 @@ public sealed partial class Pilot : IDisposable
                 {
                     string shut = inTheWay.Tag;
                     Tap(use, $"open {inTheWay.Name}");
+                    Opened.Add(inTheWay);
                     Note($"opens {inTheWay.Name} ({shut})");
                     Seconds(1.5f);
                     if (LookAt(target, reach)) return;

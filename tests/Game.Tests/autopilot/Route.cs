@@ -39,36 +39,39 @@ public static class Routes
         throw new InvalidOperationException($"no single item opens {target}");
     }
 
-    /// <summary>What comes before an item can be taken, where the house does not simply leave it lying about.</summary>
-    private static readonly Dictionary<string, Func<IEnumerable<RouteStep>>> HandedOver = new()
+    /// <summary>
+    /// What comes before an item can be taken, where the house does not simply leave it lying about: whether the
+    /// house has already handed it over, and what hands it over.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<Pilot, bool> Ready, Func<Pilot, IEnumerable<RouteStep>> Before)> HandedOver = new()
     {
         // The melon under the blade and the lever pulled: the cut melon leaves the safe key on the block.
-        [SafeKey] = () => Obtain(Melon).Concat(
+        [SafeKey] = (static p => p.Shows(SafeKey), static p => Obtain(Melon, p).Concat(
         [
             new UseStep(GiljoCutArea, ItemFor(GiljoCutArea)),
             new WorkStep(UseRayTags.GiljotinSpak),
             new WaitStep("the safe key on the block", static p => p.Shows(SafeKey), 5f),
-        ]),
+        ])),
         // The padlock key lies in the study's safe.
-        [HanglockKey] = () => Obtain(SafeKey).Concat(
+        [HanglockKey] = (static p => p.Shows(HanglockKey), static p => Obtain(SafeKey, p).Concat(
         [
             new UseStep(SafeDoor, ItemFor(SafeDoor)),
             new WaitStep("the safe door to swing open", static p => p.Shows(HanglockKey), 3f),
-        ]),
+        ])),
         // The crow guards the front-door key in its cage until it flies to its bowl to eat.
-        [ExitKey] = () => Obtain(BirdSeed).Concat(
+        [ExitKey] = (static p => p.CrowEats, static p => Obtain(BirdSeed, p).Concat(
         [
             new UseStep(BirdSeedPlate, ItemFor(BirdSeedPlate)),
             new WaitStep("the crow at its bowl", static p => p.CrowEats, 4f),
-        ]),
+        ])),
     };
 
-    /// <summary>The steps that end with <paramref name="item"/> in the hand.</summary>
-    public static IEnumerable<RouteStep> Obtain(string item)
+    /// <summary>The steps that end with <paramref name="item"/> in the hand, from the house as it stands now.</summary>
+    public static IEnumerable<RouteStep> Obtain(string item, Pilot pilot)
     {
-        if (HandedOver.TryGetValue(item, out var before))
+        if (HandedOver.TryGetValue(item, out var how) && !how.Ready(pilot))
         {
-            foreach (var s in before()) yield return s;
+            foreach (var s in how.Before(pilot)) yield return s;
         }
         yield return new TakeStep(item);
     }
@@ -84,15 +87,24 @@ public static class Routes
         return locks;
     }
 
-    /// <summary>Every lock, each after the item it needs (kept in the hand while the next lock needs it too).</summary>
-    public static List<RouteStep> FrontDoor(CheckExitDoor door)
+    /// <summary>The locks still shut: each plank knocked off takes one plank's use away.</summary>
+    public static List<string> LocksLeft(CheckExitDoor door)
+    {
+        var left = FrontDoorLocks(door).Where(l => l == Planka || !DoorFlags.TryGetValue(l, out var open) || !open(door)).ToList();
+        int planksOff = (door.planka1Bort ? 1 : 0) + (door.planka2Bort ? 1 : 0);
+        for (int i = 0; i < planksOff; i++) left.Remove(Planka);
+        return left;
+    }
+
+    /// <summary>Every lock still shut, each after the item it needs (kept in the hand while the next lock needs it too).</summary>
+    public static List<RouteStep> FrontDoor(CheckExitDoor door, Pilot pilot)
     {
         var steps = new List<RouteStep>();
         string? held = null;
-        foreach (var target in FrontDoorLocks(door))
+        foreach (var target in LocksLeft(door))
         {
             var item = ItemFor(target);
-            if (item is not null && item != held) steps.AddRange(Obtain(item));
+            if (item is not null && item != held) steps.AddRange(Obtain(item, pilot));
             held = item ?? held;
             steps.Add(new UseStep(target, item));
         }
