@@ -52,8 +52,8 @@ public static class Routes
             new WorkStep(UseRayTags.GiljotinSpak),
             new WaitStep("the safe key on the block", static p => p.Shows(SafeKey), 5f),
         ])),
-        // The padlock key lies in the study's safe.
-        [HanglockKey] = (static p => p.Shows(HanglockKey), static p => Obtain(SafeKey, p).Concat(
+        // The padlock key lies in the study's safe; an open safe no longer answers to its key.
+        [HanglockKey] = (static p => !p.Shows(SafeDoor), static p => Obtain(SafeKey, p).Concat(
         [
             new UseStep(SafeDoor, ItemFor(SafeDoor)),
             new WaitStep("the safe door to swing open", static p => p.Shows(HanglockKey), 3f),
