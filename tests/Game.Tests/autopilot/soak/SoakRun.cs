@@ -18,7 +18,9 @@ public sealed class SoakRun : IDisposable
         SceneList.RegisterAll(Engine.Scenes);
         // A returning player whose last game was on this difficulty: the list shows it, and the hand keeps choosing it.
         Engine.Settings.SetInt(GameSettings.DiffData, (int)keep);
-        Watch = new GameWatch(Engine, echo: echo);
+        // A careless hand can keep to the bedroom for the best part of an hour while she walks her round: a long day
+        // is no fault here, only one that never ends once it has begun to.
+        Watch = new GameWatch(Engine, new GameWatchLimits { Day = double.PositiveInfinity }, echo);
         Fingers = new RandomFingers(Engine, Watch, seed, keep);
         Watch.Context = () => Fingers.LastTaps;
         Host.Load(SceneList.Splash);
