@@ -45,6 +45,8 @@ public sealed class GameWatch : IDisposable
     private double _sceneSince;
     private House? _house;
     private double _noControlFor;
+    private float _sinceControlLook;
+    private const float ControlLookInterval = 0.2f;
     private bool _paused;
 
     public GameWatch(Engine engine, GameWatchLimits? limits = null, Action<string>? echo = null)
@@ -107,7 +109,8 @@ public sealed class GameWatch : IDisposable
         if (_scene is null) return;
 
         bool paused = _engine.Time.Scale == 0f;
-        if (paused != _paused) Log.Line(paused ? "paused" : "resumed");
+        if (paused && !_paused) Log.Line("paused");
+        if (!paused && _paused) Log.Amend("paused", "paused and resumed");
         _paused = paused;
 
         switch (_scene.Name)
@@ -161,12 +164,17 @@ public sealed class GameWatch : IDisposable
     /// <summary>Counts the frame's time while the player can neither move nor press, nothing scripted excusing it.</summary>
     private void CheckControl()
     {
+        // A look a few times a second is fine enough for a limit of seconds, and keeps the watch out of the frame's cost.
+        _sinceControlLook += _engine.Time.UnscaledDeltaTime;
+        if (_sinceControlLook < ControlLookInterval) return;
+        float elapsed = _sinceControlLook;
+        _sinceControlLook = 0;
         if (_scene?.Name is not (SceneList.Menu or SceneList.House) || CanMove() || CanPress() || Scripted(out _))
         {
             _noControlFor = 0;
             return;
         }
-        _noControlFor += _engine.Time.UnscaledDeltaTime;
+        _noControlFor += elapsed;
         if (_noControlFor > Limits.NoControl)
         {
             Fail($"for {_noControlFor:0.0} s the player could neither move nor press anything, and nothing scripted was playing " +
@@ -313,15 +321,9 @@ public sealed class GameWatch : IDisposable
             $"option button {(Day.optionButton.ActiveInHierarchy ? "shown" : "hidden")}, move pad {(Day.joystick.ActiveInHierarchy ? "shown" : "hidden")}, " +
             $"her AI {(_enemy?.Enabled == true ? "on" : "off")}";
 
-        private bool _controlsShown;
-
         public void Check(GameWatch w, double now)
         {
             int counter = (int)Day.daysCounter;
-            bool shown = Day.optionButton.ActiveInHierarchy;
-            // The pause takes the controls off the screen too; its own lines say so.
-            if (shown != _controlsShown && DayOn > 0 && w._engine.Time.Scale != 0f && !w._paused) w.Log.Line(shown ? "the controls are back" : "the controls leave the screen");
-            _controlsShown = shown;
             if (Ending is null && counter > _lastStarted && counter >= 1 && Day.Player.ActiveInHierarchy && Day.optionButton.ActiveInHierarchy)
             {
                 HandOver(w, counter, now);

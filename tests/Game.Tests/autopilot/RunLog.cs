@@ -26,6 +26,13 @@ public sealed class RunLog
         Echo?.Invoke(line);
     }
 
+    /// <summary>Rewrites the last line when it is <paramref name="text"/> (a pause that ended before the game moved on, say).</summary>
+    public void Amend(string text, string with)
+    {
+        if (_lines.Count == 0 || !_lines[^1].EndsWith(" " + text, StringComparison.Ordinal)) return;
+        _lines[^1] = _lines[^1][..^text.Length] + with;
+    }
+
     /// <summary>The last <paramref name="count"/> lines, one a line.</summary>
     public string Tail(int count = 40) => string.Join("\n", _lines.Skip(Math.Max(0, _lines.Count - count)));
 

@@ -1,14 +1,11 @@
 using System.Diagnostics;
-using FiveDays.Game.Scenes;
-using FiveDays.Platform.App;
 using Xunit.Abstractions;
 
 namespace FiveDays.Game.Tests.Autopilot.Soak;
 
 public class SoakTests(ITestOutputHelper output)
 {
-    private const float FrameTime = 0.05f;
-    private const double GameTime = 3600;
+    private const double AnHour = 3600;
 
     /// <summary>
     /// An hour of game time on Hard from the title menu, with random fingers on the pads and random presses of what
@@ -19,28 +16,15 @@ public class SoakTests(ITestOutputHelper output)
     [InlineData(49)]
     public void AnHourOfRandomPlayOnHardHoldsTogether(int seed)
     {
-        using var host = new HeadlessHost(new EngineOptions { Seed = seed });
-        var engine = host.Engine;
-        SceneList.RegisterAll(engine.Scenes);
-        // A returning player whose last game was on Hard: the list shows it, and the hand keeps choosing it.
-        engine.Settings.SetInt(GameSettings.DiffData, (int)Difficulty.Hard);
-        using var watch = new GameWatch(engine);
-        var fingers = new RandomFingers(engine, watch, seed, Difficulty.Hard);
-        watch.Context = () => fingers.LastTaps;
+        using var soak = new SoakRun(seed, Difficulty.Hard);
         var clock = Stopwatch.StartNew();
-        host.Load(SceneList.Splash);
-        watch.AfterFrame();
-        long frames = 0, maxFrames = (long)(GameTime / FrameTime * 3);
-        while (engine.Time.GameTime < GameTime && frames++ < maxFrames)
-        {
-            fingers.Play();
-            watch.Step(host, 1, FrameTime);
-        }
+        soak.RunUntil(AnHour);
         clock.Stop();
-        output.WriteLine($"{watch.Summary}; {fingers.Taps} taps; {frames} frames in {clock.Elapsed.TotalSeconds:0.0} s of wall time");
-        output.WriteLine(watch.Log.Tail(400));
+        var watch = soak.Watch;
+        output.WriteLine($"{watch.Summary}; {soak.Fingers.Taps} taps; {soak.Frames} frames in {clock.Elapsed.TotalSeconds:0.0} s of wall time");
+        output.WriteLine(string.Join("\n", watch.Log.Lines));
 
-        Assert.True(engine.Time.GameTime >= GameTime, $"the soak ran out of frames at {engine.Time.GameTime:0} s of game time");
+        Assert.True(soak.Engine.Time.GameTime >= AnHour, $"the soak ran out of frames at {soak.Engine.Time.GameTime:0} s of game time");
         Assert.True(watch.DaysStarted > 0 && watch.GameOvers > 0, watch.Summary);
     }
 }
