@@ -13,6 +13,7 @@ public class FrontDoorRunTests(ITestOutputHelper output)
     [InlineData(2)]
     [InlineData(6)]
     [InlineData(9)]
+    [InlineData(16)]
     public void APractiseGameEscapesByTheFrontDoorAndReturnsToTheMenu(int seed)
     {
         using var pilot = new Pilot(Difficulty.Practise, seed, output.WriteLine);

@@ -52,6 +52,12 @@ public sealed partial class Pilot : IDisposable
 
     private readonly List<Action> _watches = new();
     private bool _detouring;
+
+    /// <summary>The leaves this walk has shut because they stood in the way, so that it does not shut one twice.</summary>
+    private readonly HashSet<SceneObject> _closed = new();
+
+    /// <summary>The leaves this walk has already tried to walk round.</summary>
+    private readonly HashSet<SceneObject> _walkedRound = new();
     private Vector2 _lookHome;
     private Vector2 _lookAt;
     private bool _lookDown;
@@ -370,6 +376,11 @@ public sealed partial class Pilot : IDisposable
     public void WalkTo(Vector3 goal, string what, float within = 0.35f, bool straight = false)
     {
         var path = straight ? [Feet(), goal] : Plan(goal);
+        if (!_detouring)
+        {
+            _closed.Clear();
+            _walkedRound.Clear();
+        }
         goal = path[^1];
         Note($"walks {Length(path):0} m to {what}");
         int next = 1, tries = 0;
@@ -399,12 +410,23 @@ public sealed partial class Pilot : IDisposable
             else if (GameTime - bestAt > 3.0)
             {
                 if (++tries > 4) throw Fail($"stuck walking to {what}: no headway for 3 s at {Feet()} toward the corner {corner}, facing {Seen(3f)?.Name ?? "nothing"}; {State()}");
-                if (!_detouring && Seen(3f) is { } leaf && OpenLeaves.Contains(leaf.Tag) && AroundTheLeaf(leaf) is { } around)
+                if (!_detouring && Seen(3f) is { } leaf && OpenLeaves.Contains(leaf.Tag) && _walkedRound.Add(leaf) && AroundTheLeaf(leaf) is { } around)
                 {
                     Note($"walks round the open door {leaf.Name}");
                     _detouring = true;
                     try { WalkTo(around, $"round {leaf.Name}", 0.4f, straight: true); }
                     finally { _detouring = false; }
+                }
+                else if (Seen(3f) is { } open && OpenLeaves.Contains(open.Tag) && !_closed.Contains(open)
+                         && Engine.Find(HouseControls.OpenDoorButton) is { } close)
+                {
+                    // Walking round it did not get past the leaf swung across the way: shut it, as a player does.
+                    _closed.Add(open);
+                    string was = open.Tag;
+                    Tap(close, $"shut {open.Name}");
+                    Note($"shuts the door {open.Name}, which stands in the way");
+                    Until(() => open.Tag != was, 3f, $"the door {open.Name} shutting");
+                    Seconds(1.2f);
                 }
                 else
                 {
@@ -429,14 +451,19 @@ public sealed partial class Pilot : IDisposable
         var b = c.Bounds;
         var centre = (b.Min + b.Max) * 0.5f;
         var extent = b.Max - b.Min;
-        var along = extent.X > extent.Z ? Vector3.UnitX * (extent.X / 2f + 0.9f) : Vector3.UnitZ * (extent.Z / 2f + 0.9f);
+        bool alongX = extent.X > extent.Z;
+        var along = alongX ? Vector3.UnitX * (extent.X / 2f + 0.9f) : Vector3.UnitZ * (extent.Z / 2f + 0.9f);
+        var across = alongX ? Vector3.UnitZ * 0.6f : Vector3.UnitX * 0.6f;
         var feet = Feet();
-        foreach (var end in new[] { centre + along, centre - along }.OrderBy(e => Flat(e, feet)))
+        var chest = new Vector3(0f, 1.0f, 0f);
+        // The free end itself first; a little to either side of it where something stands right at the end.
+        var ends = new[] { centre + along, centre - along }.OrderBy(e => Flat(e, feet)).ToList();
+        ends.AddRange(ends.SelectMany(e => new[] { e + across, e - across }).ToList());
+        foreach (var end in ends)
         {
             var probe = end with { Y = feet.Y };
             // The end at the hinge lies in the wall or beyond it; the free end stands in the room, in plain view.
-            var chest = new Vector3(0f, 1.0f, 0f);
-            if (Engine.Navigation.SamplePosition(probe, 0.6f, WalkMask, out var spot) && Flat(spot, probe) < 0.3f
+            if (Engine.Navigation.SamplePosition(probe, 0.8f, WalkMask, out var spot) && Flat(spot, probe) < 0.5f
                 && !Engine.Physics.Linecast(feet + chest, spot + chest, RayMask)) return spot;
         }
         return null;
@@ -459,7 +486,8 @@ public sealed partial class Pilot : IDisposable
     /// <summary>A shut door leaf straight ahead, in the use ray's reach: the use button opens it.</summary>
     private bool OpenDoorAhead()
     {
-        if (Seen(2.6f) is not { } seen || !ShutDoors.Contains(seen.Tag)) return false;
+        // A leaf this walk shut to get past it is left shut, unless the walk stalls before it (see the back-off).
+        if (Seen(2.6f) is not { } seen || !ShutDoors.Contains(seen.Tag) || _closed.Contains(seen)) return false;
         var use = Engine.Find(HouseControls.OpenDoorButton);
         if (use is null) return false;
         OpenDoor(seen, use);
@@ -472,7 +500,9 @@ public sealed partial class Pilot : IDisposable
         Tap(use, $"open {leaf.Name}");
         Opened.Add(leaf);
         Note($"opens the door {leaf.Name}");
-        Until(() => leaf.Tag != shut, 3f, $"the door {leaf.Name} opening");
+        double until = GameTime + 3.0;
+        while (leaf.Tag == shut && GameTime < until) Frame();
+        if (leaf.Tag == shut) Note($"the door {leaf.Name} did not open");
         Seconds(1.2f);
     }
 
