@@ -114,8 +114,8 @@ public class CharacterControllerTests
     }
 
     /// <summary>
-    /// A body that walks into the player against a wall squeezes the player between them: the player may be left
-    /// touching the body, but never pushed into the wall, where no move would get it out again.
+    /// A walker's body (an agent's) that walks into the player against a wall squeezes the player between them: the
+    /// player may be left in the body, but is never pushed into the wall, where no move would get it out again.
     /// </summary>
     [Fact]
     public void ABodyPressingItAgainstAWallNeverPushesItIntoTheWall()
@@ -127,6 +127,7 @@ public class CharacterControllerTests
             Build.Floor(s);
             Build.Box(s, "wall", new Vector3(2, 2, 0), new Vector3(1, 4, 20));
             pusher = Build.Capsule(s, "pusher", new Vector3(-0.2f, 1.5f, 0f), 0.6f, 3f);
+            pusher.AddComponent<Platform.Navigation.NavAgent>();
             cc = Build.Player(s, new Vector3(1.5f - 0.48f, 0f, 0f));
         });
         // Her body comes on a little each step, as an agent's does, well into the capsule against the wall.
