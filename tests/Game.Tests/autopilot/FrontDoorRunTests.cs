@@ -9,6 +9,10 @@ namespace FiveDays.Game.Tests.Autopilot;
 /// </summary>
 public class FrontDoorRunTests(ITestOutputHelper output)
 {
+    /// <summary>
+    /// The seeds put the code note in the glove box (2), on the outhouse bench (6), in the microwave (9) and in the
+    /// bedroom's nightstand drawer (16), and the hammer on each of its three spots.
+    /// </summary>
     [Theory]
     [InlineData(2)]
     [InlineData(6)]
@@ -17,7 +21,7 @@ public class FrontDoorRunTests(ITestOutputHelper output)
     public void APractiseGameEscapesByTheFrontDoorAndReturnsToTheMenu(int seed)
     {
         using var pilot = new Pilot(Difficulty.Practise, seed, output.WriteLine);
-        pilot.Until(() => pilot.Engine.Find(FiveDays.Game.Scenes.House.HouseControls.JoystickParent) is { } pad && pad.ActiveInHierarchy, 40f, "the day-1 hand-over");
+        Assert.True(pilot.AwaitMorning(0, 40f), "the day-1 hand-over never came");
         var door = pilot.Game<CheckExitDoor>();
         var locks = Routes.FrontDoorLocks(door);
         pilot.Note($"the door carries {string.Join(", ", locks)}");
