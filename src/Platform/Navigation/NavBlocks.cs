@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -125,6 +127,7 @@ internal sealed class NavBlocks
     /// cells (a door shut on it), every part that borders the closed cells it can cross. False when that crossing
     /// is too large to tell.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool RegionsFrom(int start, HashSet<int> regions)
     {
         regions.Clear();
@@ -156,6 +159,7 @@ internal sealed class NavBlocks
     }
 
     /// <summary>The open cell of the given parts nearest to <paramref name="to"/>, or −1 when they have none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int NearestIn(HashSet<int> regions, Vector3 to)
     {
         // The squares holding a piece of those parts, nearest on the plan first: once a square's plan distance
@@ -229,6 +233,7 @@ internal sealed class NavBlocks
     /// spare; false for a closed goal. Nodes the run did not reach read as that far. The last run's distances serve
     /// again while they reach as far past this start as a run of its own would.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool PrepareDistances(int goal, int start, float[] areaCost)
     {
         int source = NodeOf[goal];
@@ -289,7 +294,7 @@ internal sealed class NavBlocks
     /// </summary>
     // Made once for the whole surface with a scene's navigation: compiled for speed at once rather than run first
     // as quickly compiled code.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cut(int block, bool again)
     {
         var s = _s;
@@ -395,7 +400,7 @@ internal sealed class NavBlocks
     }
 
     /// <summary>Each node stands at its cell nearest the middle of its piece.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PlaceNodes(List<int> nodes)
     {
         if (nodes.Count == 0) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>A binary min-heap of nodes by key for the searches; it keeps its arrays, so a search allocates nothing once they have grown.</summary>
@@ -10,6 +12,7 @@ internal sealed class NavHeap
 
     public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Push(int node, float key)
     {
         if (Count == _node.Length)
@@ -31,6 +34,7 @@ internal sealed class NavHeap
     }
 
     /// <summary>Takes the node of the lowest key.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Pop(out float key)
     {
         int top = _node[0];

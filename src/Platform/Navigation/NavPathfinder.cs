@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -10,6 +12,13 @@ namespace FiveDays.Platform.Navigation;
 /// floods whole storeys; a goal behind a shut door would be searched for everywhere. So each area mask keeps a
 /// coarse view of the surface (<see cref="NavBlocks"/>): its connected parts tell at once that a goal cannot be
 /// reached, and its distances over the coarse nodes lead the cell search along the way.
+/// <para>
+/// The loops a query runs (here, in <see cref="NavBlocks"/>, <see cref="NavHeap"/> and the surface's walk and
+/// sampling) are compiled optimized from the first call and ahead of it, as the surface is built
+/// (<see cref="CompileAhead"/>). Left to the tiered compiler they ran as quick first-pass code for the house's
+/// first seconds, and the one query that ran while the compiler swapped in their optimized code took several
+/// milliseconds of its own thread's time: the longest query in the house, more than twice its usual cost.
+/// </para>
 /// </remarks>
 internal sealed class NavPathfinder
 {
@@ -71,6 +80,27 @@ internal sealed class NavPathfinder
         }
     }
 
+    private static int _compiled;
+
+    /// <summary>
+    /// Compiles a query's loops once per process, so that the first query of a scene does not pay for it (about
+    /// 10 ms of compiling, most of a frame).
+    /// </summary>
+    public static void CompileAhead()
+    {
+        if (Interlocked.Exchange(ref _compiled, 1) != 0) return;
+        const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in new[] { typeof(NavPathfinder), typeof(NavBlocks), typeof(NavHeap), typeof(NavSurface) })
+        {
+            foreach (var method in type.GetMethods(Any))
+            {
+                if ((method.MethodImplementationFlags & System.Reflection.MethodImplAttributes.AggressiveOptimization) != 0)
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+
     /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
     public int Searches { get; private set; }
 
@@ -81,6 +111,7 @@ internal sealed class NavPathfinder
     /// A path between two points already placed on the surface (their cells given), written to
     /// <paramref name="corners"/> with the cell of each corner in <paramref name="cornerCells"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavPathStatus Find(int start, Vector3 from, int goal, Vector3 to, int areaMask, float[] areaCost, List<Vector3> corners, List<int> cornerCells)
     {
         corners.Clear();
@@ -152,6 +183,7 @@ internal sealed class NavPathfinder
     /// A* from cell to cell, led by the coarse view's distances when it is given; without a way through,
     /// <paramref name="end"/> is the cell that came nearest.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Search(int start, int goal, int areaMask, float[] areaCost, NavBlocks? guide, out int end)
     {
         Searches++;
@@ -262,6 +294,7 @@ internal sealed class NavPathfinder
     }
 
     /// <summary>Turns the searched cells into the fewest corners whose straight legs stay on open cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Pull(Vector3 from, Vector3 to, int end, int areaMask, List<Vector3> corners, List<int> cornerCells)
     {
         var s = _surface;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -234,6 +236,7 @@ internal sealed class NavSurface
     /// The nearest point of an open cell to <paramref name="point"/> within <paramref name="maxDistance"/>,
     /// searched ring by ring outward from its column.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Sample(Vector3 point, float maxDistance, int areaMask, out int span, out Vector3 nearest)
     {
         span = -1;
@@ -296,6 +299,7 @@ internal sealed class NavSurface
     /// stops at cells that are closed or outside the mask. True when it reached the column of the end point;
     /// <paramref name="end"/> is the last cell it stood on.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Walk(int span, float fx, float fz, float tx, float tz, int areaMask, bool respectCarving, out int end)
     {
         end = span;
