@@ -31,8 +31,11 @@ internal sealed class NavBlocks
     private readonly Stack<int> _free = new();
     private bool[] _alive = [];
     private int[] _rep = [];
+
+    /// <summary>The area of each node's middle cell, which its links are weighed by.</summary>
+    private byte[] _area = [];
     private Vector3[] _position = [];
-    private int[][] _links = [];
+    private NodeLink[][] _links = [];
     private int[] _linkCount = [];
     private int[] _region = [];
     private bool _regionsStale = true;
@@ -61,6 +64,9 @@ internal sealed class NavBlocks
     private readonly List<int> _cells = new();
     private int[] _flood = [];
     private readonly HashSet<int> _seen = new();
+
+    /// <summary>A join between two pieces, with the distance between their middles (weighed by area at each use).</summary>
+    private readonly record struct NodeLink(int To, float Length);
 
     public NavBlocks(NavSurface surface, int mask)
     {
@@ -245,7 +251,6 @@ internal sealed class NavBlocks
         _distanceVersion = _version;
         areaCost.CopyTo(_distanceCosts, 0);
         int run = ++_distanceRun;
-        var area = _s.Area;
         _distance[source] = 0f;
         _reached[source] = run;
         _heap.Clear();
@@ -267,12 +272,12 @@ internal sealed class NavBlocks
             _settled[n] = run;
             if (n == target) limit = Reach(key);
             var links = _links[n];
-            float own = areaCost[area[_rep[n]]];
+            float own = areaCost[_area[n]];
             for (int i = 0; i < _linkCount[n]; i++)
             {
-                int m = links[i];
+                int m = links[i].To;
                 if (_settled[m] == run) continue;
-                float nd = key + Vector3.Distance(_position[n], _position[m]) * 0.5f * (own + areaCost[area[_rep[m]]]);
+                float nd = key + links[i].Length * 0.5f * (own + areaCost[_area[m]]);
                 if (_reached[m] == run && nd >= _distance[m]) continue;
                 _reached[m] = run;
                 _distance[m] = nd;
@@ -432,7 +437,11 @@ internal sealed class NavBlocks
             _distance[n] = d;
             _rep[n] = c;
         }
-        foreach (int n in nodes) _position[n] = s.Centre(_rep[n]);
+        foreach (int n in nodes)
+        {
+            _position[n] = s.Centre(_rep[n]);
+            _area[n] = s.Area[_rep[n]];
+        }
         _distanceGoal = -1;
     }
 
@@ -442,16 +451,18 @@ internal sealed class NavBlocks
         var la = _links[a];
         for (int i = 0; i < _linkCount[a]; i++)
         {
-            if (la[i] == b) return;
+            if (la[i].To == b) return;
         }
-        Add(a, b);
-        Add(b, a);
+        // Both ends stand placed by now, and a node keeps its place until it is freed with its links.
+        float length = Vector3.Distance(_position[a], _position[b]);
+        Add(a, b, length);
+        Add(b, a, length);
     }
 
-    private void Add(int a, int b)
+    private void Add(int a, int b, float length)
     {
         if (_linkCount[a] == _links[a].Length) Array.Resize(ref _links[a], _links[a].Length * 2);
-        _links[a][_linkCount[a]++] = b;
+        _links[a][_linkCount[a]++] = new NodeLink(b, length);
     }
 
     private int Allocate()
@@ -468,12 +479,12 @@ internal sealed class NavBlocks
         var links = _links[n];
         for (int i = 0; i < _linkCount[n]; i++)
         {
-            int m = links[i];
+            int m = links[i].To;
             var back = _links[m];
             int count = _linkCount[m];
             for (int j = 0; j < count; j++)
             {
-                if (back[j] != n) continue;
+                if (back[j].To != n) continue;
                 back[j] = back[count - 1];
                 _linkCount[m] = count - 1;
                 break;
@@ -491,6 +502,7 @@ internal sealed class NavBlocks
         _capacity = capacity;
         Array.Resize(ref _alive, capacity);
         Array.Resize(ref _rep, capacity);
+        Array.Resize(ref _area, capacity);
         Array.Resize(ref _position, capacity);
         Array.Resize(ref _links, capacity);
         Array.Resize(ref _linkCount, capacity);
@@ -498,7 +510,7 @@ internal sealed class NavBlocks
         Array.Resize(ref _distance, capacity);
         Array.Resize(ref _reached, capacity);
         Array.Resize(ref _settled, capacity);
-        for (int n = old; n < capacity; n++) _links[n] = new int[4];
+        for (int n = old; n < capacity; n++) _links[n] = new NodeLink[4];
     }
 
     private void LabelRegions()
@@ -517,7 +529,7 @@ internal sealed class NavBlocks
                 var links = _links[a];
                 for (int i = 0; i < _linkCount[a]; i++)
                 {
-                    int m = links[i];
+                    int m = links[i].To;
                     if (_region[m] >= 0) continue;
                     _region[m] = next;
                     _labelStack.Push(m);
