@@ -220,6 +220,7 @@ internal sealed class NavBlocks
     /// piece the distances did not reach gives the distance where they stopped, or <see cref="float.MaxValue"/>
     /// when it has no way to the goal.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDistance(int cell, out float distance, out int middle)
     {
         int n = NodeOf[cell];

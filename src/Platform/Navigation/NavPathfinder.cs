@@ -270,8 +270,10 @@ internal sealed class NavPathfinder
         }
         return false;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         bool Passable(int cell) => carve[cell] == 0 && (areaMask & (1 << area[cell])) != 0;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Octile(int cell)
         {
             var p = place[cell];
@@ -280,8 +282,10 @@ internal sealed class NavPathfinder
         }
 
         // Where a way to the goal fails, the path ends at the cell nearest to it in space.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Closeness(int cell) => Octile(cell) + MathF.Abs(place[cell].Floor - goalPlace.Floor);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Heuristic(int cell)
         {
             float h = Octile(cell);
