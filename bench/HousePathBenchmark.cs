@@ -12,6 +12,8 @@ namespace FiveDays.Bench;
 /// then with every door leaf carving its doorway shut, so that many goals cannot be reached. Prints the median,
 /// 90th and 99th percentiles and the longest, apart for complete paths (limit 2 ms) and for the rest (limit 1 ms),
 /// how many queries passed their limit, what a query allocated, and the pairs whose longest query was longest.
+/// Then, doors open again, pairs of points drawn at random over the whole surface, so that no corner of the house
+/// her waypoints miss hides a slow query.
 /// With a file name it also writes every route found (status, length, corners, whether each leg stays on open
 /// cells), so that the routes of two builds can be compared line by line.
 /// </summary>
@@ -39,28 +41,56 @@ public static class HousePathBenchmark
         Console.WriteLine($"house: {nav.CellCount} cells in {view.NodeCount} pieces (made again in {made.Elapsed.TotalMilliseconds:0.0} ms), {waypoints.Count} waypoints, {layout.Doors.Count} doors, {rounds} rounds of every ordered pair");
         using var routeFile = routes is null ? null : new StreamWriter(routes);
 
-        Measure("doors open", nav, waypoints, rounds, routeFile);
+        var pairs = new List<Pair>();
+        for (int i = 0; i < waypoints.Count; i++)
+        {
+            for (int j = 0; j < waypoints.Count; j++)
+            {
+                if (i != j) pairs.Add(new Pair($"{i + 1,2} -> {j + 1,2}", waypoints[i], waypoints[j]));
+            }
+        }
+        Measure("doors open", nav, pairs, rounds, routeFile);
+        var doors = new List<NavObstacle>();
         foreach (var door in layout.Doors)
         {
             var leaf = door.Leaf.GetComponent<BoxCollider>()!;
-            door.Leaf.AddComponent<NavObstacle>(o => { o.Carving = true; o.Center = leaf.Center; o.Size = leaf.Size; });
+            doors.Add(door.Leaf.AddComponent<NavObstacle>(o => { o.Carving = true; o.Center = leaf.Center; o.Size = leaf.Size; }));
         }
         host.Step(2);
         var cut = Stopwatch.StartNew();
         nav.Pathfinder.View(NavAreas.AllAreas);
         Console.WriteLine($"shutting every door: the pieces the doors cut are made again in {cut.Elapsed.TotalMilliseconds:0.00} ms");
-        Measure("doors shut", nav, waypoints, rounds, routeFile);
+        Measure("doors shut", nav, pairs, rounds, routeFile);
+
+        foreach (var door in doors) door.Enabled = false;
+        host.Step(2);
+        var random = new Random(1);
+        var surface = nav.Surface;
+        var anywhere = new List<Pair>();
+        for (int k = 0; k < RandomPairs; k++)
+        {
+            var from = surface.Centre(random.Next(surface.Count));
+            var to = surface.Centre(random.Next(surface.Count));
+            anywhere.Add(new Pair($"({from.X:0.0}, {from.Y:0.0}, {from.Z:0.0}) -> ({to.X:0.0}, {to.Y:0.0}, {to.Z:0.0})", from, to));
+        }
+        Console.WriteLine($"doors open again: {RandomPairs} pairs of cells drawn at random over the whole surface");
+        Measure("random pairs", nav, anywhere, Math.Max(1, rounds / 4), routeFile);
         return 0;
     }
 
-    private static void Measure(string label, NavigationWorld nav, List<Vector3> waypoints, int rounds, StreamWriter? routes)
+    private const int RandomPairs = 1000;
+
+    /// <summary>A query to time: from, to, and the name it is listed by.</summary>
+    private sealed record Pair(string Name, Vector3 From, Vector3 To);
+
+    private static void Measure(string label, NavigationWorld nav, List<Pair> queries, int rounds, StreamWriter? routes)
     {
         var corners = new List<Vector3>();
         var complete = new List<double>();
         var other = new List<double>();
         var completeCpu = new List<double>();
         var otherCpu = new List<double>();
-        var pairs = new Dictionary<(int, int), Pair>();
+        var results = new Result?[queries.Count];
         var clock = new Stopwatch();
         var finder = nav.Pathfinder;
         long allocated = 0;
@@ -68,34 +98,31 @@ public static class HousePathBenchmark
         double firstRound = 0;
         for (int round = -WarmRounds; round < rounds; round++)
         {
-            for (int i = 0; i < waypoints.Count; i++)
+            for (int q = 0; q < queries.Count; q++)
             {
-                for (int j = 0; j < waypoints.Count; j++)
+                var query = queries[q];
+                long cells = finder.CellsSearched;
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                int gcs = GC.CollectionCount(0);
+                double cpu = ThreadMilliseconds();
+                clock.Restart();
+                var status = nav.CalculatePath(query.From, query.To, NavAreas.AllAreas, corners);
+                double ms = clock.Elapsed.TotalMilliseconds;
+                cpu = ThreadMilliseconds() - cpu;
+                if (round == -WarmRounds) firstRound = Math.Max(firstRound, cpu);
+                if (round < 0) continue;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                collections += GC.CollectionCount(0) - gcs;
+                bool done = status == NavPathStatus.Complete;
+                (done ? complete : other).Add(ms);
+                (done ? completeCpu : otherCpu).Add(cpu);
+                if (results[q] is not { } pair)
                 {
-                    if (i == j) continue;
-                    long cells = finder.CellsSearched;
-                    long bytes = GC.GetAllocatedBytesForCurrentThread();
-                    int gcs = GC.CollectionCount(0);
-                    double cpu = ThreadMilliseconds();
-                    clock.Restart();
-                    var status = nav.CalculatePath(waypoints[i], waypoints[j], NavAreas.AllAreas, corners);
-                    double ms = clock.Elapsed.TotalMilliseconds;
-                    cpu = ThreadMilliseconds() - cpu;
-                    if (round == -WarmRounds) firstRound = Math.Max(firstRound, cpu);
-                    if (round < 0) continue;
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-                    collections += GC.CollectionCount(0) - gcs;
-                    bool done = status == NavPathStatus.Complete;
-                    (done ? complete : other).Add(ms);
-                    (done ? completeCpu : otherCpu).Add(cpu);
-                    if (!pairs.TryGetValue((i, j), out var pair))
-                    {
-                        pairs[(i, j)] = pair = new Pair(done, finder.CellsSearched - cells, corners.Count, Length(corners));
-                        routes?.WriteLine($"{label}\t{i + 1}\t{j + 1}\t{status}\t{pair.Length:0.0000}\t{corners.Count}\t{LegsStayOnOpenCells(nav, corners)}\t"
-                            + string.Join(";", corners.Select(c => $"{c.X:0.00},{c.Y:0.00},{c.Z:0.00}")));
-                    }
-                    pair.Cpu.Add(cpu);
+                    results[q] = pair = new Result(done, finder.CellsSearched - cells, corners.Count, Length(corners));
+                    routes?.WriteLine($"{label}\t{query.Name}\t{status}\t{pair.Length:0.0000}\t{corners.Count}\t{LegsStayOnOpenCells(nav, corners)}\t"
+                        + string.Join(";", corners.Select(c => $"{c.X:0.00},{c.Y:0.00},{c.Z:0.00}")));
                 }
+                pair.Cpu.Add(cpu);
             }
         }
         Console.WriteLine($"{label}, wall clock:");
@@ -108,16 +135,17 @@ public static class HousePathBenchmark
         Console.WriteLine($"  {allocated / Math.Max(1, complete.Count + other.Count)} bytes allocated a query, {collections} collections; "
             + $"the longest query of the first, untimed round {firstRound:0.000} ms");
         Console.WriteLine("  slowest pairs by their longest query (processor time; waypoints counted from 1):");
-        foreach (var ((from, to), pair) in pairs.OrderByDescending(p => p.Value.Cpu.Max()).Take(6))
+        foreach (int q in Enumerable.Range(0, queries.Count).OrderByDescending(q => results[q]!.Cpu.Max()).Take(6))
         {
+            var pair = results[q]!;
             pair.Cpu.Sort();
-            Console.WriteLine($"    {from + 1,2} -> {to + 1,2} {(pair.Complete ? "complete" : "partial"),-8}  median {pair.Cpu[pair.Cpu.Count / 2]:0.000} ms  "
+            Console.WriteLine($"    {queries[q].Name} {(pair.Complete ? "complete" : "partial"),-8}  median {pair.Cpu[pair.Cpu.Count / 2]:0.000} ms  "
                 + $"max {pair.Cpu[^1]:0.000}  {pair.Cells,6} cells searched  {pair.Corners,3} corners  {pair.Length:0.00} m");
         }
     }
 
-    /// <summary>One ordered pair of waypoints: what its first timed query found, and every timed query's processor time.</summary>
-    private sealed record Pair(bool Complete, long Cells, int Corners, float Length)
+    /// <summary>What a pair's first timed query found, and every timed query's processor time.</summary>
+    private sealed record Result(bool Complete, long Cells, int Corners, float Length)
     {
         public List<double> Cpu { get; } = new();
     }
