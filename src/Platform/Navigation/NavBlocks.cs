@@ -35,9 +35,17 @@ internal sealed class NavBlocks
     /// <summary>The area of each node's middle cell, which its links are weighed by.</summary>
     private byte[] _area = [];
     private Vector3[] _position = [];
+
+    /// <summary>The box round the middles of each piece's cells: how near the piece can come to a point.</summary>
+    private Vector3[] _low = [];
+    private Vector3[] _high = [];
     private NodeLink[][] _links = [];
     private int[] _linkCount = [];
     private int[] _region = [];
+    private int _regionCount;
+
+    /// <summary>Which parts a query for the nearest reachable cell may use, by part; all false between queries.</summary>
+    private bool[] _inRegions = [];
     private bool _regionsStale = true;
 
     // Distances from one goal node, kept while the goal, the costs and the nodes stay the same.
@@ -164,54 +172,83 @@ internal sealed class NavBlocks
         return true;
     }
 
-    /// <summary>The open cell of the given parts nearest to <paramref name="to"/>, or −1 when they have none.</summary>
+    /// <summary>
+    /// The open cell of the given parts nearest to <paramref name="to"/>, or −1 when they have none; of cells
+    /// equally near, the first in the surface's order.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int NearestIn(HashSet<int> regions, Vector3 to)
     {
-        // The squares holding a piece of those parts, nearest on the plan first: once a square's plan distance
-        // exceeds the best cell found, no later square can offer a nearer one.
-        var s = _s;
-        _heap.Clear();
-        float size = Side * s.CellSize;
-        for (int b = 0; b < _blockNodes.Length; b++)
+        if (_regionsStale) LabelRegions();
+        if (_inRegions.Length < _regionCount) _inRegions = new bool[_regionCount];
+        foreach (int r in regions)
         {
-            bool holds = false;
-            foreach (int n in _blockNodes[b])
-            {
-                if (!regions.Contains(RegionOf(_rep[n]))) continue;
-                holds = true;
-                break;
-            }
-            if (!holds) continue;
-            float x0 = s.OriginX + b % _blocksX * size, z0 = s.OriginZ + b / _blocksX * size;
-            float dx = MathF.Max(0f, MathF.Max(x0 - to.X, to.X - (x0 + size)));
-            float dz = MathF.Max(0f, MathF.Max(z0 - to.Z, to.Z - (z0 + size)));
-            _heap.Push(b, dx * dx + dz * dz);
+            if ((uint)r < (uint)_regionCount) _inRegions[r] = true;
         }
+        // Squares ring by ring outward from the one under the goal: once even the nearest point of a ring lies
+        // farther on the plan than the best cell found, no square beyond can offer a nearer one. Within a ring only
+        // the squares with a piece of those parts that may come nearer than the best are looked through.
+        var s = _s;
+        float size = Side * s.CellSize;
+        int blocksZ = _blockNodes.Length / _blocksX;
+        int bx = Math.Clamp((int)MathF.Floor((to.X - s.OriginX) / size), 0, _blocksX - 1);
+        int bz = Math.Clamp((int)MathF.Floor((to.Z - s.OriginZ) / size), 0, blocksZ - 1);
+        int rings = Math.Max(Math.Max(bx, _blocksX - 1 - bx), Math.Max(bz, blocksZ - 1 - bz));
         int best = -1;
         float bestD = float.MaxValue;
-        while (_heap.Count > 0)
+        for (int r = 0; r <= rings; r++)
         {
-            int b = _heap.Pop(out float planD);
-            if (planD > bestD) break;
-            int x0 = b % _blocksX * Side, z0 = b / _blocksX * Side;
+            if (r > 0)
+            {
+                float inside = MathF.Min(
+                    MathF.Min(to.X - (s.OriginX + (bx - r + 1) * size), s.OriginX + (bx + r) * size - to.X),
+                    MathF.Min(to.Z - (s.OriginZ + (bz - r + 1) * size), s.OriginZ + (bz + r) * size - to.Z));
+                if (inside > 0f && inside * inside > bestD) break;
+            }
+            for (int z = bz - r; z <= bz + r; z++)
+            {
+                if ((uint)z >= (uint)blocksZ) continue;
+                bool edgeRow = z == bz - r || z == bz + r;
+                for (int x = bx - r; x <= bx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
+                {
+                    if ((uint)x >= (uint)_blocksX) continue;
+                    if (MayHold(x + z * _blocksX)) Scan(x * Side, z * Side);
+                }
+            }
+        }
+        foreach (int r in regions)
+        {
+            if ((uint)r < (uint)_regionCount) _inRegions[r] = false;
+        }
+        return best;
+
+        bool MayHold(int block)
+        {
+            foreach (int n in _blockNodes[block])
+            {
+                if (_inRegions[_region[n]] && Vector3.DistanceSquared(Vector3.Clamp(to, _low[n], _high[n]), to) <= bestD) return true;
+            }
+            return false;
+        }
+
+        void Scan(int x0, int z0)
+        {
             for (int z = z0; z < Math.Min(z0 + Side, s.Depth); z++)
             {
                 for (int x = x0; x < Math.Min(x0 + Side, s.Width); x++)
                 {
                     for (int c = s.ColumnStart(x, z), end = s.ColumnEnd(x, z); c < end; c++)
                     {
-                        int region = RegionOf(c);
-                        if (region < 0 || !regions.Contains(region)) continue;
+                        int n = NodeOf[c];
+                        if (n < 0 || !_inRegions[_region[n]]) continue;
                         float d = Vector3.DistanceSquared(s.Centre(c), to);
-                        if (d >= bestD) continue;
+                        if (d > bestD || (d == bestD && c > best)) continue;
                         bestD = d;
                         best = c;
                     }
                 }
             }
         }
-        return best;
     }
 
     /// <summary>
@@ -415,14 +452,19 @@ internal sealed class NavBlocks
         {
             _position[n] = Vector3.Zero;
             _distance[n] = 0f;
+            _low[n] = new Vector3(float.MaxValue);
+            _high[n] = new Vector3(float.MinValue);
         }
         // The node arrays' distances serve as the pieces' cell counts, then as the best distance to the middle.
         foreach (int c in _cells)
         {
             int n = NodeOf[c];
             if (n < 0) continue;
-            _position[n] += s.Centre(c);
+            var centre = s.Centre(c);
+            _position[n] += centre;
             _distance[n]++;
+            _low[n] = Vector3.Min(_low[n], centre);
+            _high[n] = Vector3.Max(_high[n], centre);
         }
         foreach (int n in nodes)
         {
@@ -505,6 +547,8 @@ internal sealed class NavBlocks
         Array.Resize(ref _rep, capacity);
         Array.Resize(ref _area, capacity);
         Array.Resize(ref _position, capacity);
+        Array.Resize(ref _low, capacity);
+        Array.Resize(ref _high, capacity);
         Array.Resize(ref _links, capacity);
         Array.Resize(ref _linkCount, capacity);
         Array.Resize(ref _region, capacity);
@@ -538,5 +582,6 @@ internal sealed class NavBlocks
             }
             next++;
         }
+        _regionCount = next;
     }
 }
