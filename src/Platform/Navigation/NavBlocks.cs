@@ -205,15 +205,9 @@ internal sealed class NavBlocks
                     MathF.Min(to.Z - (s.OriginZ + (bz - r + 1) * size), s.OriginZ + (bz + r) * size - to.Z));
                 if (inside > 0f && inside * inside > bestD) break;
             }
-            for (int z = bz - r; z <= bz + r; z++)
+            foreach (var (x, z) in new NavRing(bx, bz, r, _blocksX, blocksZ))
             {
-                if ((uint)z >= (uint)blocksZ) continue;
-                bool edgeRow = z == bz - r || z == bz + r;
-                for (int x = bx - r; x <= bx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
-                {
-                    if ((uint)x >= (uint)_blocksX) continue;
-                    if (MayHold(x + z * _blocksX)) Scan(x * Side, z * Side);
-                }
+                if (MayHold(x + z * _blocksX)) Scan(x * Side, z * Side);
             }
         }
         foreach (int r in regions)
