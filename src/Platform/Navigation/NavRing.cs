@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -24,6 +26,8 @@ internal ref struct NavRing
     /// <summary>Along the ring's first and last rows every square; along the rows between, only the two ends.</summary>
     private readonly int Step => _z == _cz - _r || _z == _cz + _r ? 1 : Math.Max(1, 2 * _r);
 
+    // Folded into the optimized loops that walk a ring, rather than called as quickly compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool MoveNext()
     {
         while (_z <= _cz + _r)
