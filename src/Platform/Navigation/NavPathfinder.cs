@@ -14,7 +14,7 @@ namespace FiveDays.Platform.Navigation;
 /// reached, and its distances over the coarse nodes lead the cell search along the way.
 /// <para>
 /// The loops a query runs (here, in <see cref="NavBlocks"/>, <see cref="NavHeap"/> and the surface's walk and
-/// sampling) are compiled optimized from the first call and ahead of it, as the surface is built
+/// sampling) are compiled optimized from the first call, and ahead of it on a spare core once a surface is built
 /// (<see cref="CompileAhead"/>). Left to the tiered compiler they ran as quick first-pass code for the house's
 /// first seconds, and the one query that ran while the compiler swapped in their optimized code took several
 /// milliseconds of its own thread's time: the longest query in the house, more than twice its usual cost.
@@ -83,22 +83,26 @@ internal sealed class NavPathfinder
     private static int _compiled;
 
     /// <summary>
-    /// Compiles a query's loops once per process, so that the first query of a scene does not pay for it (about
-    /// 10 ms of compiling, most of a frame).
+    /// Compiles a query's loops once per process on a spare core, so that neither the scene's load nor its first
+    /// query pays for it (15-20 ms of compiling, more than a frame). A query that comes before it is done
+    /// compiles what it still needs itself, as it would have anyway.
     /// </summary>
     public static void CompileAhead()
     {
         if (Interlocked.Exchange(ref _compiled, 1) != 0) return;
-        const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
-            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
-        foreach (var type in new[] { typeof(NavPathfinder), typeof(NavBlocks), typeof(NavHeap), typeof(NavSurface) })
+        Task.Run(() =>
         {
-            foreach (var method in type.GetMethods(Any))
+            const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+            foreach (var type in new[] { typeof(NavPathfinder), typeof(NavBlocks), typeof(NavHeap), typeof(NavSurface) })
             {
-                if ((method.MethodImplementationFlags & System.Reflection.MethodImplAttributes.AggressiveOptimization) != 0)
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                foreach (var method in type.GetMethods(Any))
+                {
+                    if ((method.MethodImplementationFlags & System.Reflection.MethodImplAttributes.AggressiveOptimization) != 0)
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
             }
-        }
+        });
     }
 
     /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
