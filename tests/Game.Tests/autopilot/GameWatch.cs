@@ -247,7 +247,8 @@ public sealed class GameWatch : IDisposable
 
     /// <summary>
     /// True while something the game plays out holds the player's control by design: a sequence of the day cycle,
-    /// a day end, a capture, a game-over scene or an ending; a cross-fade on the canvas; a clip on the camera.
+    /// a day end, a capture, a game-over scene or an ending; a day end under way, from the catch on; a cross-fade on
+    /// the canvas; a clip on the camera.
     /// </summary>
     private bool Scripted(out string what)
     {
@@ -263,6 +264,11 @@ public sealed class GameWatch : IDisposable
         if (_house?.Ending is { } ending)
         {
             what = ending;
+            return true;
+        }
+        if (_house?.DayEndCause is { } cause)
+        {
+            what = $"the day's end: {cause}";
             return true;
         }
         foreach (var o in _engine.AllObjects)
@@ -313,6 +319,9 @@ public sealed class GameWatch : IDisposable
         private int _lastStarted;
         private double _dayStartedAt, _endingSince;
         private string? _endCause;
+
+        /// <summary>Why the day is ending, from the catch (or the fall, the bite, the blast) to the next morning; null while it is played.</summary>
+        public string? DayEndCause => _endCause;
         private double _endStartedAt;
         public string? Ending { get; private set; }
 
