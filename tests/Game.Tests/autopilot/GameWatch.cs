@@ -155,7 +155,10 @@ public sealed class GameWatch : IDisposable
         {
             Games++;
             _house = new House(day, now);
-            Log.Line($"a new game on {GameSettings.Difficulty(_engine.Settings)}");
+            var store = _engine.Settings;
+            string On(string key, string what) => store.GetInt(key) == 1 ? ", " + what : "";
+            Log.Line($"a new game on {GameSettings.Difficulty(store)}{On(GameSettings.NightMareOnOff, "nightmare")}{On(GameSettings.FogOnOff, "fog")}" +
+                $"{On(GameSettings.TwoLocksOnOff, "every extra lock")}{On(GameSettings.MusikOnOff, "no music")}");
         }
     }
 
