@@ -28,7 +28,7 @@ public sealed record GameWatchLimits
 /// Watches a headless game frame by frame, as a referee rather than a player: it reads the scene and never writes
 /// it. It fails the run, with the reason and the last lines of its log, on any logged exception; on a day that
 /// lasts longer than its limit or is played beyond the day limit; on a day end that never brings the next morning
-/// or the game over; on a game over or an ending that never leads back to the menu; and on a stretch of a few
+/// or the game over, and on a morning that never hands the player the controls; on a game over or an ending that never leads back to the menu; and on a stretch of a few
 /// seconds in which the player can neither move nor press anything while nothing scripted plays (a capture or a
 /// day end, the opening or a wake-up, a game-over scene or an ending, a fade on the screen, a clip on the camera).
 /// It logs a readable line per event: scene changes, hand-overs, catches, day ends, game overs, escapes, pauses.
@@ -155,7 +155,10 @@ public sealed class GameWatch : IDisposable
         {
             Games++;
             _house = new House(day, now);
-            Log.Line($"a new game on {GameSettings.Difficulty(_engine.Settings)}");
+            var store = _engine.Settings;
+            string On(string key, string what) => store.GetInt(key) == 1 ? ", " + what : "";
+            Log.Line($"a new game on {GameSettings.Difficulty(store)}{On(GameSettings.NightMareOnOff, "nightmare")}{On(GameSettings.FogOnOff, "fog")}" +
+                $"{On(GameSettings.TwoLocksOnOff, "every extra lock")}{On(GameSettings.MusikOnOff, "no music")}");
         }
     }
 
@@ -247,7 +250,8 @@ public sealed class GameWatch : IDisposable
 
     /// <summary>
     /// True while something the game plays out holds the player's control by design: a sequence of the day cycle,
-    /// a day end, a capture, a game-over scene or an ending; a cross-fade on the canvas; a clip on the camera.
+    /// a day end, a capture, a game-over scene or an ending; a day end under way, from the catch on; a cross-fade on
+    /// the canvas; a clip on the camera.
     /// </summary>
     private bool Scripted(out string what)
     {
@@ -263,6 +267,11 @@ public sealed class GameWatch : IDisposable
         if (_house?.Ending is { } ending)
         {
             what = ending;
+            return true;
+        }
+        if (_house?.DayEndCause is { } cause)
+        {
+            what = $"the day's end: {cause}";
             return true;
         }
         foreach (var o in _engine.AllObjects)
@@ -312,7 +321,12 @@ public sealed class GameWatch : IDisposable
         public int DayOn { get; private set; }
         private int _lastStarted;
         private double _dayStartedAt, _endingSince;
+        /// <summary>Since when the next morning's wake-up has played without its hand-over yet.</summary>
+        private double? _morningSince;
         private string? _endCause;
+
+        /// <summary>Why the day is ending, from the catch (or the fall, the bite, the blast) to the next morning; null while it is played.</summary>
+        public string? DayEndCause => _endCause;
         private double _endStartedAt;
         public string? Ending { get; private set; }
 
@@ -360,6 +374,10 @@ public sealed class GameWatch : IDisposable
             {
                 w.Fail($"the house's opening has run {now - loadedAt:0} s without handing the player the controls");
             }
+            if (_morningSince is { } since && Ending is null && now - since > w.Limits.DayEnd)
+            {
+                w.Fail($"the morning of day {counter} has run {now - since:0} s without handing the player the controls");
+            }
         }
 
         public void Left(GameWatch w, string? to)
@@ -373,6 +391,7 @@ public sealed class GameWatch : IDisposable
             if (counter > limit) w.Fail($"day {counter} is being played, beyond the day limit of {limit}");
             DayOn = _lastStarted = counter;
             _dayStartedAt = now;
+            _morningSince = null;
             w.DaysStarted++;
             w.Log.Line($"day {counter} starts: the player has the controls");
         }
@@ -388,6 +407,7 @@ public sealed class GameWatch : IDisposable
                 w.GameOvers++;
                 BeginEnding(w, $"the game over after day {counter - 1}", now);
             }
+            else _morningSince = now;
         }
 
         private void BeginEnding(GameWatch w, string what, double now)

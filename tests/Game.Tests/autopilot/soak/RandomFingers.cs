@@ -85,7 +85,7 @@ public sealed class RandomFingers
             return;
         }
         input.ReleaseTouch(MoveFinger);
-        _moveUntil = now + 0.3 + _random.NextDouble() * 3.5;
+        _moveUntil = now + 0.3 + _random.NextDouble() * 5.0;
         // Rest a while now and then; otherwise a finger on a pad that is shown, or the keys.
         double roll = _random.NextDouble();
         if (roll < 0.2) return;
@@ -95,7 +95,10 @@ public sealed class RandomFingers
             var pad = pads[_random.Next(pads.Count)].gui;
             var r = pad.ScreenRect;
             _moveCentre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-            float angle = (float)(_random.NextDouble() * Math.Tau);
+            // Mostly onwards, as a player walks, so that an hour reaches further than the bedroom.
+            float angle = _random.NextDouble() < 0.6
+                ? MathF.PI / 2f + (float)(_random.NextDouble() - 0.5) * MathF.PI / 2f
+                : (float)(_random.NextDouble() * Math.Tau);
             _moveTo = _moveCentre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r.Width * (0.3f + (float)_random.NextDouble());
             // The pad is a screen picture placed from the bottom left, as touches are.
             input.PressTouch(MoveFinger, _moveCentre);
@@ -185,12 +188,15 @@ public sealed class RandomFingers
 
     /// <summary>
     /// How much more seldom this hand presses a control than any other: the pause and the way out of a game are
-    /// pressed now and then, not at every other tap, or an hour would be spent between the menu and the opening.
+    /// pressed now and then, not at every other tap, or an hour would be spent between the menu and the opening;
+    /// the crouch too, or it would be spent creeping.
     /// </summary>
     private static readonly Dictionary<string, double> Seldom = new()
     {
-        [HouseControls.OptionButton] = 0.03,
-        [HousePause.BackButton] = 0.02,
+        [HouseControls.OptionButton] = 0.005,
+        [HousePause.BackButton] = 0.05,
+        // Crouched, the player creeps at a fifth of the pace: a hand at it every few seconds would crawl for the hour.
+        [HouseControls.CrouchButton] = 0.3,
     };
 
     private Selectable Pick(List<Selectable> controls)
@@ -235,7 +241,10 @@ public sealed class RandomFingers
         foreach (var o in _engine.AllObjects)
         {
             if (!o.ActiveInHierarchy) continue;
-            if (o.GetComponent<ScreenTexture>() is { IsActiveAndEnabled: true } t) found.Add(t);
+            if (o.GetComponent<ScreenTexture>() is not { IsActiveAndEnabled: true } t) continue;
+            // A picture under the canvas's controls is a tap on them; those have their own odds.
+            var r = t.ScreenRect;
+            if (_engine.Ui.HitTest(new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f)) is null) found.Add(t);
         }
         return found;
     }

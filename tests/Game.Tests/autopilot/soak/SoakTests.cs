@@ -25,6 +25,9 @@ public class SoakTests(ITestOutputHelper output)
         output.WriteLine(string.Join("\n", watch.Log.Lines));
 
         Assert.True(soak.Engine.Time.GameTime >= AnHour, $"the soak ran out of frames at {soak.Engine.Time.GameTime:0} s of game time");
-        Assert.True(watch.DaysStarted > 0 && watch.GameOvers > 0, watch.Summary);
+        // The watch failed the run on any day that began to end and did not, and on any game over that never
+        // reached the menu; this makes sure the hour went down those roads at all, and on into a new game.
+        Assert.True(watch.DaysEnded > 0 && watch.GameOvers > 0 && watch.Games > watch.GameOvers,
+            $"the hour no longer reaches a game over and a new game after it ({watch.Summary}): choose a seed that does");
     }
 }
