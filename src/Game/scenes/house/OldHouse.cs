@@ -15,6 +15,14 @@ public static class OldHouse
     public static readonly Rect East = new(22, 28, -42, -30);
     public static readonly Rect Back = new(16, 22, -42, -34);
 
+    /// <summary>
+    /// The floor just inside the front door, the player's alone. The maniac walks to the edge of his rooms nearest an
+    /// outside waypoint and waits there; with his floor reaching the door, that edge was the doorway itself, and he
+    /// stood in the only way in. Kept off this strip he waits by the side rooms' front walls and leaves the door free,
+    /// and the player reaches the trigger just inside that sends him back to the back room.
+    /// </summary>
+    public static readonly Rect Entry = new(17, 21, -31.6f, -30);
+
     /// <summary>The wardrobe in the west room that shuts behind the player: its two leaves and the trigger inside.</summary>
     public const string ManiacWardrobe = "maniacWardrobe", WardrobeLeft = "VgarderobDoor", WardrobeRight = "HgarderobDoor";
     public const string WardrobeInside = "triggerCloseGarderobdoor";
@@ -26,10 +34,12 @@ public static class OldHouse
     public static void Build(HouseKit k)
     {
         k.BeginArea("OldHouse");
-        foreach (var r in new[] { FrontHall, West, East, Back }) k.Floor(r, Y, SurfaceKind.FloorBoards, FloorArea.OldHouse);
+        k.Floor(FrontHall, Y, SurfaceKind.FloorBoards, FloorArea.OldHouse, holes: Entry);
+        foreach (var r in new[] { West, East, Back }) k.Floor(r, Y, SurfaceKind.FloorBoards, FloorArea.OldHouse);
+        k.Floor(Entry, Y, SurfaceKind.FloorBoards, FloorArea.PlayerOnly);
 
         // The front door's leaf hangs at the wall's inner face, so that it stands open flat against the hall's wall.
-        k.Door(FrontDoor, DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: DoorTagProtocol.DoorOpen, threshold: FloorArea.OldHouse,
+        k.Door(FrontDoor, DoorKind.Old, Axis.X, Footprint.Z1, 18.2f, Y, tag: DoorTagProtocol.DoorOpen, threshold: FloorArea.PlayerOnly,
             leafAt: Footprint.Z1 - HouseKit.InteriorWall / 2f - DoorKind.LeafThickness / 2f);
         k.Door(WestDoor, DoorKind.Old, Axis.Z, 16, -32.8f, Y, tag: DoorTagProtocol.DoorLeftClosed);
         k.Door(EastDoor, DoorKind.Old, Axis.Z, 22, -32.8f, Y);

@@ -14,7 +14,8 @@ public class ManiacHouseTests
 
     /// <summary>
     /// Ten minutes of its route. Most of its waypoints lie outside its area, so it waits at the nearest points of
-    /// its rooms until its stuck timer redraws; on the way it opens the side rooms' old doors from before them.
+    /// its rooms until its stuck timer redraws, never in the front doorway; on the way it opens the side rooms' old
+    /// doors from before them.
     /// </summary>
     [Fact]
     public void ItPacesTheOldHouseOpensItsSideDoorsAndNeverStandsPastItsStuckTimer()
@@ -28,14 +29,16 @@ public class ManiacHouseTests
         float stuck = 0f;
         var doors = new[] { (Pivot: OldHouse.WestDoor, Closed: DoorLeftClosed), (Pivot: OldHouse.EastDoor, Closed: DoorClosed) };
         var opened = new Dictionary<string, float>();
-        const float seconds = 600f, sample = 0.1f, threshold = 0.5f;
+        const float seconds = 600f, sample = 0.1f;
         for (float t = 0; t < seconds; t += sample)
         {
             h.StepSeconds(sample);
             var at = m.Transform.Position;
             var f = OldHouse.Footprint;
-            // Its front doorway's threshold is its own too.
-            if (at.X < f.X0 || at.X > f.X1 || at.Z < f.Z0 || at.Z > f.Z1 + threshold) faults.Add($"out of the old house at {at} after {t:0} s");
+            if (at.X < f.X0 || at.X > f.X1 || at.Z < f.Z0 || at.Z > f.Z1) faults.Add($"out of the old house at {at} after {t:0} s");
+            // Waiting at the edge nearest a waypoint outside, it once stood in the front doorway, the only way in.
+            var e = OldHouse.Entry;
+            if (at.X > e.X0 && at.X < e.X1 && at.Z > e.Z0 && at.Z < e.Z1) faults.Add($"in the way in at {at} after {t:0} s");
             if (agent.Velocity != Vector3.Zero)
             {
                 stoodSince = h.House.GameTime;
