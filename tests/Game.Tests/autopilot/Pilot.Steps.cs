@@ -1,4 +1,7 @@
 using FiveDays.Game.Scenes.House;
+using FiveDays.Platform.Input;
+using FiveDays.Platform.Physics;
+using FiveDays.Platform.Ui;
 
 namespace FiveDays.Game.Tests.Autopilot;
 
@@ -22,6 +25,15 @@ public sealed partial class Pilot
                 case WorkStep work:
                     Work(work.Tag);
                     break;
+                case TakeFromStep from:
+                    TakeFrom(from.Item, from.Spot);
+                    break;
+                case HoldStep hold:
+                    HoldAt(hold);
+                    break;
+                case ShootStep shoot:
+                    Shoot(shoot.Tag, shoot.Button);
+                    break;
                 case WaitStep wait:
                     Until(() => wait.Done(this), wait.Seconds, wait.What);
                     Note($"saw {wait.What}");
@@ -41,8 +53,59 @@ public sealed partial class Pilot
         return Engine.FindObjectsWithTag(tag)
             .Where(o => player is null || !IsOrIn(o, player))
             .OrderBy(o => _used.Contains(o))
+            .ThenBy(o => player is not null && BehindALock(Feet(player), o))
             .ThenBy(o => Vector3.Distance(o.Transform.Position, from))
             .FirstOrDefault();
+    }
+
+    /// <summary>The doors a player sees are locked, which the walk cannot open.</summary>
+    private static readonly HashSet<string> LockedDoors =
+    [
+        DoorTagProtocol.InnerdoorLocked, DoorTagProtocol.SteeldoorLocked, DoorTagProtocol.BastudoorLocked,
+        DoorTagProtocol.SmalldoorLocked, DoorTagProtocol.PrisondoorLocked,
+    ];
+
+    /// <summary>
+    /// The way to the thing runs through a door that stands locked, or no way to it shows from here: a copy of it
+    /// may lie elsewhere.
+    /// </summary>
+    private bool BehindALock(Vector3 from, SceneObject o)
+    {
+        var locks = LockedDoors.SelectMany(Engine.FindObjectsWithTag).Select(d => d.GetComponent<Collider>()).OfType<Collider>().Select(c => c.Bounds).ToList();
+        if (locks.Count == 0) return false;
+        var at = o.Transform.Position;
+        if (Engine.Navigation.SamplePosition(at, 3f, WalkMask, out var ground)) at = ground;
+        var way = Way(from, at);
+        if (way.Count == 0) return true;
+        var chest = new Vector3(0f, 1.0f, 0f);
+        for (int i = 1; i < way.Count; i++)
+        {
+            foreach (var b in locks)
+            {
+                if (Crosses(way[i - 1] + chest, way[i] + chest, b.Min, b.Max)) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Does the segment pass through the box?</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
+    {
+        float enter = 0f, leave = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float from = a[axis], d = b[axis] - a[axis];
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (from < min[axis] || from > max[axis]) return false;
+                continue;
+            }
+            float t1 = (min[axis] - from) / d, t2 = (max[axis] - from) / d;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            leave = MathF.Min(leave, MathF.Max(t1, t2));
+            if (enter > leave) return false;
+        }
+        return true;
     }
 
     public bool Shows(string tag) => Nearest(tag) is not null;
@@ -50,7 +113,12 @@ public sealed partial class Pilot
     /// <summary>The crow has left its cage for the bowl, so the key on the cage floor is free.</summary>
     public bool CrowEats => Engine.Find(HouseCrow.Eating) is not null;
 
-    private ref bool Have(string item) => ref (Array.Find(PickUp.Items, i => i.Tag == item) ?? throw Fail($"no item is tagged {item}")).Have(Inventory);
+    /// <summary>The hand's flag for the item; a dart is no item of its own but what loads the crossbow.</summary>
+    private ref bool Have(string item)
+    {
+        if (item == ItemTags.Arrow) return ref Inventory.haveArrow;
+        return ref (Array.Find(PickUp.Items, i => i.Tag == item) ?? throw Fail($"no item is tagged {item}")).Have(Inventory);
+    }
 
     /// <summary>Walks up to the thing and looks at it until the button that works it shows (the rays answer a frame later).</summary>
     private SceneObject ApproachFor(SceneObject thing, float reach, SceneObject button)
@@ -101,5 +169,53 @@ public sealed partial class Pilot
         Tap(button, $"work {thing.Name}");
         Note($"worked {thing.Name}");
         Seconds(0.3f);
+    }
+
+    /// <summary>Walks onto the middle of the thing (a plate in the floor), waits for what it moves, and takes the item from there.</summary>
+    public void TakeFrom(string item, string spot)
+    {
+        var on = Engine.Find(spot) ?? throw Fail($"no {spot} in the house");
+        var b = on.GetComponent<Collider>()?.Bounds ?? throw Fail($"{spot} has no shape to stand on");
+        WalkTo(((b.Min + b.Max) * 0.5f) with { Y = b.Max.Y }, spot, within: 0.25f);
+        Seconds(1.5f);
+        var thing = Nearest(item) ?? throw Fail($"no {item} shows anywhere in the house");
+        LookAt(thing, PickUp.Reach);
+        for (int i = 0; i < 3 && !Hand.pickUpButton.ActiveInHierarchy; i++) Frame();
+        if (!Hand.pickUpButton.ActiveInHierarchy) throw Fail($"the hand offers nothing from {spot}, looking at {Seen(PickUp.Reach)?.Name ?? "nothing"}");
+        Tap(Hand.pickUpButton, $"take {item}");
+        Until(() => Have(item), 1f, $"{item} in the hand");
+        Note($"took {item} standing on {spot}");
+    }
+
+    /// <summary>Looks at the thing until the button shows, then holds a finger on the button until the house is done.</summary>
+    public void HoldAt(HoldStep hold)
+    {
+        var thing = Nearest(hold.Tag) ?? throw Fail($"no {hold.Tag} shows anywhere in the house");
+        var button = ApproachFor(thing, openDoors.Reach, Control(hold.Button, hidden: true));
+        if (!button.ActiveInHierarchy) throw Fail($"the {hold.Button} does not show at {thing.Name}, looking at {Seen(openDoors.Reach)?.Name ?? "nothing"}");
+        Hold(false);
+        double started = GameTime;
+        Engine.Input.PressTouch(InputSystem.MouseFinger, button.GetComponent<UiRect>()!.TouchPoint);
+        try
+        {
+            Until(() => hold.Done(this), hold.Seconds, hold.What);
+        }
+        finally
+        {
+            Engine.Input.ReleaseTouch(InputSystem.MouseFinger);
+            Frame();
+        }
+        Note($"held {hold.Button} {GameTime - started:0.0} s for {hold.What}");
+    }
+
+    /// <summary>Walks to where the thing is in plain view, aims at it and presses the weapon's button.</summary>
+    public void Shoot(string tag, string buttonName)
+    {
+        var thing = Nearest(tag) ?? throw Fail($"no {tag} shows anywhere in the house");
+        Approach(thing, PickUp.Reach, thing.Name);
+        var button = Control(buttonName);
+        Tap(button, $"shoot at {thing.Name}");
+        Note($"shot at {thing.Name}");
+        Seconds(0.5f);
     }
 }

@@ -1,5 +1,6 @@
 using FiveDays.Game.Scenes;
 using FiveDays.Game.Scenes.House;
+using FiveDays.Platform.Animation;
 using FiveDays.Platform.App;
 using FiveDays.Platform.Input;
 using FiveDays.Platform.Navigation;
@@ -21,8 +22,8 @@ public sealed partial class Pilot : IDisposable
     /// <summary>The finger that swipes the look pad; apart from the mouse's finger, which taps the buttons.</summary>
     private const int LookFinger = 3;
 
-    /// <summary>The ground a player walks: the house, its stairs, gravel, the yard and the rooms she cannot enter.</summary>
-    public static readonly int WalkMask = Walkable.EnemyMask | NavAreas.Mask(Walkable.PlayerOnlyArea);
+    /// <summary>The ground a player walks: the house, its stairs, gravel, the yard, the rooms she cannot enter and the old house.</summary>
+    public static readonly int WalkMask = Walkable.EnemyMask | NavAreas.Mask(Walkable.PlayerOnlyArea) | Walkable.ManiacMask;
 
     private const int RayMask = ~(1 << FPSControllerNEW.PlayerLayer);
 
@@ -410,7 +411,7 @@ public sealed partial class Pilot : IDisposable
             else if (GameTime - bestAt > 3.0)
             {
                 if (++tries > 4) throw Fail($"stuck walking to {what}: no headway for 3 s at {Feet()} toward the corner {corner}, facing {Seen(3f)?.Name ?? "nothing"}; {State()}");
-                if (!_detouring && Seen(3f) is { } leaf && OpenLeaves.Contains(leaf.Tag) && _walkedRound.Add(leaf) && AroundTheLeaf(leaf) is { } around)
+                if (!_detouring && Seen(3f) is { } leaf && Swung(leaf) && _walkedRound.Add(leaf) && AroundTheLeaf(leaf) is { } around)
                 {
                     Note($"walks round the open door {leaf.Name}");
                     _detouring = true;
@@ -439,6 +440,20 @@ public sealed partial class Pilot : IDisposable
             if (GameTime - started > 120.0) throw Fail($"walking to {what} took over two minutes");
         }
         Hold(false);
+    }
+
+    /// <summary>
+    /// A leaf that stands open across a way the surface keeps free: a door, or anything else this walk worked or a
+    /// clip swings (a cabinet's door, the secret door).
+    /// </summary>
+    private bool Swung(SceneObject leaf)
+    {
+        if (OpenLeaves.Contains(leaf.Tag) || _used.Contains(leaf)) return true;
+        for (var o = leaf; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ClipPlayer>() is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -573,7 +588,7 @@ public sealed partial class Pilot : IDisposable
                 {
                     var probe = centre + new Vector3(MathF.Sin(a) * r, -down, MathF.Cos(a) * r);
                     if (!Engine.Navigation.SamplePosition(probe, 1.0f, WalkMask, out var spot)) continue;
-                    if (Flat(spot, probe) > 0.4f) continue;
+                    if (Flat(spot, probe) > 0.4f || !Fits(spot)) continue;
                     var eye = spot + new Vector3(0f, 2.17f, 0f);
                     var to = centre - eye;
                     if (to.Length() > reach - 0.3f) continue;
@@ -591,6 +606,24 @@ public sealed partial class Pilot : IDisposable
             .Where(f => f.Way.Count > 0)
             .OrderBy(f => Length(f.Way))
             .Select(f => f.Spot).ToList();
+    }
+
+    /// <summary>
+    /// Room for the player's body on a spot of the surface: nothing within a hand's breadth of the capsule at knee
+    /// and chest height. The surface keeps clear of walls, but not of a cupboard door swung open over it.
+    /// </summary>
+    private bool Fits(Vector3 spot)
+    {
+        const float reach = 0.45f;
+        foreach (float up in new[] { 0.5f, 1.4f })
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4f;
+                if (Engine.Physics.Raycast(spot + new Vector3(0f, up, 0f), new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)), reach, out _, RayMask)) return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 using static FiveDays.Game.ItemTags;
 
 namespace FiveDays.Game.Tests.Autopilot;
@@ -8,6 +9,15 @@ public abstract record RouteStep(string Name);
 
 /// <summary>Walk to the item of this tag that shows in the house and take it with the hand's button.</summary>
 public sealed record TakeStep(string Item) : RouteStep($"take {Item}");
+
+/// <summary>Stand on the thing of this name and take the item of this tag from there.</summary>
+public sealed record TakeFromStep(string Item, string Spot) : RouteStep($"take {Item} standing on {Spot}");
+
+/// <summary>Walk up to the thing of this tag, look at it and hold down the button of this name until the house is done.</summary>
+public sealed record HoldStep(string Tag, string Button, string What, Func<Pilot, bool> Done, float Seconds) : RouteStep($"hold {Button} at {Tag} for {What}");
+
+/// <summary>Aim the loaded weapon in the hand at the thing of this tag and press its button.</summary>
+public sealed record ShootStep(string Tag, string Button) : RouteStep($"shoot at {Tag}");
 
 /// <summary>Walk to the target of this tag and press the hand's button on it, holding what it needs (or nothing).</summary>
 public sealed record UseStep(string Target, string? Item) : RouteStep($"use {Item ?? "the bare hand"} on {Target}");
@@ -122,6 +132,58 @@ public static class Routes
         [BatteryHolder] = static d => d.batteryLockOk,
         [Spak] = static d => d.extremeLockOk,
     };
+
+    /// <summary>The repairs of the car, in the order a player finds them, each after the item it needs.</summary>
+    public static IEnumerable<RouteStep> CarRepair(Pilot pilot)
+    {
+        foreach (var s in Obtain(HanglockKey, pilot)) yield return s;
+        yield return new UseStep(HanglockGarage, HanglockKey);
+        yield return new WorkStep(UseRayTags.Garageport);
+        yield return new WorkStep(UseRayTags.Tavelspak);
+        yield return new TakeStep(CarKey);
+        // The secret room's quickest way out to the garage is its hidden door, which the candle holder sets ajar.
+        yield return new WorkStep(UseRayTags.SecretDoorButton);
+        yield return new WorkStep(DoorTagProtocol.BakluckaLocked);
+        yield return new TakeStep(Wrench);
+        yield return new WorkStep(DoorTagProtocol.MotorhuvClosed);
+        for (int i = 0; i < 6; i++) yield return new UseStep(TopplockBolt, Wrench);
+        yield return new TakeStep(WeaponKey);
+        yield return new UseStep(WeaponCabinetDoor, WeaponKey);
+        yield return new TakeStep(Armborst);
+        yield return new TakeStep(Arrow);
+        yield return new ShootStep(SkjutplattaDoor.PlateTag, HouseControls.ArrowButton);
+        yield return new WaitStep("the steel door unlocked", static p => !p.Shows(SkjutplattaDoor.PlateTag), 5f);
+        yield return new TakeStep(Topplock);
+        yield return new UseStep(TopplockPlace, Topplock);
+        yield return new TakeFromStep(CarBattery, HousePuzzles.PressurePlate);
+        yield return new UseStep(CarBatteryPlace, CarBattery);
+        yield return new TakeStep(Brunnsvev);
+        yield return new UseStep(Brunn, Brunnsvev);
+        yield return new HoldStep(playerVevar.Brunnsvev, HouseControls.BrunnsvevButton, "the bucket down",
+            static p => p.Engine.FindActiveOrNot(HousePlayerBody.UseRay)?.GetComponent<playerVevar>() is { noMoreVev: true }, 20f);
+        yield return new TakeStep(PlayhouseKey);
+        yield return new UseStep(PlayhousePadlock, PlayhouseKey);
+        yield return new TakeStep(Book);
+        yield return new UseStep(BookPlace, Book);
+        yield return new TakeStep(Kugg1);
+        yield return new UseStep(StortKugg, Kugg1);
+        yield return new TakeStep(Kugg2);
+        yield return new UseStep(StortKugg, Kugg2);
+        yield return new TakeStep(Sparkplug);
+        yield return new UseStep(SparkplugPlace, Sparkplug);
+        yield return new TakeStep(Gascan);
+        yield return new HoldStep(FuelTankPlace, HouseControls.FillFuelButton, "a full tank", static p => p.Game<checkTheCar>().fuelOK, 14f);
+    }
+
+    /// <summary>The car's part flags, by the part, for checking that the game set them.</summary>
+    public static readonly (string Part, Func<checkTheCar, bool> Set)[] CarParts =
+    [
+        ("the six head screws", static c => c.topplocksskruvar == 6),
+        ("the engine head", static c => c.topplockOK),
+        ("the battery", static c => c.batteryOK),
+        ("the spark plug", static c => c.sparkplugOK),
+        ("the fuel", static c => c.fuelOK),
+    ];
 
     public static bool IsTheTitleMenu(Pilot p) => p.Engine.Scene?.Name == SceneList.Menu;
 }
