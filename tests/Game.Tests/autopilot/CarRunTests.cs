@@ -1,4 +1,5 @@
 using FiveDays.Game.Scenes;
+using FiveDays.Game.Scenes.House;
 using Xunit.Abstractions;
 
 namespace FiveDays.Game.Tests.Autopilot;
@@ -9,14 +10,28 @@ namespace FiveDays.Game.Tests.Autopilot;
 /// </summary>
 public class CarRunTests(ITestOutputHelper output)
 {
+    /// <summary>The seeds put the gas can and the weapon key on different spots of theirs.</summary>
     [Theory]
     [InlineData(2)]
-    public void APractiseGameRepairsTheCar(int seed)
+    [InlineData(6)]
+    [InlineData(9)]
+    public void APractiseGameEscapesInTheRepairedCarAndReturnsToTheMenu(int seed)
     {
         using var pilot = new Pilot(Difficulty.Practise, seed, output.WriteLine);
         Assert.True(pilot.AwaitMorning(0, 40f), "the day-1 hand-over never came");
+        pilot.Note($"the gas can lies at {pilot.Nearest(ItemTags.Gascan)?.Transform.Position}, the weapon key at {pilot.Nearest(ItemTags.WeaponKey)?.Transform.Position}");
         pilot.Play(Routes.CarRepair(pilot));
         var car = pilot.Game<checkTheCar>();
         foreach (var (part, set) in Routes.CarParts) Assert.True(set(car), $"{part} was not fitted");
+        pilot.Note("every part of the car is fitted");
+
+        pilot.Play(Routes.CarDrive());
+        var wall = pilot.Engine.AllObjects.Select(o => o.GetComponent<carFrontSensor>()).OfType<carFrontSensor>().Single();
+        Assert.True(wall is { garagedoorOpen: true, hitGaragedoorCounter: 2 }, "the car did not crack the wall twice through the open port");
+        pilot.Step = "the ending";
+        pilot.Until(() => pilot.Engine.AllObjects.Any(o => o.ActiveInHierarchy && o.GetComponent<theEndCarEscape>() is { Enabled: true }), 10f, "the car's ending");
+        pilot.Note("the ending plays");
+        pilot.Until(() => Routes.IsTheTitleMenu(pilot), 60f, "the title menu");
+        pilot.Note("back at the title menu");
     }
 }

@@ -34,6 +34,14 @@ public sealed partial class Pilot
                 case ShootStep shoot:
                     Shoot(shoot.Tag, shoot.Button);
                     break;
+                case EnterStep enter:
+                    Enter(enter.Zone, enter.Button);
+                    break;
+                case PressStep press:
+                    Until(() => Engine.Find(press.Button) is not null, press.Seconds, $"the {press.Button} to show");
+                    Tap(Control(press.Button), press.Name);
+                    Note($"pressed {press.Button}");
+                    break;
                 case WaitStep wait:
                     Until(() => wait.Done(this), wait.Seconds, wait.What);
                     Note($"saw {wait.What}");
@@ -185,6 +193,18 @@ public sealed partial class Pilot
         Tap(Hand.pickUpButton, $"take {item}");
         Until(() => Have(item), 1f, $"{item} in the hand");
         Note($"took {item} standing on {spot}");
+    }
+
+    /// <summary>Walks into the middle of the zone and presses the button it offers there.</summary>
+    public void Enter(string zone, string buttonName)
+    {
+        var at = Engine.FindActiveOrNot(zone)?.GetComponent<Collider>()?.Bounds ?? throw Fail($"no zone {zone} in the house");
+        var centre = (at.Min + at.Max) * 0.5f;
+        if (!Engine.Navigation.SamplePosition(centre with { Y = at.Min.Y }, 1.5f, WalkMask, out var spot)) throw Fail($"no ground in {zone}");
+        WalkTo(spot, zone, within: 0.3f);
+        Until(() => Engine.Find(buttonName) is not null, 2f, $"the {buttonName} to show in {zone}");
+        Tap(Control(buttonName), $"press {buttonName}");
+        Note($"pressed {buttonName} in {zone}");
     }
 
     /// <summary>Looks at the thing until the button shows, then holds a finger on the button until the house is done.</summary>

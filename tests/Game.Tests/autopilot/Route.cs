@@ -19,6 +19,12 @@ public sealed record HoldStep(string Tag, string Button, string What, Func<Pilot
 /// <summary>Aim the loaded weapon in the hand at the thing of this tag and press its button.</summary>
 public sealed record ShootStep(string Tag, string Button) : RouteStep($"shoot at {Tag}");
 
+/// <summary>Walk into the zone of this name and press the button of this name once it shows there.</summary>
+public sealed record EnterStep(string Zone, string Button) : RouteStep($"press {Button} in {Zone}");
+
+/// <summary>Wait for the button of this name to show, for at most so many seconds, and press it.</summary>
+public sealed record PressStep(string Button, float Seconds) : RouteStep($"press {Button}");
+
 /// <summary>Walk to the target of this tag and press the hand's button on it, holding what it needs (or nothing).</summary>
 public sealed record UseStep(string Target, string? Item) : RouteStep($"use {Item ?? "the bare hand"} on {Target}");
 
@@ -173,6 +179,23 @@ public static class Routes
         yield return new UseStep(SparkplugPlace, Sparkplug);
         yield return new TakeStep(Gascan);
         yield return new HoldStep(FuelTankPlace, HouseControls.FillFuelButton, "a full tank", static p => p.Game<checkTheCar>().fuelOK, 14f);
+    }
+
+    /// <summary>
+    /// Out in the car: the key in the hand, into the seat, the engine started, and the runs, each offered once the
+    /// last has stopped. The first run backs out of the parking place; each forward run after it meets the wall
+    /// beyond the open port, twice to crack it and the third time through it.
+    /// </summary>
+    public static IEnumerable<RouteStep> CarDrive()
+    {
+        yield return new TakeStep(CarKey);
+        yield return new EnterStep(HouseHiding.CarZone, HouseControls.CarButton);
+        yield return new PressStep(HouseControls.StartCarButton, 2f);
+        for (int run = 0; run < 3; run++)
+        {
+            yield return new PressStep(HouseControls.ReverseButton, 15f);
+            yield return new PressStep(HouseControls.ForwardButton, 15f);
+        }
     }
 
     /// <summary>The car's part flags, by the part, for checking that the game set them.</summary>
