@@ -10,11 +10,15 @@ namespace FiveDays.Game.Tests.Autopilot;
 /// </summary>
 public class CarRunTests(ITestOutputHelper output)
 {
-    /// <summary>The seeds put the gas can and the weapon key on different spots of theirs.</summary>
+    /// <summary>
+    /// The seeds put the gas can in the sauna anteroom (2), the woodshed (6), on the old house's porch (9) and in the
+    /// flooded boiler room (11), and the weapon key on the garage shelf (2, 9, 11) and the sauna's upper bench (6).
+    /// </summary>
     [Theory]
     [InlineData(2)]
     [InlineData(6)]
     [InlineData(9)]
+    [InlineData(11)]
     public void APractiseGameEscapesInTheRepairedCarAndReturnsToTheMenu(int seed)
     {
         using var pilot = new Pilot(Difficulty.Practise, seed, output.WriteLine);

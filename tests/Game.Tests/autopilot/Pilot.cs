@@ -473,6 +473,9 @@ public sealed partial class Pilot : IDisposable
         var chest = new Vector3(0f, 1.0f, 0f);
         // The free end itself first; a little to either side of it where something stands right at the end.
         var ends = new[] { centre + along, centre - along }.OrderBy(e => Flat(e, feet)).ToList();
+        // A leaf hangs from its pivot at the hinge: the free end is the one away from it. Through an open doorway
+        // the hinge's end can lie in plain view on the other side, and going there only leads back.
+        if (leaf.Parent is { } pivot) ends = ends.OrderByDescending(e => Flat(e, pivot.Transform.Position)).Take(1).ToList();
         ends.AddRange(ends.SelectMany(e => new[] { e + across, e - across }).ToList());
         foreach (var end in ends)
         {
@@ -648,6 +651,9 @@ public sealed partial class Pilot : IDisposable
                     Note($"opens {inTheWay.Name} ({shut})");
                     Seconds(1.5f);
                     if (LookAt(target, reach)) return;
+                    // The spots were chosen with it shut; open, it shows the thing from other places.
+                    Note($"cannot see {target.Name} from {spot} with {inTheWay.Name} open: sees {Seen(reach)?.Name ?? "nothing"}");
+                    break;
                 }
                 Note($"cannot see {target.Name} from {spot}: sees {Seen(reach)?.Name ?? "nothing"}");
             }
