@@ -7,8 +7,8 @@ public static class Program
     /// <summary>
     /// Runs the benchmarks, e.g. <c>dotnet run -c Release --project bench -- --filter '*'</c>;
     /// add <c>--job short</c> for a quick pass. <c>--house-frames [FRAMES [VIEW ...]]</c> instead times the house drawn
-    /// in a window at each quality level against bare Raylib loops (it needs a display); <c>--house-paths [ROUNDS]</c>
-    /// times path queries between her waypoints.
+    /// in a window at each quality level against bare Raylib loops (it needs a display); <c>--house-paths [ROUNDS [FILE]]</c>
+    /// times path queries between her waypoints (and writes every route found to FILE).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -17,7 +17,8 @@ public static class Program
             int frames = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 300;
             return HouseRenderBenchmark.Run(frames, args.Length > 2 ? args[2..] : ["hall", "cellar"]);
         }
-        if (args.Length > 0 && args[0] == "--house-paths") return HousePathBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out int r) ? r : 20);
+        if (args.Length > 0 && args[0] == "--house-paths")
+            return HousePathBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out int r) ? r : 20, args.Length > 2 ? args[2] : null);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -56,6 +56,10 @@ public partial class fillingFuel : Component
 
     public override void Awake() => layerMask = ~layerMask;
 
+    // The player's eye goes inactive when he gets into the car: nothing would hide the fill controls or stop the
+    // pouring after that, so they go when the eye does.
+    public override void OnDisable() => LetGo();
+
     public override void Update()
     {
         if (noMoreFill) return;

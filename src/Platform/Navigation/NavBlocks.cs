@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -29,10 +31,21 @@ internal sealed class NavBlocks
     private readonly Stack<int> _free = new();
     private bool[] _alive = [];
     private int[] _rep = [];
+
+    /// <summary>The area of each node's middle cell, which its links are weighed by.</summary>
+    private byte[] _area = [];
     private Vector3[] _position = [];
-    private int[][] _links = [];
+
+    /// <summary>The box round the middles of each piece's cells: how near the piece can come to a point.</summary>
+    private Vector3[] _low = [];
+    private Vector3[] _high = [];
+    private NodeLink[][] _links = [];
     private int[] _linkCount = [];
     private int[] _region = [];
+    private int _regionCount;
+
+    /// <summary>Which parts a query for the nearest reachable cell may use, by part; all false between queries.</summary>
+    private bool[] _inRegions = [];
     private bool _regionsStale = true;
 
     // Distances from one goal node, kept while the goal, the costs and the nodes stay the same.
@@ -59,6 +72,9 @@ internal sealed class NavBlocks
     private readonly List<int> _cells = new();
     private int[] _flood = [];
     private readonly HashSet<int> _seen = new();
+
+    /// <summary>A join between two pieces, with the distance between their middles (weighed by area at each use).</summary>
+    private readonly record struct NodeLink(int To, float Length);
 
     public NavBlocks(NavSurface surface, int mask)
     {
@@ -125,6 +141,7 @@ internal sealed class NavBlocks
     /// cells (a door shut on it), every part that borders the closed cells it can cross. False when that crossing
     /// is too large to tell.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool RegionsFrom(int start, HashSet<int> regions)
     {
         regions.Clear();
@@ -155,53 +172,77 @@ internal sealed class NavBlocks
         return true;
     }
 
-    /// <summary>The open cell of the given parts nearest to <paramref name="to"/>, or −1 when they have none.</summary>
+    /// <summary>
+    /// The open cell of the given parts nearest to <paramref name="to"/>, or −1 when they have none; of cells
+    /// equally near, the first in the surface's order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int NearestIn(HashSet<int> regions, Vector3 to)
     {
-        // The squares holding a piece of those parts, nearest on the plan first: once a square's plan distance
-        // exceeds the best cell found, no later square can offer a nearer one.
-        var s = _s;
-        _heap.Clear();
-        float size = Side * s.CellSize;
-        for (int b = 0; b < _blockNodes.Length; b++)
+        if (_regionsStale) LabelRegions();
+        if (_inRegions.Length < _regionCount) _inRegions = new bool[_regionCount];
+        foreach (int r in regions)
         {
-            bool holds = false;
-            foreach (int n in _blockNodes[b])
-            {
-                if (!regions.Contains(RegionOf(_rep[n]))) continue;
-                holds = true;
-                break;
-            }
-            if (!holds) continue;
-            float x0 = s.OriginX + b % _blocksX * size, z0 = s.OriginZ + b / _blocksX * size;
-            float dx = MathF.Max(0f, MathF.Max(x0 - to.X, to.X - (x0 + size)));
-            float dz = MathF.Max(0f, MathF.Max(z0 - to.Z, to.Z - (z0 + size)));
-            _heap.Push(b, dx * dx + dz * dz);
+            if ((uint)r < (uint)_regionCount) _inRegions[r] = true;
         }
+        // Squares ring by ring outward from the one under the goal: once even the nearest point of a ring lies
+        // farther on the plan than the best cell found, no square beyond can offer a nearer one. Within a ring only
+        // the squares with a piece of those parts that may come nearer than the best are looked through.
+        var s = _s;
+        float size = Side * s.CellSize;
+        int blocksZ = _blockNodes.Length / _blocksX;
+        int bx = Math.Clamp((int)MathF.Floor((to.X - s.OriginX) / size), 0, _blocksX - 1);
+        int bz = Math.Clamp((int)MathF.Floor((to.Z - s.OriginZ) / size), 0, blocksZ - 1);
+        int rings = Math.Max(Math.Max(bx, _blocksX - 1 - bx), Math.Max(bz, blocksZ - 1 - bz));
         int best = -1;
         float bestD = float.MaxValue;
-        while (_heap.Count > 0)
+        for (int r = 0; r <= rings; r++)
         {
-            int b = _heap.Pop(out float planD);
-            if (planD > bestD) break;
-            int x0 = b % _blocksX * Side, z0 = b / _blocksX * Side;
+            if (r > 0)
+            {
+                float inside = MathF.Min(
+                    MathF.Min(to.X - (s.OriginX + (bx - r + 1) * size), s.OriginX + (bx + r) * size - to.X),
+                    MathF.Min(to.Z - (s.OriginZ + (bz - r + 1) * size), s.OriginZ + (bz + r) * size - to.Z));
+                if (inside > 0f && inside * inside > bestD) break;
+            }
+            foreach (var (x, z) in new NavRing(bx, bz, r, _blocksX, blocksZ))
+            {
+                if (MayHold(x + z * _blocksX)) Scan(x * Side, z * Side);
+            }
+        }
+        foreach (int r in regions)
+        {
+            if ((uint)r < (uint)_regionCount) _inRegions[r] = false;
+        }
+        return best;
+
+        bool MayHold(int block)
+        {
+            foreach (int n in _blockNodes[block])
+            {
+                if (_inRegions[_region[n]] && Vector3.DistanceSquared(Vector3.Clamp(to, _low[n], _high[n]), to) <= bestD) return true;
+            }
+            return false;
+        }
+
+        void Scan(int x0, int z0)
+        {
             for (int z = z0; z < Math.Min(z0 + Side, s.Depth); z++)
             {
                 for (int x = x0; x < Math.Min(x0 + Side, s.Width); x++)
                 {
                     for (int c = s.ColumnStart(x, z), end = s.ColumnEnd(x, z); c < end; c++)
                     {
-                        int region = RegionOf(c);
-                        if (region < 0 || !regions.Contains(region)) continue;
+                        int n = NodeOf[c];
+                        if (n < 0 || !_inRegions[_region[n]]) continue;
                         float d = Vector3.DistanceSquared(s.Centre(c), to);
-                        if (d >= bestD) continue;
+                        if (d > bestD || (d == bestD && c > best)) continue;
                         bestD = d;
                         best = c;
                     }
                 }
             }
         }
-        return best;
     }
 
     /// <summary>
@@ -210,6 +251,7 @@ internal sealed class NavBlocks
     /// piece the distances did not reach gives the distance where they stopped, or <see cref="float.MaxValue"/>
     /// when it has no way to the goal.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDistance(int cell, out float distance, out int middle)
     {
         int n = NodeOf[cell];
@@ -229,6 +271,7 @@ internal sealed class NavBlocks
     /// spare; false for a closed goal. Nodes the run did not reach read as that far. The last run's distances serve
     /// again while they reach as far past this start as a run of its own would.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool PrepareDistances(int goal, int start, float[] areaCost)
     {
         int source = NodeOf[goal];
@@ -240,7 +283,6 @@ internal sealed class NavBlocks
         _distanceVersion = _version;
         areaCost.CopyTo(_distanceCosts, 0);
         int run = ++_distanceRun;
-        var area = _s.Area;
         _distance[source] = 0f;
         _reached[source] = run;
         _heap.Clear();
@@ -262,12 +304,12 @@ internal sealed class NavBlocks
             _settled[n] = run;
             if (n == target) limit = Reach(key);
             var links = _links[n];
-            float own = areaCost[area[_rep[n]]];
+            float own = areaCost[_area[n]];
             for (int i = 0; i < _linkCount[n]; i++)
             {
-                int m = links[i];
+                int m = links[i].To;
                 if (_settled[m] == run) continue;
-                float nd = key + Vector3.Distance(_position[n], _position[m]) * 0.5f * (own + areaCost[area[_rep[m]]]);
+                float nd = key + links[i].Length * 0.5f * (own + areaCost[_area[m]]);
                 if (_reached[m] == run && nd >= _distance[m]) continue;
                 _reached[m] = run;
                 _distance[m] = nd;
@@ -289,7 +331,7 @@ internal sealed class NavBlocks
     /// </summary>
     // Made once for the whole surface with a scene's navigation: compiled for speed at once rather than run first
     // as quickly compiled code.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cut(int block, bool again)
     {
         var s = _s;
@@ -395,7 +437,7 @@ internal sealed class NavBlocks
     }
 
     /// <summary>Each node stands at its cell nearest the middle of its piece.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PlaceNodes(List<int> nodes)
     {
         if (nodes.Count == 0) return;
@@ -404,14 +446,19 @@ internal sealed class NavBlocks
         {
             _position[n] = Vector3.Zero;
             _distance[n] = 0f;
+            _low[n] = new Vector3(float.MaxValue);
+            _high[n] = new Vector3(float.MinValue);
         }
         // The node arrays' distances serve as the pieces' cell counts, then as the best distance to the middle.
         foreach (int c in _cells)
         {
             int n = NodeOf[c];
             if (n < 0) continue;
-            _position[n] += s.Centre(c);
+            var centre = s.Centre(c);
+            _position[n] += centre;
             _distance[n]++;
+            _low[n] = Vector3.Min(_low[n], centre);
+            _high[n] = Vector3.Max(_high[n], centre);
         }
         foreach (int n in nodes)
         {
@@ -427,7 +474,11 @@ internal sealed class NavBlocks
             _distance[n] = d;
             _rep[n] = c;
         }
-        foreach (int n in nodes) _position[n] = s.Centre(_rep[n]);
+        foreach (int n in nodes)
+        {
+            _position[n] = s.Centre(_rep[n]);
+            _area[n] = s.Area[_rep[n]];
+        }
         _distanceGoal = -1;
     }
 
@@ -437,16 +488,18 @@ internal sealed class NavBlocks
         var la = _links[a];
         for (int i = 0; i < _linkCount[a]; i++)
         {
-            if (la[i] == b) return;
+            if (la[i].To == b) return;
         }
-        Add(a, b);
-        Add(b, a);
+        // Both ends stand placed by now, and a node keeps its place until it is freed with its links.
+        float length = Vector3.Distance(_position[a], _position[b]);
+        Add(a, b, length);
+        Add(b, a, length);
     }
 
-    private void Add(int a, int b)
+    private void Add(int a, int b, float length)
     {
         if (_linkCount[a] == _links[a].Length) Array.Resize(ref _links[a], _links[a].Length * 2);
-        _links[a][_linkCount[a]++] = b;
+        _links[a][_linkCount[a]++] = new NodeLink(b, length);
     }
 
     private int Allocate()
@@ -463,12 +516,12 @@ internal sealed class NavBlocks
         var links = _links[n];
         for (int i = 0; i < _linkCount[n]; i++)
         {
-            int m = links[i];
+            int m = links[i].To;
             var back = _links[m];
             int count = _linkCount[m];
             for (int j = 0; j < count; j++)
             {
-                if (back[j] != n) continue;
+                if (back[j].To != n) continue;
                 back[j] = back[count - 1];
                 _linkCount[m] = count - 1;
                 break;
@@ -486,14 +539,17 @@ internal sealed class NavBlocks
         _capacity = capacity;
         Array.Resize(ref _alive, capacity);
         Array.Resize(ref _rep, capacity);
+        Array.Resize(ref _area, capacity);
         Array.Resize(ref _position, capacity);
+        Array.Resize(ref _low, capacity);
+        Array.Resize(ref _high, capacity);
         Array.Resize(ref _links, capacity);
         Array.Resize(ref _linkCount, capacity);
         Array.Resize(ref _region, capacity);
         Array.Resize(ref _distance, capacity);
         Array.Resize(ref _reached, capacity);
         Array.Resize(ref _settled, capacity);
-        for (int n = old; n < capacity; n++) _links[n] = new int[4];
+        for (int n = old; n < capacity; n++) _links[n] = new NodeLink[4];
     }
 
     private void LabelRegions()
@@ -512,7 +568,7 @@ internal sealed class NavBlocks
                 var links = _links[a];
                 for (int i = 0; i < _linkCount[a]; i++)
                 {
-                    int m = links[i];
+                    int m = links[i].To;
                     if (_region[m] >= 0) continue;
                     _region[m] = next;
                     _labelStack.Push(m);
@@ -520,5 +576,6 @@ internal sealed class NavBlocks
             }
             next++;
         }
+        _regionCount = next;
     }
 }

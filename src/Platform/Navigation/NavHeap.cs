@@ -1,58 +1,57 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
-/// <summary>A binary min-heap of nodes by key for the searches; it keeps its arrays, so a search allocates nothing once they have grown.</summary>
+/// <summary>A binary min-heap of nodes by key for the searches; it keeps its array, so a search allocates nothing once it has grown.</summary>
 internal sealed class NavHeap
 {
-    private int[] _node = new int[256];
-    private float[] _key = new float[256];
+    /// <summary>Each key beside its node, so a step down the heap reads one place rather than two.</summary>
+    private Entry[] _entries = new Entry[256];
+
+    private readonly record struct Entry(float Key, int Node);
 
     public int Count { get; private set; }
 
     public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Push(int node, float key)
     {
-        if (Count == _node.Length)
-        {
-            Array.Resize(ref _node, Count * 2);
-            Array.Resize(ref _key, Count * 2);
-        }
+        if (Count == _entries.Length) Array.Resize(ref _entries, Count * 2);
+        var e = _entries;
         int i = Count++;
         while (i > 0)
         {
             int p = (i - 1) >> 1;
-            if (_key[p] <= key) break;
-            _node[i] = _node[p];
-            _key[i] = _key[p];
+            if (e[p].Key <= key) break;
+            e[i] = e[p];
             i = p;
         }
-        _node[i] = node;
-        _key[i] = key;
+        e[i] = new Entry(key, node);
     }
 
     /// <summary>Takes the node of the lowest key.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Pop(out float key)
     {
-        int top = _node[0];
-        key = _key[0];
+        var e = _entries;
+        var top = e[0];
+        key = top.Key;
         int last = --Count;
-        if (last == 0) return top;
-        int node = _node[last];
-        float k = _key[last];
+        if (last == 0) return top.Node;
+        var moved = e[last];
         int i = 0;
         while (true)
         {
             int l = 2 * i + 1;
             if (l >= last) break;
             int r = l + 1;
-            int m = r < last && _key[r] < _key[l] ? r : l;
-            if (_key[m] >= k) break;
-            _node[i] = _node[m];
-            _key[i] = _key[m];
+            int m = r < last && e[r].Key < e[l].Key ? r : l;
+            if (e[m].Key >= moved.Key) break;
+            e[i] = e[m];
             i = m;
         }
-        _node[i] = node;
-        _key[i] = k;
-        return top;
+        e[i] = moved;
+        return top.Node;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -10,10 +12,17 @@ namespace FiveDays.Platform.Navigation;
 /// floods whole storeys; a goal behind a shut door would be searched for everywhere. So each area mask keeps a
 /// coarse view of the surface (<see cref="NavBlocks"/>): its connected parts tell at once that a goal cannot be
 /// reached, and its distances over the coarse nodes lead the cell search along the way.
+/// <para>
+/// The loops a query runs (here, in <see cref="NavBlocks"/>, <see cref="NavHeap"/> and the surface's walk and
+/// sampling) are compiled optimized from the first call, and ahead of it on a spare core once a surface is built
+/// (<see cref="CompileAhead"/>). Left to the tiered compiler they ran as quick first-pass code for the house's
+/// first seconds, and the one query that ran while the compiler swapped in their optimized code took several
+/// milliseconds of its own thread's time: the longest query in the house, more than twice its usual cost.
+/// </para>
 /// </remarks>
 internal sealed class NavPathfinder
 {
-    private static readonly float Diagonal = MathF.Sqrt(2f);
+    private const float Diagonal = 1.41421356f;
 
     /// <summary>Area masks whose coarse views are kept; the game's walkers use one or two.</summary>
     private const int KeptMasks = 8;
@@ -26,27 +35,74 @@ internal sealed class NavPathfinder
     private const float HeuristicWeight = 1.1f;
 
     private readonly NavSurface _surface;
-    private readonly float[] _g;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
-    private readonly float[] _h;
-    private readonly int[] _hSeen;
+
+    /// <summary>
+    /// What a search knows of each cell, side by side: a search touches thousands of cells scattered over the
+    /// house, and one cache line per cell is what it costs, where a separate array per field cost one line each.
+    /// </summary>
+    private readonly Mark[] _mark;
+
+    /// <summary>Each cell's floor and grid column, side by side for the same reason.</summary>
+    private readonly Place[] _place;
+
     private int _generation;
     private readonly NavHeap _heap = new();
     private readonly List<int> _cells = new();
     private readonly List<NavBlocks> _views = new();
     private readonly HashSet<int> _reachable = new();
 
+    private struct Mark
+    {
+        public float G;
+        public float H;
+        public int Parent;
+
+        /// <summary>Twice the generation of the search that last reached the cell, plus one once it closed it.</summary>
+        public int Stamp;
+    }
+
+    private readonly struct Place(float floor, int x, int z)
+    {
+        public readonly float Floor = floor;
+        public readonly ushort X = (ushort)x;
+        public readonly ushort Z = (ushort)z;
+    }
+
     public NavPathfinder(NavSurface surface)
     {
         _surface = surface;
-        _g = new float[surface.Count];
-        _parent = new int[surface.Count];
-        _seen = new int[surface.Count];
-        _closed = new int[surface.Count];
-        _h = new float[surface.Count];
-        _hSeen = new int[surface.Count];
+        _mark = new Mark[surface.Count];
+        _place = new Place[surface.Count];
+        for (int c = 0; c < surface.Count; c++)
+        {
+            int col = surface.Column[c];
+            _place[c] = new Place(surface.Floor[c], col % surface.Width, col / surface.Width);
+        }
+    }
+
+    private static int _compiled;
+
+    /// <summary>
+    /// Compiles a query's loops once per process on a spare core, so that neither the scene's load nor its first
+    /// query pays for it (15-20 ms of compiling, more than a frame). A query that comes before it is done
+    /// compiles what it still needs itself, as it would have anyway.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        if (Interlocked.Exchange(ref _compiled, 1) != 0) return;
+        Task.Run(() =>
+        {
+            const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+            foreach (var type in new[] { typeof(NavPathfinder), typeof(NavBlocks), typeof(NavHeap), typeof(NavSurface) })
+            {
+                foreach (var method in type.GetMethods(Any))
+                {
+                    if ((method.MethodImplementationFlags & System.Reflection.MethodImplAttributes.AggressiveOptimization) != 0)
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+            }
+        });
     }
 
     /// <summary>Full searches made (a line of sight that makes the search needless is not one).</summary>
@@ -59,6 +115,7 @@ internal sealed class NavPathfinder
     /// A path between two points already placed on the surface (their cells given), written to
     /// <paramref name="corners"/> with the cell of each corner in <paramref name="cornerCells"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public NavPathStatus Find(int start, Vector3 from, int goal, Vector3 to, int areaMask, float[] areaCost, List<Vector3> corners, List<int> cornerCells)
     {
         corners.Clear();
@@ -91,7 +148,8 @@ internal sealed class NavPathfinder
     /// <summary>The coarse view for a mask, brought up to date with the carving.</summary>
     internal NavBlocks View(int areaMask)
     {
-        int at = _views.FindIndex(v => v.Mask == areaMask);
+        int at = _views.Count - 1;
+        while (at >= 0 && _views[at].Mask != areaMask) at--;
         NavBlocks view;
         if (at >= 0)
         {
@@ -129,37 +187,53 @@ internal sealed class NavPathfinder
     /// A* from cell to cell, led by the coarse view's distances when it is given; without a way through,
     /// <paramref name="end"/> is the cell that came nearest.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Search(int start, int goal, int areaMask, float[] areaCost, NavBlocks? guide, out int end)
     {
         Searches++;
         if (guide is not null && !guide.PrepareDistances(goal, start, areaCost)) guide = null;
         var s = _surface;
-        if (++_generation == int.MaxValue)
+        var mark = _mark;
+        var place = _place;
+        var links = s.Links;
+        var carve = s.Carve;
+        var area = s.Area;
+        if (++_generation >= int.MaxValue / 2)
         {
-            Array.Clear(_seen);
-            Array.Clear(_closed);
-            Array.Clear(_hSeen);
+            Array.Clear(mark);
             _generation = 1;
         }
-        int gen = _generation;
-        int goalCol = s.Column[goal];
-        int gx = goalCol % s.Width, gz = goalCol / s.Width;
-        float goalFloor = s.Floor[goal];
+        int seen = _generation * 2, closed = seen + 1;
+        var goalPlace = place[goal];
         float cs = s.CellSize;
-        _g[start] = 0;
-        _parent[start] = -1;
-        _seen[start] = gen;
+        mark[start] = new Mark { G = 0f, Parent = -1, Stamp = seen };
         _heap.Clear();
         _heap.Push(start, 0f);
         end = start;
         float bestH = Closeness(start);
         Span<bool> open = stackalloc bool[4];
         Span<int> side = stackalloc int[4];
-        while (_heap.Count > 0)
+        Span<int> next = stackalloc int[8];
+        Span<float> run = stackalloc float[8];
+        // A step that lowers the key below the cell just taken makes the next cell to take, as every key left in
+        // the heap is at least that cell's: it is taken at once rather than pushed and popped again. That spares
+        // the heap a fifth to a third of its pushes and pops, and takes the cells in the order it would give.
+        int direct = -1;
+        float directKey = 0f;
+        while (direct >= 0 || _heap.Count > 0)
         {
-            int c = _heap.Pop(out _);
-            if (_closed[c] == gen) continue;
-            _closed[c] = gen;
+            int c;
+            float key;
+            if (direct >= 0)
+            {
+                c = direct;
+                key = directKey;
+                direct = -1;
+            }
+            else c = _heap.Pop(out key);
+            ref var here = ref mark[c];
+            if (here.Stamp == closed) continue;
+            here.Stamp = closed;
             CellsSearched++;
             if (c == goal)
             {
@@ -172,36 +246,71 @@ internal sealed class NavPathfinder
                 bestH = h;
                 end = c;
             }
-            float gc = _g[c];
-            bool caught = !s.Passable(c, areaMask);
+            // The cells a step leads to: the four beside, then each corner whose two sides are open.
+            int count = 0;
+            bool caught = !Passable(c);
             for (int d = 0; d < 4; d++)
             {
-                int n = s.Links[c * 4 + d];
-                open[d] = n >= 0 && (caught || s.Passable(n, areaMask));
+                int n = links[c * 4 + d];
+                open[d] = n >= 0 && (caught || Passable(n));
                 side[d] = n;
-                if (open[d]) Relax(c, n, gc, cs);
+                if (!open[d]) continue;
+                next[count] = n;
+                run[count++] = cs;
             }
             for (int d = 0; d < 4; d++)
             {
                 int d2 = (d + 1) & 3;
                 if (!open[d] || !open[d2]) continue;
-                int n = side[d];
-                int diag = s.Links[n * 4 + d2];
-                if (diag >= 0 && diag == s.Links[side[d2] * 4 + d] && s.CanEnter(n, diag, areaMask)) Relax(c, diag, gc, cs * Diagonal);
+                int diag = links[side[d] * 4 + d2];
+                if (diag < 0 || diag != links[side[d2] * 4 + d] || !(Passable(diag) || !Passable(side[d]))) continue;
+                next[count] = diag;
+                run[count++] = cs * Diagonal;
+            }
+            float gc = here.G, floor = place[c].Floor;
+            for (int k = 0; k < count; k++)
+            {
+                int n = next[k];
+                ref var m = ref mark[n];
+                if (m.Stamp == closed) continue;
+                float dy = place[n].Floor - floor;
+                float step = dy == 0f ? run[k] : MathF.Sqrt(run[k] * run[k] + dy * dy);
+                float ng = gc + step * areaCost[area[n]];
+                bool known = m.Stamp == seen;
+                if (known && ng >= m.G) continue;
+                if (!known) m.H = Heuristic(n) * HeuristicWeight;
+                m.Stamp = seen;
+                m.G = ng;
+                m.Parent = c;
+                float f = ng + m.H;
+                if (f >= key) _heap.Push(n, f);
+                else if (direct < 0 || f < directKey)
+                {
+                    if (direct >= 0) _heap.Push(direct, directKey);
+                    direct = n;
+                    directKey = f;
+                }
+                else _heap.Push(n, f);
             }
         }
         return false;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        bool Passable(int cell) => carve[cell] == 0 && (areaMask & (1 << area[cell])) != 0;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Octile(int cell)
         {
-            int col = s.Column[cell];
-            int dx = Math.Abs(col % s.Width - gx), dz = Math.Abs(col / s.Width - gz);
+            var p = place[cell];
+            int dx = Math.Abs(p.X - goalPlace.X), dz = Math.Abs(p.Z - goalPlace.Z);
             return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * cs;
         }
 
         // Where a way to the goal fails, the path ends at the cell nearest to it in space.
-        float Closeness(int cell) => Octile(cell) + MathF.Abs(s.Floor[cell] - goalFloor);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        float Closeness(int cell) => Octile(cell) + MathF.Abs(place[cell].Floor - goalPlace.Floor);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         float Heuristic(int cell)
         {
             float h = Octile(cell);
@@ -211,31 +320,15 @@ internal sealed class NavPathfinder
             // search go more straight for the goal.
             return MathF.Max(h, way + h - Octile(middle));
         }
-
-        void Relax(int from, int to, float g, float run)
-        {
-            if (_closed[to] == gen) return;
-            float dy = s.Floor[to] - s.Floor[from];
-            float ng = g + MathF.Sqrt(run * run + dy * dy) * areaCost[s.Area[to]];
-            if (_seen[to] == gen && ng >= _g[to]) return;
-            _seen[to] = gen;
-            _g[to] = ng;
-            _parent[to] = from;
-            if (_hSeen[to] != gen)
-            {
-                _hSeen[to] = gen;
-                _h[to] = Heuristic(to) * HeuristicWeight;
-            }
-            _heap.Push(to, ng + _h[to]);
-        }
     }
 
     /// <summary>Turns the searched cells into the fewest corners whose straight legs stay on open cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Pull(Vector3 from, Vector3 to, int end, int areaMask, List<Vector3> corners, List<int> cornerCells)
     {
         var s = _surface;
         _cells.Clear();
-        for (int c = end; c >= 0; c = _parent[c]) _cells.Add(c);
+        for (int c = end; c >= 0; c = _mark[c].Parent) _cells.Add(c);
         _cells.Reverse();
         // Straightening keeps to the areas the search chose, so it never cuts across a costlier area it avoided.
         int used = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Platform.Navigation;
 
 /// <summary>
@@ -234,6 +236,7 @@ internal sealed class NavSurface
     /// The nearest point of an open cell to <paramref name="point"/> within <paramref name="maxDistance"/>,
     /// searched ring by ring outward from its column.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Sample(Vector3 point, float maxDistance, int areaMask, out int span, out Vector3 nearest)
     {
         span = -1;
@@ -247,27 +250,21 @@ internal sealed class NavSurface
         {
             float ringDistance = (r - 1) * CellSize;
             if (r > 1 && ringDistance * ringDistance > best) break;
-            for (int z = cz - r; z <= cz + r; z++)
+            foreach (var (x, z) in new NavRing(cx, cz, r, Width, Depth))
             {
-                if ((uint)z >= (uint)Depth) continue;
-                bool edgeRow = z == cz - r || z == cz + r;
-                for (int x = cx - r; x <= cx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
+                int col = x + z * Width;
+                float x0 = OriginX + x * CellSize, z0 = OriginZ + z * CellSize;
+                float px = Math.Clamp(point.X, x0, x0 + CellSize), pz = Math.Clamp(point.Z, z0, z0 + CellSize);
+                for (int s = _colStart[col]; s < _colStart[col + 1]; s++)
                 {
-                    if ((uint)x >= (uint)Width) continue;
-                    int col = x + z * Width;
-                    float x0 = OriginX + x * CellSize, z0 = OriginZ + z * CellSize;
-                    float px = Math.Clamp(point.X, x0, x0 + CellSize), pz = Math.Clamp(point.Z, z0, z0 + CellSize);
-                    for (int s = _colStart[col]; s < _colStart[col + 1]; s++)
-                    {
-                        if (!Passable(s, areaMask)) continue;
-                        var p = new Vector3(px, Floor[s], pz);
-                        float d2 = Vector3.DistanceSquared(p, point);
-                        // Ties go to the first cell found, which is the one the point's own column names.
-                        if (d2 > best || (d2 == best && span >= 0)) continue;
-                        best = d2;
-                        span = s;
-                        nearest = p;
-                    }
+                    if (!Passable(s, areaMask)) continue;
+                    var p = new Vector3(px, Floor[s], pz);
+                    float d2 = Vector3.DistanceSquared(p, point);
+                    // Ties go to the first cell found, which is the one the point's own column names.
+                    if (d2 > best || (d2 == best && span >= 0)) continue;
+                    best = d2;
+                    span = s;
+                    nearest = p;
                 }
             }
         }
@@ -296,6 +293,7 @@ internal sealed class NavSurface
     /// stops at cells that are closed or outside the mask. True when it reached the column of the end point;
     /// <paramref name="end"/> is the last cell it stood on.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Walk(int span, float fx, float fz, float tx, float tz, int areaMask, bool respectCarving, out int end)
     {
         end = span;

@@ -55,8 +55,10 @@ public sealed class NavigationWorld
         BuildVersion++;
         Version++;
         SyncObstacles();
-        // The coarse view that paths over every area use, made with the scene rather than at its first path.
+        // The coarse view that paths over every area use, and the query's code, made with the scene rather than
+        // at its first path (a scene without walkers, as the splash and the menu, needs neither).
         _pathfinder.View(NavAreas.AllAreas);
+        if (_surface.Count > 0) NavPathfinder.CompileAhead();
     }
 
     /// <summary>Moves the agents by one fixed step, after obstacles have cut or freed the surface.</summary>

@@ -57,7 +57,10 @@ public sealed class HouseStartFixture : IDisposable
     }
 
     /// <summary>The opening from the load to the hand-over, with a little to spare.</summary>
-    public void RunOpening() => StepSeconds(5f + 1f / HouseStart.OpeningFadeTextSpeed + 2f + 1f + 11f + 1f + 0.5f);
+    public void RunOpening() => StepSeconds(OpeningSeconds);
+
+    /// <summary>The game time from the load to the hand-over, with a little to spare.</summary>
+    public static float OpeningSeconds => 5f + 1f / HouseStart.OpeningFadeTextSpeed + 2f + 1f + 11f + 1f + 0.5f;
 
     public void Dispose() => Engine.Dispose();
 }

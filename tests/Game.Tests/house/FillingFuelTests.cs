@@ -186,4 +186,20 @@ public class FillingFuelTests
         Assert.False(f.Fuel.playerHoldButton);
         input.ReleaseTouch(0);
     }
+
+    [Fact]
+    public void TheEyeGoingInactiveMidPourHidesTheFillControlsAndStopsThePouring()
+    {
+        using var f = new Filler();
+        f.Inventory.havegascan = true;
+        f.Fuel.playerHoldButton = true;
+        f.StepSeconds(1f);
+        Assert.True(f.Button.ActiveSelf && f.Meter.ActiveSelf && f.Sound.ActiveSelf);
+
+        // As when the player gets into the car: his eye leaves the scene's active objects.
+        f.Fuel.SceneObject.SetActive(false);
+        f.Fx.Step(1, Frame);
+        Assert.False(f.Button.ActiveSelf || f.Meter.ActiveSelf || f.Sound.ActiveSelf || f.Fuel.playerHoldButton);
+        Assert.Equal(0.1f, f.Bar.FillAmount, 2);
+    }
 }
