@@ -194,6 +194,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
         for (int i = 0; i < _opaque.Count; i++) DrawDepth(_opaque[i]);
+        // The rasteriser lays the depth down while the lit pass is being set up.
+        Submit();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
