@@ -44,8 +44,10 @@ public partial class EnemyAIHarlox
         target = Find(WaypointPrefix + WaypointNumber(number))?.Transform;
 
         navComponent = GetComponent<NavAgent>()!;
-        player = Find(PlayerName)?.Transform!;
-        playerPos = Find(MainCameraName)?.Transform!;
+        // The player may already be hidden when she first wakes (slipped under the bed in the second before the
+        // hand-over): she must still know the body and its eye, or no catch of hers could ever take the player.
+        player = Engine.FindActiveOrNot(PlayerName)?.Transform!;
+        playerPos = Engine.FindActiveOrNot(MainCameraName)?.Transform!;
         nav1 = Waypoint(1); nav2 = Waypoint(2); nav3 = Waypoint(3); nav4 = Waypoint(4);
         nav5 = Waypoint(5); nav6 = Waypoint(6); nav7 = Waypoint(7); nav8 = Waypoint(8);
         nav9 = Waypoint(9); nav10 = Waypoint(10); nav11 = Waypoint(11); nav12 = Waypoint(12);

@@ -24,6 +24,9 @@ public sealed class Log
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
+    /// <summary>Told of every entry as it is written, also of those the capacity later drops.</summary>
+    public event Action<LogEntry>? Written;
+
     public IEnumerable<LogEntry> Exceptions => _entries.Where(e => e.Exception is not null);
 
     public void Debug(string message) => Write(LogLevel.Debug, message, null);
@@ -45,7 +48,9 @@ public sealed class Log
     private void Write(LogLevel level, string message, Exception? exception)
     {
         if (_entries.Count >= Capacity) _entries.RemoveAt(0);
-        _entries.Add(new LogEntry(level, message, exception));
+        var entry = new LogEntry(level, message, exception);
+        _entries.Add(entry);
+        Written?.Invoke(entry);
         if (Echo is not null && level >= EchoLevel)
         {
             Echo.WriteLine(exception is null ? $"[{level}] {message}" : $"[{level}] {message}: {exception}");

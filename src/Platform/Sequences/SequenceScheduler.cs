@@ -15,6 +15,9 @@ public sealed class SequenceScheduler
     /// <summary>Sequences not yet done.</summary>
     public int Count => _live.Count;
 
+    /// <summary>The sequences not yet done, in the order they started (a watch asks what is being played out).</summary>
+    public IReadOnlyList<Sequence> Live => _live;
+
     public Sequence Start(Component host, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

@@ -32,6 +32,27 @@ public class TransformTests
         Assert.Equal(z, back.Z, 2);
     }
 
+    /// <summary>What mirrors poses (the physics re-placing colliders) skips a transform whose version stands still.</summary>
+    [Fact]
+    public void WritingTheSamePoseAgainChangesNothingAndANewOneMovesTheChildrenToo()
+    {
+        using var f = new EngineFixture();
+        var parent = f.Scene.Create("parent", new Vector3(1, 2, 3), Euler.ToQuaternion(0, 90, 0));
+        var child = f.Scene.Create("child");
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        _ = child.Transform.Position;
+        int parentVersion = parent.Transform.Version, childVersion = child.Transform.Version;
+
+        parent.Transform.LocalPosition = new Vector3(1, 2, 3);
+        parent.Transform.LocalRotation = Euler.ToQuaternion(0, 90, 0);
+        parent.Transform.LocalScale = Vector3.One;
+        Assert.Equal((parentVersion, childVersion), (parent.Transform.Version, child.Transform.Version));
+
+        parent.Transform.LocalPosition = new Vector3(1, 2, 4);
+        Assert.True(parent.Transform.Version > parentVersion && child.Transform.Version > childVersion);
+        Assert.Equal(4f, child.Transform.Position.Z, 4);
+    }
+
     [Fact]
     public void SetParentKeepsTheWorldPoseOrTheLocalValues()
     {

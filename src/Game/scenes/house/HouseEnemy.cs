@@ -56,7 +56,7 @@ public static partial class HouseEnemy
         }
         if (harlox.GetComponent<NavAgent>() is null)
         {
-            harlox.AddComponent<NavAgent>(a => { a.Radius = BodyRadius; a.Height = Height; a.Speed = PatrolSpeed; });
+            harlox.AddComponent<NavAgent>(a => { a.Radius = BodyRadius; a.Height = Height; a.AreaMask = Walkable.EnemyMask; a.Speed = PatrolSpeed; });
         }
 
         var ai = harlox.GetOrAddComponent<EnemyAIHarlox>();
