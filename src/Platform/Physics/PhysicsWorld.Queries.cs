@@ -158,9 +158,23 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal Vector3 Depenetration(CharacterController self, Vector3 center, float radius, float halfLength, float margin)
     {
-        float reach = radius + margin;
+        // A body that walks by itself (a navigation agent's) can walk the capsule into a wall. Pushed out of that body
+        // into the wall, the capsule would be inside the wall, where no sweep finds the way out again: so the world's
+        // push wins along an axis where the two disagree, and the body's push goes only as far as the world allows.
+        var (world, walker) = Overlaps(self, center, radius + margin, halfLength);
+        static float Join(float w, float a) => w * a < 0f || MathF.Abs(w) >= MathF.Abs(a) ? w : a;
+        var push = new Vector3(Join(world.X, walker.X), Join(world.Y, walker.Y), Join(world.Z, walker.Z));
+        if (walker == Vector3.Zero) return push;
+        var (after, _) = Overlaps(self, center + push, radius + margin, halfLength);
+        static float Back(float p, float w) => p * w < 0f ? p + w : p;
+        return new Vector3(Back(push.X, after.X), Back(push.Y, after.Y), Back(push.Z, after.Z));
+    }
+
+    /// <summary>The deepest push out of the world along each axis, and out of bodies that walk by themselves.</summary>
+    private (Vector3 World, Vector3 Walker) Overlaps(CharacterController self, Vector3 center, float reach, float halfLength)
+    {
         var capsule = SupportPrimitives.CreateCapsule(reach, halfLength);
-        var push = Vector3.Zero;
+        Vector3 world = Vector3.Zero, walker = Vector3.Zero;
         var box = new JBoundingBox((center - new Vector3(reach, halfLength + reach, reach)).ToJ(), (center + new Vector3(reach, halfLength + reach, reach)).ToJ());
         _overlapCandidates.Clear();
         var sink = new ProxySink(_overlapCandidates);
@@ -178,11 +192,22 @@ public sealed partial class PhysicsWorld
             // The normal points from the capsule into the other shape; moving the capsule back along it by the
             // overlap of the margin-wide capsule leaves the margin clear, so the sweeps after it start free.
             var d = -n.ToV() * depth;
+            ref var push = ref Walks(c) ? ref walker : ref world;
             if (MathF.Abs(d.X) > MathF.Abs(push.X)) push.X = d.X;
             if (MathF.Abs(d.Y) > MathF.Abs(push.Y)) push.Y = d.Y;
             if (MathF.Abs(d.Z) > MathF.Abs(push.Z)) push.Z = d.Z;
         }
-        return push;
+        return (world, walker);
+    }
+
+    /// <summary>The collider is carried by a navigation agent: it moves by itself, into whatever stands in its way.</summary>
+    private static bool Walks(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Navigation.NavAgent>() is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>Solid, not the controller's own or carried below it (what it holds), and not ignored.</summary>

@@ -113,6 +113,37 @@ public class CharacterControllerTests
         Assert.True(cc.IsGrounded);
     }
 
+    /// <summary>
+    /// A walker's body (an agent's) that walks into the player against a wall squeezes the player between them: the
+    /// player may be left in the body, but is never pushed into the wall, where no move would get it out again.
+    /// </summary>
+    [Fact]
+    public void ABodyPressingItAgainstAWallNeverPushesItIntoTheWall()
+    {
+        CharacterController cc = null!;
+        SceneObject pusher = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            Build.Box(s, "wall", new Vector3(2, 2, 0), new Vector3(1, 4, 20));
+            pusher = Build.Capsule(s, "pusher", new Vector3(-0.2f, 1.5f, 0f), 0.6f, 3f);
+            pusher.AddComponent<Platform.Navigation.NavAgent>();
+            cc = Build.Player(s, new Vector3(1.5f - 0.48f, 0f, 0f));
+        });
+        // Her body comes on a little each step, as an agent's does, well into the capsule against the wall.
+        for (int i = 0; i < 40; i++)
+        {
+            pusher.Transform.Position = new Vector3(MathF.Min(-0.2f + 0.02f * i, 0.5f), 1.5f, 0f);
+            cc.Move(new Vector3(0, -0.2f, 0));
+            f.Engine.RunFrame(Time.FixedStep);
+            // Within a skin or two of the wall, as the controller keeps its margin.
+            Assert.True(cc.Transform.Position.X <= 1.5f - 0.45f + 0.02f, $"pushed into the wall at step {i}: {cc.Transform.Position}");
+        }
+        // Away from the wall it walks off again.
+        WalkFor(f, cc, new Vector3(0f, 0f, Walk), 25);
+        Assert.True(cc.Transform.Position.Z > 1.5f, $"still held at {cc.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(60f, false)]

@@ -129,7 +129,8 @@ public static class Garage
         car.Transform.Find("carHeadlights")!.SceneObject.GetComponent<Platform.Rendering.MeshRenderer>()!.SharedMaterial = CarShapes.HeadlightGlass.Value;
         car.Transform.Find("carTaillights")!.SceneObject.GetComponent<Platform.Rendering.MeshRenderer>()!.SharedMaterial = CarShapes.TaillightGlass.Value;
         k.Place("camInCar", CarCentre + new Vector3(0.5f, 1.9f, 0.2f), 0, car);
-        k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, 1.0f, -2.8f), car);
+        // The wrench lies on the body under the boot lid, not inside the body's box, where no hand's ray reaches it.
+        k.ItemSpot("wrenchSpot", CarCentre + new Vector3(0, BodyCentre.Y + BodySize.Y / 2f - 0.01f, -2.8f), car);
         k.ItemSpot("remotecontrolSpot", CarCentre + new Vector3(-0.5f, 1.4f, 1.6f), car);
         CarClips.AddTo(car);
     }

@@ -143,8 +143,8 @@ public static class GroundFloor
 
         // Kitchen: counters under the north wall, the fridge in the corner, wall cabinets, the table.
         k.Cupboard("kitchenCounterWest", new Rect(19.8f, 23.5f, 0.25f, 1.3f), Y, 1.35f, Compass.South, "kitchenDoor5", "kitchenDoor6", "sinkCupboard");
-        k.Cupboard("kitchenCounterEast", new Rect(26.5f, 29.8f, 0.25f, 1.3f), Y, 1.35f, Compass.South, "loda2", "loda1");
-        k.Cupboard("fridge", new Rect(29.9f, 31.6f, 0.3f, 2.0f), Y, 2.8f, Compass.South, "kylDoor");
+        k.Cupboard("kitchenCounterEast", new Rect(26.5f, 29.8f, 0.25f, 1.3f), Y, 1.35f, Compass.South, "loda1", "loda2");
+        k.HollowCupboard("fridge", new Rect(29.9f, 31.6f, 0.3f, 2.0f), Y, 2.8f, Compass.South, "kylDoor");
         k.Cupboard("kitchenWallCabinetWest", new Rect(19.8f, 23.5f, 0.25f, 0.9f), Y + 2.3f, 1.0f, Compass.South, "kitchenDoor1", "kitchenDoor2");
         k.Cupboard("kitchenWallCabinetEast", new Rect(26.5f, 29.5f, 0.25f, 0.9f), Y + 2.3f, 1.0f, Compass.South, "kitchenDoor3", "kitchenDoor4");
         k.Hollow("microwave", new Vector3(28.6f, 1.35f, 0.4f), new Vector3(29.6f, 1.95f, 1.2f), Compass.South, SurfaceKind.Metal);
@@ -218,7 +218,8 @@ public static class GroundFloor
         k.Place("PlayerInPos", new Vector3(25, Y, 2.8f), 0);
         k.Place("camIndoor", new Vector3(25, 2.2f, 1.6f), 180);
 
-        k.ItemSpot("avbitareSpot", new Vector3(27.6f, 0.9f, 0.9f));
+        // Just behind the drawer's front, so that the open drawer brings the cutters out from under the counter top.
+        k.ItemSpot("avbitareSpot", new Vector3(27.6f, 0.9f, 1.0f));
         k.ItemSpot("vasSpot", new Vector3(20.5f, 1.0f, 20.8f));
         k.ItemSpot("hanglockkeySpot", new Vector3(0.35f, 1.4f, 13.8f));
         k.ItemSpot("armborstSpot", new Vector3(29.3f, 1.6f, 10.6f));

@@ -49,7 +49,7 @@ public static class HouseDoorMechanisms
     public const string SecretDoorSound = "secretDoorSound";
 
     /// <summary>The drawers that carry an item, and the spot of the item that lies in each.</summary>
-    public static readonly (string Drawer, string Rider)[] Riders = [("Loda", "padlockCodePL2"), ("ByroLoda", "battery1")];
+    public static readonly (string Drawer, string Rider)[] Riders = [("Loda", "padlockCodePL2"), ("ByroLoda", "battery1"), ("loda1", "avbitareSpot")];
 
     public static void Build(Scene scene, HouseLayout layout)
     {
@@ -257,6 +257,13 @@ public static class HouseDoorMechanisms
             (HouseKit.BoxGeometry(Size(board, sideHigh, width)), Matrix4x4.CreateTranslation((back + outward * (board / 2f)) with { Y = sideY })),
         ], drawer.Name + " tray"), SurfaceKind.DarkWood);
 
+        // The two drawers the rider knows take up what lies in them at their first move; any other drawer holds its
+        // item from the start, or the item would stay behind in the closed piece when the drawer slides out.
+        if (Array.IndexOf(objectIsMoving.Drawers, drawer.Name) < 0)
+        {
+            rider.Transform.SetParent(drawer.Transform, keepWorld: true);
+            return;
+        }
         rider.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.2f, 0.06f, 0.2f); });
         rider.AddComponent<objectIsMoving>();
     }

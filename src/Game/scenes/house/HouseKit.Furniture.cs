@@ -131,6 +131,24 @@ public sealed partial class HouseKit
     }
 
     /// <summary>
+    /// A cupboard that holds what a hand takes out of it once its door is open: walls round an empty inside, so the
+    /// hand's ray meets what lies there, and one door over the whole front, so a shut door hides all of it.
+    /// </summary>
+    public SceneObject HollowCupboard(string name, Rect r, float floorY, float height, Compass front, string door)
+    {
+        var c = Hollow(name, new Vector3(r.X0, floorY, r.Z0), new Vector3(r.X1, floorY + height, r.Z1), front, SurfaceKind.DarkWood, LockerWall);
+        var outward = front.Direction();
+        bool alongX = front is Compass.North or Compass.South;
+        var along = alongX ? Vector3.UnitX : Vector3.UnitZ;
+        float width = alongX ? r.Width : r.Depth, depth = alongX ? r.Depth : r.Width;
+        var centre = new Vector3(r.Centre.X, floorY + height / 2f, r.Centre.Y) + outward * (depth / 2f + 0.04f);
+        var size = alongX ? new Vector3(width - 0.06f, height - 0.06f, 0.08f) : new Vector3(0.08f, height - 0.06f, width - 0.06f);
+        var panel = Moving(door, c, centre - c.Transform.Position, size, SurfaceKind.DarkWood);
+        CupboardPanel(panel, size, outward, along, 0f, 0f, false, 0.38f * (width - 0.06f));
+        return c;
+    }
+
+    /// <summary>
     /// Gives a cupboard panel its look: a framed board with a raised field, <paramref name="drop"/> lower and
     /// <paramref name="extra"/> taller than its collider, and a handle as a child.
     /// </summary>

@@ -20,7 +20,8 @@ public class CarAndCupboardPartsTests : IClassFixture<HouseFixture>
         { "brokencardoor", new(-1.38f, 1.1f, 0.8f), new(0.06f, 1.0f, 1.4f), "brokencardoor" },
         { "handskfack", new(-0.5f, 1.4f, 1.6f), new(0.6f, 0.25f, 0.3f), "handskfack" },
         { "camInCar", new(0.5f, 1.9f, 0.2f), null, "Untagged" },
-        { "wrenchSpot", new(0, 1.0f, -2.8f), null, "Untagged" },
+        // On the body under the boot lid.
+        { "wrenchSpot", new(0, 1.29f, -2.8f), null, "Untagged" },
         { "remotecontrolSpot", new(-0.5f, 1.4f, 1.6f), null, "Untagged" },
     };
 

@@ -37,9 +37,10 @@ public class FrontDoorEscapeTests
         Assert.Equal(extreme, door.extraLockHard.ActiveSelf && door.extraLockExtreme.ActiveSelf && door.battery4.ActiveSelf);
         var lamps = new[] { scene.Single(UseTargetParts.LampaDoor1), scene.Single(UseTargetParts.LampaDoor2) };
 
-        // The wire cutters, from the kitchen drawer (which does not yet carry what lies in it, so they are laid on the
-        // counter above it), for both blue cables.
-        house.Take(OutOf(house.Shown(Avbitare), new Vector3(27.6f, 1.45f, 0.8f)));
+        // The wire cutters ride out of the counter with the kitchen drawer that holds them; they cut both blue cables.
+        house.Pull(scene.Single("loda1"));
+        house.StepSeconds(1f);
+        house.Take(house.Shown(Avbitare));
         Use(house, scene.Single(UseTargetParts.Cable));
         Use(house, scene.Single(UseTargetParts.CableCellar));
         Assert.True(door.lampa1ok && door.lampa2ok);
@@ -51,9 +52,11 @@ public class FrontDoorEscapeTests
         Use(house, scene.Single(UseTargetParts.Plank2));
         Assert.True(door.planka1Bort && door.planka2Bort);
 
-        // The melon from the fridge onto the block under the blade, and the lever pulled: the blade cuts it and leaves
+        // The melon out of the open fridge onto the block under the blade, and the lever pulled: the blade cuts it and leaves
         // the safe key on the block. The safe key opens the safe, the padlock key in it opens the door's padlock.
-        house.Take(OutOf(house.Shown(Melon), new Vector3(21.5f, 1.45f, 0.8f)));
+        house.Pull(scene.Single("kylDoor"));
+        house.StepSeconds(1f);
+        house.Take(house.Shown(Melon));
         Use(house, scene.Single(UseTargetParts.CutArea));
         Assert.True(scene.Single(UseTargetParts.MelonInPlace).ActiveSelf && scene.Single(HouseMechanisms.Giljotin).GetComponent<giljotinTrigger>()!.meloninPlace);
         house.Pull(scene.Single(HouseMechanisms.Lever));
