@@ -135,7 +135,9 @@ public static class HousePathBenchmark
         Console.WriteLine($"  {allocated / Math.Max(1, complete.Count + other.Count)} bytes allocated a query, {collections} collections; "
             + $"the longest query of the first, untimed round {firstRound:0.000} ms");
         Console.WriteLine("  slowest pairs by their longest query (processor time; waypoints counted from 1):");
-        foreach (int q in Enumerable.Range(0, queries.Count).OrderByDescending(q => results[q]!.Cpu.Max()).Take(6))
+        // The slowest of each kind: a few long complete paths would otherwise hide every unreachable goal.
+        var slowest = Enumerable.Range(0, queries.Count).OrderByDescending(q => results[q]!.Cpu.Max()).ToList();
+        foreach (int q in slowest.Where(q => results[q]!.Complete).Take(6).Concat(slowest.Where(q => !results[q]!.Complete).Take(3)))
         {
             var pair = results[q]!;
             pair.Cpu.Sort();

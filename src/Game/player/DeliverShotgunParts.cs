@@ -11,7 +11,7 @@ public class DeliverShotgunParts : Component
 {
     /// <summary>"GameController", with the held item.</summary>
     public SceneObject gameController;
-    /// <summary>Part 1, 2, 3 lies on the bench.</summary>
+    /// <summary>The shotgun's first, second, third piece lies on the bench.</summary>
     public bool shotgunPart1, shotgunPart2, shotgunPart3;
     /// <summary>The parts as they lie on the bench.</summary>
     public SceneObject shotgunPart1Table, shotgunPart2Table, shotgunPart3Table;

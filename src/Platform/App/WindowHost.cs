@@ -40,6 +40,7 @@ public sealed class WindowHost
     private DebugRenderer? _debug;
     private bool _lastFrame;
     private bool _screenshotFailed;
+    private bool _presentPending;
     private readonly List<double> _frameSeconds = new();
     private readonly System.Diagnostics.Stopwatch _clock = new();
 
@@ -99,6 +100,7 @@ public sealed class WindowHost
         }
         finally
         {
+            Present();
             _engine.Input.StopWindowInput();
             _engine.Audio.Shutdown();
             _renderer?.Dispose();
@@ -129,12 +131,20 @@ public sealed class WindowHost
         return 0;
     }
 
+    /// <summary>
+    /// Phase 7. The frame before is still being rasterised when this frame's update has run: the view is worked
+    /// out first, then that frame is shown, then this one is drawn and handed to the rasteriser, which fills it
+    /// while the next frame's update runs. The picture is the same; it reaches the window when it is finished.
+    /// </summary>
     private void DrawFrame()
     {
+        _renderer!.PrepareScene();
+        Present();
         RL.BeginDrawing();
+        _presentPending = true;
         try
         {
-            _renderer!.DrawScene();
+            _renderer.DrawScene();
             if (_engine.DebugDraw.Show) _debug!.Draw();
             _engine.Ui.Draw();
             _engine.RunGuiPass();
@@ -143,8 +153,16 @@ public sealed class WindowHost
         }
         finally
         {
-            RL.EndDrawing();
+            _renderer.Submit();
         }
+    }
+
+    /// <summary>Shows the frame drawn last, once the rasteriser has finished it, and polls the window's input.</summary>
+    private void Present()
+    {
+        if (!_presentPending) return;
+        _presentPending = false;
+        RL.EndDrawing();
     }
 
     /// <summary>The finished picture, read back before the buffers swap.</summary>

@@ -72,12 +72,34 @@ public sealed partial class PhysicsWorld
     /// contacts in the order of the broad phase's pair table, which is hashed afresh in every process, so one seed
     /// would not give one run; the deterministic solver sorts them by their shapes first.
     /// </summary>
-    private World World => _jitter ??= new World
+    private World World => _jitter ??= MakeWorld();
+
+    private World MakeWorld()
     {
-        Gravity = _gravity.ToJ(),
-        BroadPhaseFilter = new ContactFilter(this),
-        SolveMode = SolveMode.Deterministic,
-    };
+        var world = new World
+        {
+            Gravity = _gravity.ToJ(),
+            BroadPhaseFilter = new ContactFilter(this),
+            SolveMode = SolveMode.Deterministic,
+        };
+        world.DynamicTree.Filter = KeepsPair;
+        return world;
+    }
+
+    /// <summary>
+    /// Pairs worth keeping in the broad phase's table: two parts of one body never touch, and two colliders
+    /// without a body (walls, floors, fixed furniture) never make a contact. Every collider is awake for its first
+    /// step, so a freshly loaded house would otherwise fill the table with some four thousand such pairs where its
+    /// pieces meet, and every step would visit them all until the table's slow clean-up reached them, two and a
+    /// half seconds later.
+    /// </summary>
+    private static bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        return ba != bb && (ba.MotionType != MotionType.Static || bb.MotionType != MotionType.Static);
+    }
 
     /// <summary>Frees the physics library's unmanaged buffers; the engine is done with this world.</summary>
     internal void Dispose()
@@ -88,6 +110,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Colliders taking part in the world now.</summary>
     public int ColliderCount => _colliders.Count;
+
+    /// <summary>Pairs of shapes the broad phase keeps for the step to look at.</summary>
+    internal int BroadPhasePairs => _jitter?.DynamicTree.HashSetInfo.Count ?? 0;
 
     // ---- Registration ---------------------------------------------------------------------------------------
 

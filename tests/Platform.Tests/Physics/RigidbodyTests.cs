@@ -21,6 +21,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void WallsStandingInEachOtherGiveTheStepNoPairsWhileABodyStillLandsAmongThem()
+    {
+        SceneObject box = null!;
+        using var f = new EngineFixture(s =>
+        {
+            Build.Floor(s);
+            // A room's wall pieces meet and overlap at every corner and joint, as the house's do.
+            for (int i = 0; i < 20; i++) Build.Box(s, $"wall{i}", new Vector3(-10f + i * 0.9f, 1.5f, 0.5f), new Vector3(1f, 3f, 0.2f));
+            box = Build.DynamicBox(s, "box", new Vector3(0, 0.5f, 0));
+        });
+        f.Step(2);
+        // At most the body's own pairs are kept (the floor, the wall beside it): none of the walls with each other or with the floor.
+        Assert.InRange(f.Engine.Physics.BroadPhasePairs, 0, 3);
+        f.StepSeconds(3f);
+        Assert.InRange(box.Transform.Position.Y, 0.22f, 0.27f);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping);
+    }
+
+    [Fact]
     public void AConvexMeshPropLandsOnAStaticMeshFloor()
     {
         SceneObject prop = null!;

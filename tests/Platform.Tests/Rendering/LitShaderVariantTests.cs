@@ -11,6 +11,7 @@ namespace FiveDays.Platform.Tests.Rendering;
 /// a sphere lit by the moon and by up to eight coloured point lights, in fog and out of it, drawn by both into a
 /// small picture in a real window (a virtual display when the tests run without one).
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed unsafe class LitShaderVariantTests
 {
     private const int Size = 48;

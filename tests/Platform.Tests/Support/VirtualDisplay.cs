@@ -68,3 +68,10 @@ public sealed class WindowFactAttribute : FactAttribute
         if (VirtualDisplay.Missing is { } why) Skip = why;
     }
 }
+
+/// <summary>Tests that open a window run one at a time: the window library keeps one window per process.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
 using RlMaterial = Raylib_cs.Material;
@@ -38,10 +39,17 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private int _frame;
     private RenderTexture2D _target;
     private Scene? _scene;
+    private bool _sceneChanged;
+    // The camera whose view the last PrepareScene worked out, until DrawScene draws it.
+    private Camera? _camera;
+
+    /// <summary>glFlush as the graphics library loaded it for the window, or null where it cannot be found.</summary>
+    private readonly delegate* unmanaged<void> _flush;
 
     public RaylibRenderer(Engine engine)
     {
         _engine = engine;
+        _flush = FindFlush();
         // Compiling one variant up front finds a display without OpenGL 3.3 before the first frame.
         Program(0, fog: false);
         _material = RL.LoadMaterialDefault();
@@ -51,29 +59,57 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _depthMaterial.Shader = depth;
     }
 
-    /// <summary>Draws the 3D view of the active camera over the whole window (or clears it when there is none).</summary>
-    public void DrawScene()
+    /// <summary>
+    /// Works out what the next <see cref="DrawScene"/> draws: the camera's pre-cull calls, the visible renderers
+    /// less those certainly hidden, and the lights of the frame. It touches no graphics state, so a host may run it
+    /// while the rasteriser still draws the frame before.
+    /// </summary>
+    public void PrepareScene()
     {
         if (!ReferenceEquals(_scene, _engine.Scene))
         {
             _scene = _engine.Scene;
+            _sceneChanged = true;
+            _occlusion.Clear();
+        }
+        var rendering = _engine.Rendering;
+        _camera = rendering.ActiveCamera;
+        if (_camera is null) return;
+        _engine.RunPreCull(_camera.SceneObject);
+        if (!_camera.IsActiveAndEnabled)
+        {
+            _camera = null;
+            return;
+        }
+        var view = _camera.WorldToCameraMatrix;
+        var frustum = new Frustum(view * _camera.ProjectionMatrix);
+        var eye = _camera.Transform.Position;
+        _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
+        _occlusion.Cull(_camera, _opaque, _blended);
+        SetFrameUniforms(eye, rendering.Quality);
+    }
+
+    /// <summary>
+    /// Draws the 3D view that <see cref="PrepareScene"/> worked out over the whole window (or clears it when there
+    /// is no camera to show).
+    /// </summary>
+    public void DrawScene()
+    {
+        if (_sceneChanged)
+        {
+            _sceneChanged = false;
             ReleaseAssets();
             PaintAhead();
         }
-        var rendering = _engine.Rendering;
-        var camera = rendering.ActiveCamera;
+        var camera = _camera;
+        _camera = null;
         if (camera is null)
         {
             RL.ClearBackground(Color.Black);
             return;
         }
-        _engine.RunPreCull(camera.SceneObject);
-        if (!camera.IsActiveAndEnabled)
-        {
-            RL.ClearBackground(Color.Black);
-            return;
-        }
 
+        var rendering = _engine.Rendering;
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         var quality = rendering.Quality;
         bool scaled = quality.ResolutionScale < 0.999f;
@@ -91,7 +127,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         // In fog the distance fades into the fog's colour, so the empty background must be that colour too.
         var settings = rendering.Settings;
         RL.ClearBackground(ToColor(settings.Fog ? settings.FogColor : camera.BackgroundColor));
-        DrawView(camera, quality);
+        DrawView(camera);
         if (scaled)
         {
             RL.EndTextureMode();
@@ -103,6 +139,24 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+    }
+
+    /// <summary>
+    /// Hands everything drawn so far to the rasteriser and returns without waiting for it: a software rasteriser
+    /// then fills the frame on its own threads while the caller goes on with the next frame's work.
+    /// </summary>
+    public void Submit()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_flush is not null) _flush();
+    }
+
+    private static delegate* unmanaged<void> FindFlush()
+    {
+        // Raylib keeps the OpenGL entry points it loaded for its context in exported slots.
+        if (!NativeLibrary.TryLoad(RL.NativeLibName, typeof(RL).Assembly, null, out var library)) return null;
+        if (!NativeLibrary.TryGetExport(library, "glad_glFlush", out var slot)) return null;
+        return (delegate* unmanaged<void>)*(nint*)slot;
     }
 
     /// <summary>The level builder's view of where agents can walk, lifted a little so it shows over the floors.</summary>
@@ -126,16 +180,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void DrawView(Camera camera, QualityLevel quality)
+    private void DrawView(Camera camera)
     {
         var view = camera.WorldToCameraMatrix;
         var projection = camera.ProjectionMatrix;
-        var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
-        _engine.Rendering.CollectVisible(in frustum, eye, _opaque, _blended);
-        _occlusion.Cull(camera, _opaque, _blended);
-        SetFrameUniforms(eye, quality);
-
         var rlCamera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         RL.BeginMode3D(rlCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -145,6 +194,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
         for (int i = 0; i < _opaque.Count; i++) DrawDepth(_opaque[i]);
+        // The rasteriser lays the depth down while the lit pass is being set up.
+        Submit();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
@@ -361,7 +412,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private void ReleaseAssets()
     {
-        _occlusion.Clear();
         Ui.UiDrawing.ReleasePictures();
         foreach (var m in _meshes.Values) RL.UnloadMesh(m);
         _meshes.Clear();

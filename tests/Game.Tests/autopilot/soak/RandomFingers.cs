@@ -10,7 +10,7 @@ namespace FiveDays.Game.Tests.Autopilot.Soak;
 /// the older screens, or a bare spot — now and then a key (the pause key, the jump). Everything goes through the
 /// input a real player has; it reads the screen only to find where to put a finger. An open difficulty list is
 /// always answered with <see cref="Keep"/>, so that a soak stays on the difficulty it set out on however often its
-/// taps land on the list.
+/// taps land on the list; any other list with an entry of its own choosing.
 /// </summary>
 public sealed class RandomFingers
 {
@@ -56,8 +56,10 @@ public sealed class RandomFingers
 
         if (OpenList() is { } list)
         {
-            // The list takes the next touch anywhere; this hand always picks the difficulty it keeps.
-            int index = Array.IndexOf(GameSettings.DropDownOrder, Keep);
+            // The list takes the next touch anywhere; this hand always picks the difficulty it keeps, and any entry
+            // of another list (the graphics level).
+            bool difficulties = list.SceneObject.GetComponentInParent<dropDownOptions>() is { } d && d.dropdownOptions == list;
+            int index = difficulties ? Array.IndexOf(GameSettings.DropDownOrder, Keep) : _random.Next(list.Options.Count);
             var r = _engine.Ui.DropdownItemRect(list, index);
             Tap(new Vector2(r.X + r.Width * 0.5f, _engine.Screen.Height - (r.Y + r.Height * 0.5f)), $"the list's entry {list.Options[index]}");
             return;
