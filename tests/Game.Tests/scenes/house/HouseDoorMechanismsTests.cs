@@ -9,7 +9,7 @@ using FiveDays.Platform.Physics;
 namespace FiveDays.Game.Tests.Scenes.House;
 
 /// <summary>The old doors and the mechanisms beside the doors worked in the real house after the opening, as a player meets them.</summary>
-public class HouseDoorMechanismsTests(OpenedHouse house) : IClassFixture<OpenedHouse>
+public class HouseDoorMechanismsTests(OpenedHouseManiacHeld house) : IClassFixture<OpenedHouseManiacHeld>
 {
     private Scene Scene => house.Scene;
 

@@ -8,7 +8,7 @@ using FiveDays.Platform.Ui;
 namespace FiveDays.Game.Tests.Scenes.House;
 
 /// <summary>The real house after the day-1 opening, with the enemy held still so that she does not walk into the cases.</summary>
-public sealed class OpenedHouse : IDisposable
+public class OpenedHouse : IDisposable
 {
     public OpenedHouse() : this(null) { }
 
@@ -18,12 +18,16 @@ public sealed class OpenedHouse : IDisposable
     /// <summary>The opened house keeping its settings in <paramref name="store"/>, a file as the installed game keeps them.</summary>
     public static OpenedHouse Keeping(Platform.Settings.SettingsStore store) => new(null, store);
 
-    private OpenedHouse(Action<Platform.Settings.SettingsStore>? settings, Platform.Settings.SettingsStore? store = null)
+    private OpenedHouse(Action<Platform.Settings.SettingsStore>? settings, Platform.Settings.SettingsStore? store = null, bool holdTheManiac = false)
     {
         House = new HouseStartFixture(settings, store: store);
+        if (holdTheManiac) Scene.Single(HouseManiac.Maniac).GetComponent<AIfollow>()!.Enabled = false;
         House.RunOpening();
         House.Enemy.Enabled = false;
     }
+
+    /// <summary>The opened house with the maniac held still from the load, so that he opens none of the old doors.</summary>
+    protected OpenedHouse(bool holdTheManiac) : this(null, holdTheManiac: holdTheManiac) { }
 
     public HouseStartFixture House { get; }
 
@@ -146,6 +150,12 @@ public sealed class OpenedHouse : IDisposable
     /// <summary>The world item of this tag that shows in the house now.</summary>
     public SceneObject Shown(string tag) => Scene.Engine.FindObjectsWithTag(tag).Single(o => o.ActiveInHierarchy);
 
-    public void Dispose() => House.Dispose();
+    public void Dispose()
+    {
+        House.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }
 
+/// <summary>The opened house with the maniac held still from the load as well: the old doors stand as the house has them.</summary>
+public sealed class OpenedHouseManiacHeld() : OpenedHouse(holdTheManiac: true);
