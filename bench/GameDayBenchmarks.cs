@@ -30,4 +30,19 @@ public class GameDayBenchmarks
 
     [Benchmark]
     public void TenMinutesOfGameTime() => _host.Step(FramesPerDay);
+
+    /// <summary>The load and one day, each timed once, in a process that has run nothing before them.</summary>
+    public static int RunCold()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var day = new GameDayBenchmarks();
+        day.LoadTheHouse();
+        double load = clock.Elapsed.TotalSeconds;
+        clock.Restart();
+        day.TenMinutesOfGameTime();
+        double ran = clock.Elapsed.TotalSeconds;
+        day.Free();
+        Console.WriteLine($"house loaded in {load:0.00} s; ten minutes of game time ({FramesPerDay} frames) in {ran:0.00} s, {ran * 1000.0 / FramesPerDay * 1000.0:0} us a frame");
+        return 0;
+    }
 }
