@@ -12,7 +12,11 @@ public abstract class Component
     private SceneObject? _sceneObject;
 
     /// <summary>The object this component belongs to.</summary>
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public SceneObject SceneObject => _sceneObject ?? NotAttached();
+
+    // Kept out of the getter, which every frame calls thousands of times: a throw inside it stops it being inlined.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Transform Transform => SceneObject.Transform;
 

@@ -24,6 +24,8 @@ public abstract class Collider : Component
     [NotCopied] internal JBody? JBody;
     [NotCopied] internal RigidBodyShape[] Shapes = [];
     [NotCopied] internal int SyncedVersion;
+    /// <summary>The pose version a look at the world last placed this collider's own body at.</summary>
+    [NotCopied] internal int QueriedVersion;
     [NotCopied] internal Vector3 SyncedScale;
     [NotCopied] internal Matrix4x4 PoseInBody;
     /// <summary>Moved by its transform at least once since it registered: it may now trigger against static colliders.</summary>

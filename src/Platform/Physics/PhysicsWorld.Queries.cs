@@ -234,8 +234,13 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Body is not null || c.Transform.Version == c.SyncedVersion) continue;
-            if (c.Transform.LossyScale != c.SyncedScale) continue;
+            if (c.Body is not null) continue;
+            var t = c.Transform;
+            int version = t.Version;
+            // The step still has to see the move (SyncedVersion), but a look places a moved collider only once.
+            if (version == c.SyncedVersion || version == c.QueriedVersion) continue;
+            if (t.LossyScale != c.SyncedScale) continue;
+            c.QueriedVersion = version;
             c.PlaceOwnBody();
         }
     }

@@ -65,6 +65,12 @@ public class RaycastTests
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, 100f, out _));
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, out hit));
         Assert.Equal("near", hit.SceneObject.Name);
+
+        // Moved again before any step, after a look already placed it once.
+        near.Transform.Position = new Vector3(0, 0, -10);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, out _));
+        Assert.True(physics.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, out hit));
+        Assert.Equal("near", hit.SceneObject.Name);
     }
 
     [Fact]
